@@ -1,0 +1,10 @@
+using Starwick.Platform;
+
+namespace Starwick.Core;
+
+/// <summary>The root component of each scene.</summary>
+public sealed class UISceneHandler : Component
+{
+    /// <summary>Refreshes the coin display of the current scene, if it has one.</summary>
+    public static void UpdateCoins() { }
+}
