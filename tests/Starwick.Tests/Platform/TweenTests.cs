@@ -341,8 +341,10 @@ public class TweenTests : WorldTest
     {
         var owner = new GameObject("Owner");
         bool called = false;
-        var call = Tweens.DelayedCall(0.5f, () => called = true).SetTarget(owner);
+        var call = Tweens.DelayedCall(0.5f, () => called = true).SetTarget(owner.Transform);
         Assert.True(Tweens.IsTweening(owner));
+        Assert.True(call.Targets(owner) && call.Targets(owner.Transform));
+        Assert.Same(owner, call.Target);
 
         call.SetTarget(null);
         Assert.False(Tweens.IsTweening(owner));

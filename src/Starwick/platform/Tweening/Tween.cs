@@ -96,6 +96,9 @@ public sealed class Tween
     /// <summary>What <see cref="Tweens.Kill"/> and friends match: a GameObject for tweens of a transform or component.</summary>
     public object? Target => _target;
 
+    /// <summary>Whether the tween is bound to the target, by the same rule as kill by target.</summary>
+    public bool Targets(object target) => _target != null && ReferenceEquals(_target, TweenSystem.Normalise(target));
+
     /// <summary>Neither finished nor killed.</summary>
     public bool IsActive => _alive;
 
@@ -192,7 +195,7 @@ public sealed class Tween
 
     /// <summary>
     /// Jumps to the end value of the last pass (the current one for endless loops) and completes now, paused or not.
-    /// A tween whose object is gone just stops.
+    /// A tween whose object is gone just stops. A throwing action is logged, not rethrown.
     /// </summary>
     public void Complete()
     {
