@@ -7,7 +7,7 @@ namespace Starwick.Platform;
 /// arrays as <c>List&lt;object?&gt;</c>, objects as <c>Dictionary&lt;string, object?&gt;</c> (ordinal keys, a repeated
 /// key keeps its last value), strings as <c>string</c>, true/false as <c>bool</c>, null as null; a number written
 /// without fraction or exponent that fits 64 bits is a <c>long</c> (ids and tick counts stay exact), any other
-/// number a <c>double</c>. The typed getters accept either number form.
+/// number a <c>double</c> (beyond the double range: infinity). The typed getters accept either number form.
 /// Malformed text never throws: <see cref="Parse"/> gives null and logs a warning.
 /// </summary>
 public static class Json
@@ -38,9 +38,8 @@ public static class Json
             error = "";
             return true;
         }
-        // InvalidOperationException: a string escape that is not valid UTF-16 (a lone "\ud800");
-        // FormatException: a number beyond the double range.
-        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
+        // InvalidOperationException: a string escape that is not valid UTF-16 (a lone "\ud800").
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
         {
             error = e.Message;
             return false;
