@@ -42,47 +42,69 @@ public abstract record PrefValue
 }
 
 /// <summary>Keeps values in memory; the base of the file store.</summary>
+/// <remarks>Every operation takes <see cref="Sync"/>: the file store writes behind on a timer thread.</remarks>
 public class MemoryPreferenceStore : IPreferenceStore
 {
     protected readonly Dictionary<string, PrefValue> Values = new(StringComparer.Ordinal);
+    protected readonly object Sync = new();
 
+    /// <summary>The live table, for inspection on the game's thread only.</summary>
     public IReadOnlyDictionary<string, PrefValue> Snapshot => Values;
 
-    public int GetInt(string key, int defaultValue) =>
-        Values.TryGetValue(key, out var v) && v is PrefValue.IntValue i ? i.Value : defaultValue;
+    public int GetInt(string key, int defaultValue)
+    {
+        lock (Sync) return Values.TryGetValue(key, out var v) && v is PrefValue.IntValue i ? i.Value : defaultValue;
+    }
 
     public void SetInt(string key, int value) => Changed(key, new PrefValue.IntValue(value));
 
-    public float GetFloat(string key, float defaultValue) =>
-        Values.TryGetValue(key, out var v) && v is PrefValue.FloatValue f ? f.Value : defaultValue;
+    public float GetFloat(string key, float defaultValue)
+    {
+        lock (Sync) return Values.TryGetValue(key, out var v) && v is PrefValue.FloatValue f ? f.Value : defaultValue;
+    }
 
     public void SetFloat(string key, float value) => Changed(key, new PrefValue.FloatValue(value));
 
-    public string GetString(string key, string defaultValue) =>
-        Values.TryGetValue(key, out var v) && v is PrefValue.StringValue s ? s.Value : defaultValue;
+    public string GetString(string key, string defaultValue)
+    {
+        lock (Sync) return Values.TryGetValue(key, out var v) && v is PrefValue.StringValue s ? s.Value : defaultValue;
+    }
 
     public void SetString(string key, string value) => Changed(key, new PrefValue.StringValue(value));
 
-    public bool HasKey(string key) => Values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (Sync) return Values.ContainsKey(key);
+    }
 
     public void DeleteKey(string key)
     {
-        if (Values.Remove(key)) MarkDirty();
+        lock (Sync)
+        {
+            if (Values.Remove(key)) MarkDirty();
+        }
     }
 
-    public void DeleteAll()
+    public virtual void DeleteAll()
     {
-        Values.Clear();
-        MarkDirty();
+        lock (Sync)
+        {
+            Values.Clear();
+            MarkDirty();
+        }
     }
 
     public virtual void Flush() { }
 
     void Changed(string key, PrefValue value)
     {
-        Values[key] = value;
-        MarkDirty();
+        lock (Sync)
+        {
+            Values[key] = value;
+            MarkDirty();
+        }
     }
 
+    /// <summary>Called under <see cref="Sync"/> after every change.</summary>
     protected virtual void MarkDirty() { }
 }

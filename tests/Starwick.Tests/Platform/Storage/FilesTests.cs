@@ -1,0 +1,92 @@
+using Starwick.Platform;
+
+namespace Starwick.Tests.Platform;
+
+public sealed class FilesTests : StorageTestFolder
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("   ")]
+    [InlineData(".")]
+    [InlineData("..")]
+    [InlineData("../escape.json")]
+    [InlineData("..\\escape.json")]
+    [InlineData("sub/newsdata.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData("a\0b")]
+    [InlineData("preferences.dat")]
+    [InlineData("preferences.dat.tmp")]
+    public void UnsafeNames_AreRefusedWithAMessage_AndTouchNothing(string name)
+    {
+        var write = Files.WriteText(name, "x");
+        var read = Files.ReadText(name);
+        var delete = Files.Delete(name);
+
+        Assert.All(new[] { write.Ok, read.Ok, delete.Ok, Files.PathOf(name).Ok, Files.Exists(name) }, Assert.False);
+        Assert.Contains(name.Trim(), write.Error, StringComparison.Ordinal);
+        Assert.Empty(FilesInFolder());
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(Folder)!, "escape.json")));
+    }
+
+    [Fact]
+    public void TextAndBytes_RoundTrip_InsideTheDataFolder()
+    {
+        Assert.True(Files.WriteText("newsdata.json", "{\"title\":\"Привет\"}").Ok);
+        Assert.True(Files.WriteBytes("lastScreenshot.png", new byte[] { 0x89, 0, 255 }).Ok);
+
+        Assert.Equal("{\"title\":\"Привет\"}", Files.ReadText("newsdata.json").Value);
+        Assert.Equal(new byte[] { 0x89, 0, 255 }, Files.ReadBytes("lastScreenshot.png").Value);
+        Assert.True(Files.Exists("newsdata.json"));
+        Assert.Equal(Path.Combine(Folder, "newsdata.json"), Files.PathOf("newsdata.json").Value);
+        Assert.Equal(["lastScreenshot.png", "newsdata.json"], FilesInFolder());
+    }
+
+    [Fact]
+    public void Overwrite_ReplacesTheWholeFile()
+    {
+        Files.WriteText("addata.json", new string('a', 1000));
+        Files.WriteText("addata.json", "[]");
+        Assert.Equal("[]", Files.ReadText("addata.json").Value);
+        Assert.Equal(["addata.json"], FilesInFolder());
+    }
+
+    [Fact]
+    public void MissingFile_ReadFailsWithAMessage_DeleteSucceeds()
+    {
+        var read = Files.ReadText("newsdata.json");
+        Assert.False(read.Ok);
+        Assert.Null(read.Value);
+        Assert.Contains("newsdata.json", read.Error, StringComparison.Ordinal);
+        Assert.True(Files.Delete("newsdata.json").Ok);
+        Assert.False(Files.Exists("newsdata.json"));
+    }
+
+    [Fact]
+    public void Delete_RemovesTheFile()
+    {
+        Files.WriteText("newsdata.json", "[]");
+        Assert.True(Files.Delete("newsdata.json").Ok);
+        Assert.False(Files.Exists("newsdata.json"));
+    }
+
+    [Fact]
+    public void DataFolder_IsCreatedOnDemand()
+    {
+        var nested = Path.Combine(Folder, "a", "b");
+        Environment.SetEnvironmentVariable(DataPaths.DataDirVariable, nested);
+        Assert.Equal(Path.Combine(nested, DataPaths.PreferencesFileName), DataPaths.PreferencesFile);
+        Assert.True(Directory.Exists(nested));
+    }
+
+    [Theory]
+    [InlineData("/data/own", "/xdg", false, "/data/own")]
+    [InlineData(null, "/xdg", false, "/xdg/starwick")]
+    [InlineData(null, "relative/xdg", false, "/home/p/.local/share/starwick")]
+    [InlineData(null, null, false, "/home/p/.local/share/starwick")]
+    [InlineData("", "", false, "/home/p/.local/share/starwick")]
+    public void DataFolder_FollowsTheEnvironment(string? own, string? xdg, bool windows, string expected)
+    {
+        var env = new Dictionary<string, string?> { [DataPaths.DataDirVariable] = own, ["XDG_DATA_HOME"] = xdg };
+        Assert.Equal(expected, DataPaths.Resolve(k => env.GetValueOrDefault(k), "/home/p", windows));
+    }
+}
