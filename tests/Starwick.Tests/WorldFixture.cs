@@ -13,6 +13,7 @@ public abstract class WorldTest : IDisposable
         Prefs.Store = new MemoryPreferenceStore();
         Audio.Output = new SilentAudioOutput();
         Clock.Current = new SystemClock();
+        Rng.Source = new RandomSource(20261226);
     }
 
     /// <summary>Runs whole frames of the given length.</summary>
