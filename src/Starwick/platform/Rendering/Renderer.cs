@@ -19,6 +19,8 @@ public abstract class Renderer : Component
     MaterialParams? _params;
     // Which renderer owns _params: a cloned renderer starts with its original's block and must not share it.
     long _paramsOwner;
+    Material? _ownMaterial;
+    long _materialOwner;
 
     public string SortingLayerName
     {
@@ -48,6 +50,24 @@ public abstract class Renderer : Component
 
     /// <summary>The shared material; null draws plainly.</summary>
     public Material? Material { get; set; }
+
+    /// <summary>
+    /// A material for this renderer alone, copied from the shared one (or made) on first use: for effects that
+    /// recolour one renderer without touching the others.
+    /// </summary>
+    public Material OwnMaterial
+    {
+        get
+        {
+            if (Material == null || _materialOwner != CreationIndex || !ReferenceEquals(Material, _ownMaterial))
+            {
+                _ownMaterial = Material?.Clone() ?? new Material("Default");
+                _materialOwner = CreationIndex;
+                Material = _ownMaterial;
+            }
+            return _ownMaterial;
+        }
+    }
 
     /// <summary>This renderer's own shader values (hit flashes, fills), on top of the material.</summary>
     public MaterialParams MaterialParams
