@@ -384,6 +384,11 @@ public class RenderSystemTests : RenderTest
         var mr = new GameObject("m").AddComponent<MeshRenderer>();
         mr.Mesh = new Mesh2D();
         mr.Mesh.SetArc(Vector2.Zero, 2f, 0f, 360f, 16, Color.White, Color.Clear);
+        var walker = MakeSpriteObject("walker", Vector2.Zero);
+        var anim = walker.GameObject.AddComponent<Animator>();
+        anim.Controller = new AnimatorController("w").AddState("Walk", new AnimationClip("walk", [MakeSprite(), MakeSprite(), MakeSprite()], 24f));
+        var text = new GameObject("t").AddComponent<TextMesh>();
+        text.Text = "+10";
         for (int i = 0; i < 30; i++) { World.Step(1f / 60f); Build(); }
 
         long before = GC.GetAllocatedBytesForCurrentThread();
