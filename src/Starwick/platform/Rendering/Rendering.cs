@@ -47,6 +47,9 @@ public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleC
 
 public enum DrawKind { Quad, Text, Triangles }
 
+/// <summary>How a command's colour combines with what is already drawn.</summary>
+public enum DrawBlend { Alpha, Additive }
+
 /// <summary>
 /// One item of a frame's display list. World commands are in world units (y up), UI commands in reference pixels
 /// of the 1280-wide canvas (y down, origin top-left). Commands are already in draw order.
@@ -54,7 +57,7 @@ public enum DrawKind { Quad, Text, Triangles }
 public struct DrawCommand
 {
     public DrawKind Kind;
-    /// <summary>Quad: null draws a solid colour.</summary>
+    /// <summary>Quad: null draws a solid colour. Triangles: null draws vertex colours only, else samples at each vertex's UV.</summary>
     public Texture2D? Texture;
     /// <summary>Quad: source rectangle in texture pixels (top-left origin).</summary>
     public RectF Source;
@@ -72,16 +75,21 @@ public struct DrawCommand
     /// <summary>Text: outline width in the same units as FontSize (0 for none) and its colour.</summary>
     public float Outline;
     public Color OutlineColor;
-    /// <summary>Triangles: a range of the list's vertex buffer, three per triangle.</summary>
+    /// <summary>Triangles: a range of the list's vertex buffer, three per triangle. The vertex colours already carry
+    /// the renderer's tint; Fill/FillAmount apply as for quads.</summary>
     public int VertexStart, VertexCount;
     /// <summary>Scissor rectangle for UI masks (scroll views); Width 0 means none.</summary>
     public RectF Clip;
+    /// <summary>Alpha (the default) or additive, for glows and sparks.</summary>
+    public DrawBlend Blend;
 }
 
 public struct ColoredVertex
 {
     public Vector2 Position;
     public Color Color;
+    /// <summary>Texture coordinates 0..1 from the texture's top-left; read only when the command has a texture.</summary>
+    public Vector2 UV;
 }
 
 /// <summary>The view of the world for one frame.</summary>
