@@ -1,17 +1,224 @@
+using System.Globalization;
+using Starwick.Platform;
+
 namespace Starwick.Core;
 
-/// <summary>The player's stored values and the character table.</summary>
+/// <summary>
+/// The player's persisted values and the character table. No stored value is cached: every getter reads the
+/// preference store through <see cref="DataMaskManager"/> and every setter writes it at once.
+/// </summary>
 public sealed partial class SaveManager
 {
     static SaveManager? _instance;
 
-    public static SaveManager Instance => _instance ??= new SaveManager();
+    static SaveManager() => World.WorldReset += ResetInstance;
+
+    public static SaveManager Instance
+    {
+        get
+        {
+            if (_instance == null)
+            {
+                // Published before the table is built: building reads the language, whose change rebuilds us.
+                _instance = new SaveManager();
+                _instance.init();
+            }
+            return _instance;
+        }
+    }
 
     /// <summary>Drops the instance so the next access loads afresh (tests, a reset world).</summary>
     public static void ResetInstance() => _instance = null;
 
-    public void AddCoins(int amount) { }
-    public bool HapticFeedback { get; set; } = true;
-    public bool GetAudioOn() => true;
-    public void SetAudioOn(bool on) { }
+    /// <summary>Forgets the instance; the next <see cref="Instance"/> builds a new one.</summary>
+    public static void SelfDestruct() => _instance = null;
+
+    public readonly string COINS = "PREF_COINS";
+    public readonly string LAST_SCORE = "LAST_SCORE";
+    public readonly string LAST_LVL = "LAST_LVL";
+    public readonly string HIGH_SCORE_ENDLESS = "HIGH_SCORE_ENDLESS";
+    public readonly string HIGH_LVL_ENDLESS = "HIGH_LVL_ENDLESS";
+    public readonly string HIGH_SCORE_BOSS = "HIGH_SCORE_BOSS";
+    public readonly string HIGH_LVL_BOSS = "HIGH_LVL_BOSS";
+    public readonly string HIGH_SCORE_SURVIVAL = "HIGH_SCORE_SURVIVAL";
+    public readonly string HIGH_LVL_SURVIVAL = "HIGH_LVL_SURVIVAL";
+    public readonly string GAMEPAD = "GAMEPAD";
+    public readonly string AUDIO = "AUDIO";
+    public readonly string ZIZOZEBOUGHT = "ZIZOZE_BOUGHT";
+    public readonly string INSTALL_TIME = "INSTALL_TIME";
+    public readonly string RATING_PENDING = "RATING_PENDING";
+    public readonly string RATING_PLAYS = "RATING_PLAYS";
+    public readonly string ENDLESS_UNLOCKED = "ENDLESS_UNLOCKED";
+    public readonly string BOSS_RUSH_UNLOCKED = "BOSS_RUSH_UNLOCKED";
+    public readonly string SURVIVAL_UNLOCKED = "SURVIVAL_UNLOCKED";
+
+    // The pad size the control readers assume before the player has chosen.
+    const int DefaultGamepad = 2;
+    // What FirstPlay passes: "no scheme chosen yet".
+    const int GamepadUnset = -1;
+    const string InstallTimeUnset = "null";
+
+    SaveManager() => Trace.Log("NEW SAVE MANAGER");
+
+    /// <summary>Builds the character table again, so its texts follow the current language.</summary>
+    public void init()
+    {
+        initCharacterData();
+        initAvailabilityData();
+        initUpgradeData();
+    }
+
+    static int GetInt(string key, int def) => DataMaskManager.GetDecryptedInt(key, def);
+    static void SetInt(string key, int value) => DataMaskManager.SetEncryptedInt(key, value);
+    static bool IsOn(string key, int def) => GetInt(key, def) == 1;
+
+    // ---- Coins ----
+
+    public int GetCoins() => GetInt(COINS, 0);
+
+    /// <summary>Adds (or, negative, takes) coins; the balance never goes below 0. Flushes.</summary>
+    public void AddCoins(int i)
+    {
+        long sum = (long)GetCoins() + i;
+        SetInt(COINS, (int)Math.Clamp(sum, 0, int.MaxValue));
+        Prefs.Save();
+    }
+
+    // ---- Scores and levels ----
+
+    public int GetLastScore() => GetInt(LAST_SCORE, 0);
+    public int GetLastLvl() => GetInt(LAST_LVL, 1);
+
+    public void SetLastScore(int lastScore, int level)
+    {
+        SetInt(LAST_LVL, level);
+        SetInt(LAST_SCORE, lastScore);
+    }
+
+    public int GetHighScoreEndless() => GetInt(HIGH_SCORE_ENDLESS, 0);
+    public int GetHighLvlEndless() => GetInt(HIGH_LVL_ENDLESS, 1);
+    public int GetHighScoreBoss() => GetInt(HIGH_SCORE_BOSS, 0);
+    public int GetHighLvlBoss() => GetInt(HIGH_LVL_BOSS, 1);
+    public int GetHighScoreSurvival() => GetInt(HIGH_SCORE_SURVIVAL, 0);
+    public int GetHighLvlSurvival() => GetInt(HIGH_LVL_SURVIVAL, 1);
+
+    public void SetHighScoreEndless(int lastScore, int level) => SetRecord(HIGH_SCORE_ENDLESS, HIGH_LVL_ENDLESS, lastScore, level);
+    public void SetHighScoreBoss(int lastScore, int level) => SetRecord(HIGH_SCORE_BOSS, HIGH_LVL_BOSS, lastScore, level);
+    public void SetHighScoreSurvival(int lastScore, int level) => SetRecord(HIGH_SCORE_SURVIVAL, HIGH_LVL_SURVIVAL, lastScore, level);
+
+    // The pair is kept together: a deeper run with fewer coins replaces a richer shallow one, by design.
+    static void SetRecord(string scoreKey, string levelKey, int lastScore, int level)
+    {
+        int best = GetInt(scoreKey, 0);
+        int bestLevel = GetInt(levelKey, 1);
+        if (best >= lastScore && bestLevel >= level) return;
+        SetInt(levelKey, level);
+        SetInt(scoreKey, lastScore);
+    }
+
+    // ---- Settings ----
+
+    /// <summary>True when the on-screen pad is the chosen control scheme.</summary>
+    public bool GetGamepad() => GetInt(GAMEPAD, DefaultGamepad) > 0;
+    public float GetGamepadSize() => GetInt(GAMEPAD, DefaultGamepad);
+    /// <summary>0 = touch control, a positive value = on-screen pad of that size.</summary>
+    public void SetGamepad(int b) => SetInt(GAMEPAD, b);
+    /// <summary>No control scheme chosen yet. Ask before any control reader, which would fix the default pad.</summary>
+    public bool FirstPlay() => GetInt(GAMEPAD, GamepadUnset) == GamepadUnset;
+
+    public bool GetAudioOn() => IsOn(AUDIO, 1);
+    public void SetAudioOn(int b) => SetInt(AUDIO, b);
+    public void SetAudioOn(bool on) => SetAudioOn(on ? 1 : 0);
+
+    public bool HapticFeedback
+    {
+        get => IsOn("HapticFeedback", 1);
+        set => SetInt("HapticFeedback", value ? 1 : 0);
+    }
+
+    public bool TouchPressure
+    {
+        get => IsOn("TouchPressure", 0);
+        set => SetInt("TouchPressure", value ? 1 : 0);
+    }
+
+    // ---- Mode unlocks ----
+
+    /// <summary>Also opens the endless mode for good once the campaign's level 1-3 has a star.</summary>
+    public bool GetEndlessUnlocked()
+    {
+        var sectors = SagaMapManager.Instance.Sectors;
+        if (sectors.Count > 0 && sectors[0].levels.Count > 2 && sectors[0].levels[2].stars > 0)
+            SetInt(ENDLESS_UNLOCKED, 1);
+        return IsOn(ENDLESS_UNLOCKED, 0);
+    }
+
+    public void SetEndlessUnlocked(int b) => SetInt(ENDLESS_UNLOCKED, b);
+    public void SetEndlessUnlocked(bool b) => SetEndlessUnlocked(b ? 1 : 0);
+    public bool GetBossRushUnlocked() => IsOn(BOSS_RUSH_UNLOCKED, 0);
+    public void SetBossRushUnlocked(int b) => SetInt(BOSS_RUSH_UNLOCKED, b);
+    public void SetBossRushUnlocked(bool b) => SetBossRushUnlocked(b ? 1 : 0);
+    public bool GetSurvivalUnlocked() => IsOn(SURVIVAL_UNLOCKED, 0);
+    public void SetSurvivalUnlocked(int b) => SetInt(SURVIVAL_UNLOCKED, b);
+    public void SetSurvivalUnlocked(bool b) => SetSurvivalUnlocked(b ? 1 : 0);
+
+    // ---- First-time hints, version, tickets, rating, achievements ----
+
+    public bool FirstUpgrade
+    {
+        get => IsOn("FirstUpgrade", 0);
+        set => SetInt("FirstUpgrade", value ? 1 : 0);
+    }
+
+    public bool FirstCharacter
+    {
+        get => IsOn("FirstCharacter", 0);
+        set => SetInt("FirstCharacter", value ? 1 : 0);
+    }
+
+    public bool FirstEndless
+    {
+        get => IsOn("FirstEndless", 0);
+        set => SetInt("FirstEndless", value ? 1 : 0);
+    }
+
+    public string LastVersion
+    {
+        get => DataMaskManager.GetDecryptedString("LastVersion", "1.0.0");
+        set => DataMaskManager.SetEncryptedString("LastVersion", value);
+    }
+
+    public int TicketsContinue
+    {
+        get => GetInt("TicketsContinue", 0);
+        set => SetInt("TicketsContinue", value);
+    }
+
+    public int GetRatingPending() => GetInt(RATING_PENDING, 0);
+    public void SetRatingPending(int value) => SetInt(RATING_PENDING, value);
+    public int GetRatingPlays() => GetInt(RATING_PLAYS, 0);
+    public void SetRatingPlays(int value) => SetInt(RATING_PLAYS, value);
+
+    /// <summary>The local day of the first call; stored as the tick count of that day's midnight.</summary>
+    public DateTime GetInstallTime()
+    {
+        string stored = DataMaskManager.GetDecryptedString(INSTALL_TIME, InstallTimeUnset);
+        if (stored != InstallTimeUnset && TryParseTicks(stored, out var date)) return date;
+        if (stored != InstallTimeUnset) Log.Warning("INSTALL TIME UNREADABLE, RESET TO TODAY");
+        var today = Clock.Now.Date;
+        DataMaskManager.SetEncryptedString(INSTALL_TIME, today.Ticks.ToString(CultureInfo.InvariantCulture));
+        return today;
+    }
+
+    static bool TryParseTicks(string text, out DateTime date)
+    {
+        date = default;
+        if (!long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long ticks)) return false;
+        if (ticks < DateTime.MinValue.Ticks || ticks > DateTime.MaxValue.Ticks) return false;
+        date = new DateTime(ticks, DateTimeKind.Local);
+        return true;
+    }
+
+    public int LoadAchievementProgress(string id) => GetInt(id, 0);
+    public void SaveAchievementProgress(string id, int progress) => SetInt(id, progress);
 }

@@ -1,0 +1,16 @@
+namespace Starwick.Core;
+
+/// <summary>
+/// A text element a <see cref="LocalizableText"/> or <see cref="LocalizableFont"/> can drive: the interface kit's
+/// UI text and the world-space text mesh implement it.
+/// </summary>
+public interface ILocalizableTextElement
+{
+    string Text { get; set; }
+
+    /// <summary>
+    /// Switches to the font for languages other than English, keeping the text: a UI text also turns on best-fit
+    /// sizing with wrapping, capped at its present font size; a text mesh also takes the font's material.
+    /// </summary>
+    void UseLocalizedFont(string fontPath);
+}

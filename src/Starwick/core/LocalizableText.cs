@@ -1,0 +1,206 @@
+using System.Text.Json;
+using Starwick.Platform;
+
+namespace Starwick.Core;
+
+/// <summary>
+/// The translation table and the current language for the whole process, and the component that shows one text of
+/// a scene by its key. A key missing from the table shows as the key itself.
+/// </summary>
+public sealed class LocalizableText : Component
+{
+    public const string English = "English";
+    public const string Russian = "Russian";
+    public const string ChineseSimplified = "ChineseSimplified";
+    public const string Portuguese = "Portuguese";
+
+    public const string CURRENT_LANGUAGE = "CURRENT_LANGUAGE";
+    public const string _jsonPath = "UI/Localization/translations";
+    /// <summary>The font every language but English is drawn in.</summary>
+    public const string LocalizedFontPath = "Fonts/roboto-medium";
+
+    static readonly string[] LanguageOrder = { English, Russian, ChineseSimplified, Portuguese };
+
+    // Key → language → text, in the order keys were first added; loaded once per process.
+    static Dictionary<string, Dictionary<string, string?>>? _translationData;
+    static List<string> _languages = new(LanguageOrder);
+    static string _languageKey = English;
+
+    static LocalizableText() => World.WorldReset += ResetState;
+
+    /// <summary>"English", "Russian", "ChineseSimplified", "Portuguese", in this order.</summary>
+    public static IReadOnlyList<string> Languages => _languages;
+
+    /// <summary>Forgets the loaded table and language (a reset world, tests).</summary>
+    public static void ResetState()
+    {
+        _translationData = null;
+        _languages = new List<string>(LanguageOrder);
+        _languageKey = English;
+    }
+
+    public static void initJSON()
+    {
+        if (_translationData != null) return;
+        _translationData = Parse(Resources.Load<TextAsset>(_jsonPath)?.Text);
+        _languages = new List<string>(LanguageOrder);
+        _languageKey = getCurrentLanguage();
+    }
+
+    // A missing or broken table leaves every lookup showing its key rather than stopping the game.
+    static Dictionary<string, Dictionary<string, string?>> Parse(string? json)
+    {
+        var table = new Dictionary<string, Dictionary<string, string?>>(StringComparer.Ordinal);
+        if (json == null)
+        {
+            Log.Error($"TRANSLATIONS MISSING: {_jsonPath}");
+            return table;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(json);
+            if (doc.RootElement.ValueKind != JsonValueKind.Array)
+            {
+                Log.Error("TRANSLATIONS ARE NOT A JSON ARRAY");
+                return table;
+            }
+            foreach (var item in doc.RootElement.EnumerateArray())
+            {
+                if (item.ValueKind != JsonValueKind.Object) continue;
+                if (!item.TryGetProperty("key", out var keyProp) || keyProp.ValueKind != JsonValueKind.String) continue;
+                var entry = new Dictionary<string, string?>(StringComparer.Ordinal);
+                foreach (var p in item.EnumerateObject())
+                {
+                    if (p.NameEquals("key")) continue;
+                    entry[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
+                }
+                table[keyProp.GetString()!] = entry;
+            }
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"TRANSLATIONS UNREADABLE: {e.Message}");
+        }
+        return table;
+    }
+
+    /// <summary>The language of the device when it is one of ours, else English.</summary>
+    public static string DeviceLanguage() => LanguageOfCulture(Device.SystemLanguage());
+
+    /// <summary>Maps a culture name ("ru-RU", "zh_CN", "zh-Hans", "pt-BR") to one of <see cref="Languages"/>.</summary>
+    public static string LanguageOfCulture(string? culture)
+    {
+        if (string.IsNullOrEmpty(culture)) return English;
+        string c = culture.Split('.')[0].Replace('_', '-').ToLowerInvariant();
+        string[] parts = c.Split('-');
+        switch (parts[0])
+        {
+            case "ru": return Russian;
+            case "pt": return Portuguese;
+            case "zh":
+                // Traditional script (zh-Hant, Taiwan, Hong Kong, Macao) is not one of ours.
+                for (int i = 1; i < parts.Length; i++)
+                    if (parts[i] is "hant" or "tw" or "hk" or "mo") return English;
+                return ChineseSimplified;
+            default: return English;
+        }
+    }
+
+    /// <summary>The stored language; on first use the device's. An unknown stored name falls back the same way.</summary>
+    public static string getCurrentLanguage()
+    {
+        string device = DeviceLanguage();
+        string stored = DataMaskManager.GetDecryptedString(CURRENT_LANGUAGE, device);
+        return Array.IndexOf(LanguageOrder, stored) >= 0 ? stored : device;
+    }
+
+    /// <summary>Stores the choice, flushes, and rebuilds the texts other parts keep.</summary>
+    public static void setCurrentLanguage(string lang)
+    {
+        if (Array.IndexOf(LanguageOrder, lang) < 0)
+        {
+            Log.Warning($"UNKNOWN LANGUAGE {lang}");
+            return;
+        }
+        DataMaskManager.SetEncryptedString(CURRENT_LANGUAGE, lang);
+        Prefs.Save();
+        _languageKey = lang;
+        SaveManager.Instance.init();
+        SagaMapManager.Instance.initLevelDialogs();
+        AchievementManager.Instance.init();
+    }
+
+    /// <summary>The text of a key in the current language, with "\n" pairs made line breaks; the key when missing.</summary>
+    public static string getLocalTextAt(string key)
+    {
+        initJSON();
+        _languageKey = getCurrentLanguage();
+        if (!_translationData!.TryGetValue(key, out var entry)) return key;
+        // The table is delivered complete; a hole in one language shows the English text, then the key.
+        if (entry.TryGetValue(_languageKey, out var text) && text != null) return LineBreaks(text);
+        if (entry.TryGetValue(English, out var english) && english != null) return LineBreaks(english);
+        return key;
+    }
+
+    /// <summary>The stored text of a key in a named language, before line breaks are made.</summary>
+    public static bool TryGetText(string key, string language, out string text)
+    {
+        initJSON();
+        text = "";
+        if (!_translationData!.TryGetValue(key, out var entry) || !entry.TryGetValue(language, out var t) || t == null)
+            return false;
+        text = t;
+        return true;
+    }
+
+    /// <summary>
+    /// The English text of a text shown in the current language, found by searching the table: for display only.
+    /// Two keys can share a translation, so stored keys must never be built from this (see SaveManager.GetEnglishName).
+    /// </summary>
+    public static string getEnglishTextOf(string translated)
+    {
+        initJSON();
+        if (_languageKey == English) return translated;
+        foreach (var entry in _translationData!.Values)
+        {
+            if (entry.TryGetValue(_languageKey, out var t) && t == translated)
+                return entry.TryGetValue(English, out var en) && en != null ? LineBreaks(en) : translated;
+        }
+        return translated;
+    }
+
+    static string LineBreaks(string text) => text.Contains("\\n", StringComparison.Ordinal) ? text.Replace("\\n", "\n", StringComparison.Ordinal) : text;
+
+    /// <summary>Applies the font rule to the texts of an object, leaving the texts themselves.</summary>
+    public static void localizeFont(GameObject? other)
+    {
+        if (other == null) return;
+        initJSON();
+        if (_languageKey == English) return;
+        foreach (var element in other.GetComponents<ILocalizableTextElement>()) element.UseLocalizedFont(LocalizedFontPath);
+    }
+
+    // ---- The component ----
+
+    /// <summary>The key of the text this object shows; empty keeps the text and font set on it.</summary>
+    public string LocationKey { get; set; } = "";
+
+    ILocalizableTextElement[] _elements = Array.Empty<ILocalizableTextElement>();
+
+    protected internal override void Awake()
+    {
+        initJSON();
+        _elements = GameObject.GetComponents<ILocalizableTextElement>();
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (string.IsNullOrEmpty(LocationKey)) return;
+        foreach (var element in _elements)
+        {
+            string text = getLocalTextAt(LocationKey);
+            if (_languageKey != English) element.UseLocalizedFont(LocalizedFontPath);
+            element.Text = text;
+        }
+    }
+}
