@@ -13,6 +13,7 @@ public sealed class PlaceholderView : Component
     const float FlashPeriodSeconds = 1.5f;
     const float TintPeriodSeconds = 4f;
     const float TintSeconds = 0.25f;
+    const string LateText = "晚到的字";
 
     static readonly Color[] StarTints = { Color.White, Color.FromHex(0x7FE0FF), Color.FromHex(0xFF8FD0), Color.FromHex(0x9CFF8F) };
     static readonly float[] TitleSizes = { 64f, 44f, 56f, 40f };
@@ -97,6 +98,9 @@ public sealed class PlaceholderView : Component
             list.Ui.Add(Text(PlaceholderScene.Titles[i], new Vector2(340, y), 600f, TitleSizes[i], 0.5f, Color.White, 3f));
             y += TitleSizes[i] * 1.25f;
         }
+
+        // Not in the registered texts: its characters are baked on the fly, a frame after they first show.
+        if (_time > 0.5f) list.Ui.Add(Text(LateText, new Vector2(20f, 20f), 300f, 28f, 0f, Color.White, 2f));
 
         var clip = new RectF(240, refH - 70f, 800, 44);
         list.Ui.Add(Solid(new Vector2(clip.X, clip.Y), new Vector2(clip.XMax, clip.YMax), new Color(1f, 1f, 1f, 0.12f)));

@@ -117,6 +117,7 @@ public static class FontSet
         _cjk = new BakedFont[CjkSizes.Length];
         for (int i = 0; i < CjkSizes.Length; i++) _cjk[i] = Bake(_cjkPath, CjkSizes[i], codepoints);
         CjkBakes++;
+        Log.Debug($"CJK atlases baked with {codepoints.Length} characters.");
     }
 
     public static void Unload()
