@@ -13,6 +13,7 @@ public sealed class PlaceholderView : Component
     const float FlashPeriodSeconds = 1.5f;
     const float TintPeriodSeconds = 4f;
     const float TintSeconds = 0.25f;
+    const float TwinkleSeconds = 0.5f;
     const string LateText = "晚到的字";
 
     static readonly Color[] StarTints = { Color.White, Color.FromHex(0x7FE0FF), Color.FromHex(0xFF8FD0), Color.FromHex(0x9CFF8F) };
@@ -51,7 +52,19 @@ public sealed class PlaceholderView : Component
         t.Pixels[i + 3] = (byte)(c.A * 255);
     }
 
-    protected internal override void Update() => _time += Time.DeltaTime;
+    protected internal override void Update()
+    {
+        int twinkleBefore = (int)(_time / TwinkleSeconds);
+        _time += Time.DeltaTime;
+        int twinkle = (int)(_time / TwinkleSeconds);
+        if (twinkle == twinkleBefore) return;
+        // Recolours the star's core in place: the backend re-uploads on the version change.
+        var core = twinkle % 2 == 0 ? Color.White : Color.FromHex(0xFF6B6B);
+        for (int y = 0; y < StarSize; y++)
+        for (int x = 0; x < StarSize; x++)
+            if (MathF.Abs(x - 7.5f) + MathF.Abs(y - 7.5f) < 2.5f) Put(_star, x, y, core);
+        _star.MarkChanged();
+    }
 
     public void Fill(DrawList list)
     {
