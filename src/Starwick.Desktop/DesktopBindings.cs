@@ -1,0 +1,33 @@
+using Starwick.Desktop.Input;
+using Starwick.Desktop.Placeholder;
+using Starwick.Platform;
+
+namespace Starwick.Desktop;
+
+/// <summary>
+/// Every point where the game's own systems plug into the desktop launcher. The defaults run the placeholder
+/// scene; the game's boot code replaces them (one line each) before <see cref="Program"/> starts the loop.
+/// </summary>
+public static class DesktopBindings
+{
+    /// <summary>Registers scenes, templates and tables. Runs once, before the window opens.</summary>
+    public static Action RegisterContent { get; set; } = PlaceholderScene.Register;
+
+    /// <summary>The scene opened when --scene is not given.</summary>
+    public static string DefaultScene { get; set; } = PlaceholderScene.Path;
+
+    /// <summary>Every text the game can show (the translation table): their CJK characters are baked before the first frame.</summary>
+    public static Func<IEnumerable<string>> TextsForFonts { get; set; } = () => PlaceholderScene.Texts;
+
+    /// <summary>Builds each frame's display list (render system + UI canvas).</summary>
+    public static Func<IFrameSource> CreateFrameSource { get; set; } = () => new PlaceholderFrameSource();
+
+    /// <summary>The lasting preference store (the file store); null keeps preferences in memory for this run.</summary>
+    public static Func<IPreferenceStore>? CreatePreferenceStore { get; set; }
+
+    /// <summary>Hands the window's keyboard, mouse and gamepad to the game's input layer; polled before each frame.</summary>
+    public static Action<IDesktopInput>? BindInput { get; set; }
+
+    /// <summary>Turns an --input script file into the headless per-frame hook (frame index, time at frame start).</summary>
+    public static Func<string, Action<int, float>>? CreateScriptedInput { get; set; }
+}

@@ -1,0 +1,118 @@
+using System.Globalization;
+using Starwick.Platform;
+
+namespace Starwick.Desktop;
+
+/// <summary>The command line of the starwick launcher.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage = """
+        usage: starwick [--scene PATH] [--screenshot FILE [--after SECONDS]] [--windowed | --fullscreen]
+                        [--headless --seconds N [--input SCRIPTFILE]] [--dt SECONDS]
+          --scene PATH         open this registered scene instead of the default one
+          --screenshot FILE    save the window as PNG after --after seconds (default 1) of game time, then exit
+          --windowed           start in a 1280x720 window (default)
+          --fullscreen         start fullscreen (borderless)
+          --headless           run without a window or sound for --seconds of game time, then print a summary
+          --input SCRIPTFILE   headless: drive the game from a scripted input file
+          --dt SECONDS         fixed frame time (default: measured; 1/60 with --screenshot or --headless)
+        """;
+
+    public string? Scene { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public float ScreenshotAfterSeconds { get; private set; } = 1f;
+    public bool FullScreen { get; private set; }
+    public bool Headless { get; private set; }
+    public float HeadlessSeconds { get; private set; }
+    public string? InputScript { get; private set; }
+    /// <summary>Fixed frame time; null lets the window's measured frame time drive the game.</summary>
+    public float? FixedDeltaTime { get; private set; }
+    public bool ShowHelp { get; private set; }
+
+    /// <summary>Parses the arguments; on a mistake returns null with a message naming the offending argument.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new LaunchOptions();
+        bool windowed = false, sawAfter = false, sawSeconds = false;
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            switch (arg)
+            {
+                case "--help" or "-h": o.ShowHelp = true; break;
+                case "--windowed": windowed = true; break;
+                case "--fullscreen": o.FullScreen = true; break;
+                case "--headless": o.Headless = true; break;
+                case "--scene":
+                    if (!Value(args, ref i, out var scene, out error)) return null;
+                    o.Scene = scene;
+                    break;
+                case "--screenshot":
+                    if (!Value(args, ref i, out var shot, out error)) return null;
+                    o.ScreenshotPath = shot;
+                    break;
+                case "--input":
+                    if (!Value(args, ref i, out var input, out error)) return null;
+                    o.InputScript = input;
+                    break;
+                case "--after":
+                    if (!Number(args, ref i, 0f, float.MaxValue, out var after, out error)) return null;
+                    o.ScreenshotAfterSeconds = after;
+                    sawAfter = true;
+                    break;
+                case "--seconds":
+                    if (!Number(args, ref i, 0f, float.MaxValue, out var seconds, out error)) return null;
+                    o.HeadlessSeconds = seconds;
+                    sawSeconds = true;
+                    break;
+                case "--dt":
+                    if (!Number(args, ref i, 1e-4f, Clocks.MaxFrameTime, out var dt, out error)) return null;
+                    o.FixedDeltaTime = dt;
+                    break;
+                default:
+                    error = $"Unknown argument '{arg}'.";
+                    return null;
+            }
+        }
+        if (o.ShowHelp) return o;
+        error = (windowed && o.FullScreen) ? "--windowed and --fullscreen exclude each other."
+            : sawAfter && o.ScreenshotPath == null ? "--after needs --screenshot FILE."
+            : o.Headless && o.ScreenshotPath != null ? "--screenshot needs a window; drop --headless."
+            : o.Headless && !sawSeconds ? "--headless needs --seconds N."
+            : !o.Headless && sawSeconds ? "--seconds only applies to --headless."
+            : !o.Headless && o.InputScript != null ? "--input only applies to --headless."
+            : null;
+        return error == null ? o : null;
+    }
+
+    static bool Value(IReadOnlyList<string> args, ref int i, out string value, out string? error)
+    {
+        string name = args[i];
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        {
+            value = "";
+            error = $"{name} needs a value.";
+            return false;
+        }
+        value = args[++i];
+        error = null;
+        return true;
+    }
+
+    static bool Number(IReadOnlyList<string> args, ref int i, float min, float max, out float value, out string? error)
+    {
+        string name = args[i];
+        value = 0f;
+        if (!Value(args, ref i, out var text, out error)) return false;
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+            || !float.IsFinite(value) || value < min || value > max)
+        {
+            error = max < float.MaxValue
+                ? $"{name} must be a number from {min.ToString(CultureInfo.InvariantCulture)} to {max.ToString(CultureInfo.InvariantCulture)}; got '{text}'."
+                : $"{name} must be a number >= {min.ToString(CultureInfo.InvariantCulture)}; got '{text}'.";
+            return false;
+        }
+        return true;
+    }
+}
