@@ -16,6 +16,7 @@ public sealed class RaylibRenderer : IDisposable
     readonly TextureCache _textures = new();
     readonly FillShader _fill = new();
     RectF _activeClip;
+    DrawBlend _activeBlend;
 
     public TextureCache Textures => _textures;
 
@@ -32,6 +33,7 @@ public sealed class RaylibRenderer : IDisposable
         }
         DrawLayer(list.Ui, list, view, world: false);
         SetClip(default, view, false);
+        SetBlend(DrawBlend.Alpha);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -45,6 +47,7 @@ public sealed class RaylibRenderer : IDisposable
         {
             var cmd = commands[i];
             SetClip(cmd.Clip, view, world);
+            SetBlend(cmd.Blend);
             switch (cmd.Kind)
             {
                 case DrawKind.Quad: DrawQuad(in cmd, view, world); break;
@@ -52,6 +55,14 @@ public sealed class RaylibRenderer : IDisposable
                 case DrawKind.Triangles: DrawTriangles(in cmd, list, view, world); break;
             }
         }
+    }
+
+    void SetBlend(DrawBlend blend)
+    {
+        if (blend == _activeBlend) return;
+        if (_activeBlend != DrawBlend.Alpha) Raylib.EndBlendMode();
+        _activeBlend = blend;
+        if (blend == DrawBlend.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
     }
 
     void SetClip(RectF clip, Viewport view, bool world)
@@ -108,13 +119,17 @@ public sealed class RaylibRenderer : IDisposable
         if (filled) FillShader.End();
     }
 
-    static void DrawTriangles(in DrawCommand cmd, DrawList list, Viewport view, bool world)
+    void DrawTriangles(in DrawCommand cmd, DrawList list, Viewport view, bool world)
     {
         int end = Math.Min(cmd.VertexStart + cmd.VertexCount, list.Vertices.Count);
         int start = Math.Max(0, cmd.VertexStart);
         end -= (end - start) % 3;
         if (end <= start) return;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        bool textured = cmd.Texture != null;
+        uint textureId = textured ? _textures.Get(cmd.Texture!).Id : Rlgl.GetTextureIdDefault();
+        bool filled = cmd.FillAmount > 0f && _fill.IsValid;
+        if (filled) _fill.Begin(new Vector4(cmd.Fill.R, cmd.Fill.G, cmd.Fill.B, cmd.Fill.A), cmd.FillAmount);
+        Rlgl.SetTexture(textureId);
         for (int i = start; i < end; i += 3)
         {
             Rlgl.CheckRenderBatchLimit(3);
@@ -125,12 +140,14 @@ public sealed class RaylibRenderer : IDisposable
                 var c = ToRl(v.Color);
                 var p = view.Map(v.Position, world);
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Rlgl.TexCoord2f(0.5f, 0.5f);
+                if (textured) Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+                else Rlgl.TexCoord2f(0.5f, 0.5f);
                 Rlgl.Vertex2f(p.X, p.Y);
             }
             Rlgl.End();
         }
         Rlgl.SetTexture(0);
+        if (filled) FillShader.End();
     }
 
     static void DrawText(in DrawCommand cmd, Viewport view, bool world)
