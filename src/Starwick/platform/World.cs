@@ -36,6 +36,9 @@ public sealed class World
     /// <summary>Raised after a reset, so process-wide managers can drop their state.</summary>
     public static event Action? WorldReset;
 
+    /// <summary>Raised at the start of every frame, after the clocks advance: input takes its snapshot here.</summary>
+    public static event Action<World>? BeforeFrame;
+
     readonly List<GameObject> _objects = new();
     readonly List<Component> _updates = new(), _fixedUpdates = new(), _lateUpdates = new();
     readonly List<Component> _pendingStart = new();
@@ -368,6 +371,7 @@ public sealed class World
     public void Frame(float realDeltaSeconds)
     {
         Clocks.Advance(realDeltaSeconds);
+        BeforeFrame?.Invoke(this);
         RunPosted();
         CommitStarts();
         int steps = 0;

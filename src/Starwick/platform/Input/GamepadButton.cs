@@ -1,0 +1,11 @@
+namespace Starwick.Platform;
+
+/// <summary>Gamepad buttons by position (A is the bottom face button, B the right one, X the left, Y the top).</summary>
+public enum GamepadButton
+{
+    A, B, X, Y,
+    LeftShoulder, RightShoulder,
+    Back, Start, Guide,
+    LeftStick, RightStick,
+    DpadUp, DpadDown, DpadLeft, DpadRight,
+}

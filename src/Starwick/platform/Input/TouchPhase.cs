@@ -1,0 +1,3 @@
+namespace Starwick.Platform;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
