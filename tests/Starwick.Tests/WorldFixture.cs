@@ -14,6 +14,9 @@ public abstract class WorldTest : IDisposable
         Audio.Output = new SilentAudioOutput();
         Clock.Current = new SystemClock();
         Rng.Source = new RandomSource(20261226);
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        Screen.TextMeasurer = new EstimatingTextMeasurer();
     }
 
     /// <summary>Runs whole frames of the given length.</summary>
