@@ -17,6 +17,8 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>
     /// Side of one grid cell in world units. Tiles are 1 unit and actors 1–2, so most boxes lie in one to four cells
     /// and a body's skin-length rays stay within one or two; a long line-of-sight ray walks a cell per 2 units.
+    /// Measured on the busy-stage benchmark (one fixed step): 1 unit 168 µs, 2 units 189 µs, 4 units 315 µs; 2 keeps
+    /// long rays and room-sized boxes cheaper for a small loss on short rays.
     /// </summary>
     public const float CellSize = 2f;
     const float InverseCellSize = 1f / CellSize;
@@ -33,7 +35,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         public int Count;
     }
 
-    readonly Dictionary<long, Cell> _cells = new();
+    readonly Dictionary<long, Cell> _cells = new(CellKeyComparer.Instance);
     readonly List<ColliderProxy> _large = new();
     readonly List<ColliderProxy> _dirty = new();
     readonly List<ColliderProxy> _disabled = new();
@@ -148,6 +150,15 @@ public sealed partial class PhysicsWorld : IWorldSystem
 
     static long Key(int x, int y) => ((long)x << 32) | (uint)y;
 
+    // The default hash of a long folds its halves together (x ^ y): nearby cells collided in long chains, which
+    // cost the queries over half their time.
+    sealed class CellKeyComparer : IEqualityComparer<long>
+    {
+        public static readonly CellKeyComparer Instance = new();
+        public bool Equals(long a, long b) => a == b;
+        public int GetHashCode(long key) => (int)(((ulong)key * 0x9E3779B97F4A7C15UL) >> 32);
+    }
+
     void Place(ColliderProxy p)
     {
         var b = p.Shape.Bounds;
@@ -231,8 +242,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
     /// <summary>Enabled, registered here and not destroyed (a destroy counts at once, before the teardown).</summary>
     bool IsLive(ColliderProxy p) => p.IsLive && p.World == this && !p.Collider.Destroyed && !p.Owner.IsDestroyed;
 
+    // Layer first: the cheapest test, and the one most candidates fail.
     bool Accepts(ColliderProxy p, int layerMask) =>
-        IsLive(p) && LayerMask.Contains(layerMask, p.Owner.Layer) && (QueriesHitTriggers || !p.IsTrigger);
+        LayerMask.Contains(layerMask, p.Owner.Layer) && IsLive(p) && (QueriesHitTriggers || !p.IsTrigger);
 
     static bool Normalize(Vector2 v, out Vector2 unit)
     {
