@@ -43,6 +43,10 @@ public class PhysicsRaycastTests : WorldTest
     // far outside the used area, crossing it, and missing it
     [InlineData(-1000, 0.5f, 1, 0, Inf, "Obstacles", "Flipped", 994, -1, 0)]
     [InlineData(0, 1000, 0, 1, Inf, "", null, 0, 0, 0)]
+    // broken input is a miss, not a hang
+    [InlineData(float.NaN, 0, 1, 0, Inf, "", null, 0, 0, 0)]
+    [InlineData(0, 0, float.NaN, 0, Inf, "", null, 0, 0, 0)]
+    [InlineData(0, 0, 1, 0, float.NaN, "", null, 0, 0, 0)]
     public void Raycast_ReportsNearestHit(float ox, float oy, float dx, float dy, float distance, string mask,
         string? expected, float expectedDistance, float nx, float ny)
     {
@@ -98,6 +102,23 @@ public class PhysicsRaycastTests : WorldTest
 
         Assert.Equal(0, Physics2D.RaycastAll(Vector2.Zero, Vector2.UnitX, 4f, LayerMask.GetMask("Obstacles"), list));
         Assert.Empty(list);
+    }
+
+    [Fact]
+    public void ColliderWithABrokenTransform_IsNeverHit_AndOthersStillAre()
+    {
+        var broken = PhysicsScene.Box("Broken", 0, 0, 1, 1);
+        broken.Transform.Position = new Vector3(float.NaN, 0, 0);
+        var huge = PhysicsScene.Box("Huge", 0, 0, 1, 1);
+        huge.Transform.LocalScale = new Vector3(float.PositiveInfinity, 1, 1);
+        var wall = PhysicsScene.Box("Wall", 3, 20, 1, 1);
+
+        Assert.Same(wall, Physics2D.Raycast(new Vector2(0, 20), Vector2.UnitX, 10f, Physics2D.AllLayers).Collider);
+        Assert.Same(wall, Physics2D.OverlapPoint(new Vector2(3, 20)));
+        Assert.Null(Physics2D.OverlapCircle(new Vector2(0, 10), 2f, Physics2D.AllLayers));
+        var list = new List<RaycastHit2D>();
+        Physics2D.RaycastAll(new Vector2(-10, 0), Vector2.UnitX, 20f, Physics2D.AllLayers, list);
+        Assert.DoesNotContain(list, h => h.Collider == broken);
     }
 
     [Fact]

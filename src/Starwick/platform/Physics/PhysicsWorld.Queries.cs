@@ -14,7 +14,7 @@ public sealed partial class PhysicsWorld
     public RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance, int layerMask)
     {
         Sync();
-        if (!Normalize(direction, out var dir) || !(distance >= 0f)) return default;
+        if (!Normalize(direction, out var dir) || !IsRayValid(origin, distance)) return default;
         int stamp = ++_stamp;
         ColliderProxy? best = null;
         float bestDistance = distance;
@@ -63,7 +63,7 @@ public sealed partial class PhysicsWorld
     public int RaycastAll(Vector2 origin, Vector2 direction, float distance, int layerMask, Span<RaycastHit2D> results)
     {
         Sync();
-        if (results.Length == 0 || !Normalize(direction, out var dir) || !(distance >= 0f)) return 0;
+        if (results.Length == 0 || !Normalize(direction, out var dir) || !IsRayValid(origin, distance)) return 0;
         int stamp = ++_stamp, count = 0;
         for (int i = 0; i < _large.Count; i++)
             count = CollectHit(_large[i], origin, dir, distance, layerMask, results, count);
@@ -88,7 +88,7 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         Sync();
-        if (!Normalize(direction, out var dir) || !(distance >= 0f)) return 0;
+        if (!Normalize(direction, out var dir) || !IsRayValid(origin, distance)) return 0;
         int stamp = ++_stamp;
         for (int i = 0; i < _large.Count; i++)
             CollectHit(_large[i], origin, dir, distance, layerMask, results);
@@ -130,6 +130,9 @@ public sealed partial class PhysicsWorld
         results.Insert(at, MakeHit(p, origin, dir, d, n, distance));
     }
 
+    static bool IsRayValid(Vector2 origin, float distance) =>
+        float.IsFinite(origin.X) && float.IsFinite(origin.Y) && distance >= 0f;
+
     static RaycastHit2D MakeHit(ColliderProxy p, Vector2 origin, Vector2 dir, float d, Vector2 normal, float length) =>
         new(p.Collider, origin + dir * d, normal, d, length > 0f && !float.IsPositiveInfinity(length) ? d / length : 0f);
 
@@ -141,7 +144,7 @@ public sealed partial class PhysicsWorld
         readonly int _minX, _minY, _maxX, _maxY, _stepX, _stepY;
         readonly float _deltaX, _deltaY, _end;
         float _nextX, _nextY;
-        int _x, _y;
+        int _x, _y, _stepsLeft;
         bool _started, _done;
 
         public CellWalk(PhysicsWorld w, Vector2 origin, Vector2 dir, float distance)
@@ -165,6 +168,8 @@ public sealed partial class PhysicsWorld
                 return;
             }
             _end = end;
+            // A straight walk cannot visit more cells than this; a guard against float trouble at huge coordinates.
+            _stepsLeft = (_maxX - _minX) + (_maxY - _minY) + 2;
             var entry = origin + dir * start;
             _x = Math.Clamp(CellOf(entry.X), _minX, _maxX);
             _y = Math.Clamp(CellOf(entry.Y), _minY, _maxY);
@@ -201,7 +206,7 @@ public sealed partial class PhysicsWorld
             {
                 // The previous cell's exit lies beyond the ray's end: nothing more to visit. Equal still steps,
                 // so a collider whose edge sits exactly at the ray's end is found.
-                if (MathF.Min(_nextX, _nextY) > _end) { _done = true; x = y = 0; exit = 0f; return false; }
+                if (MathF.Min(_nextX, _nextY) > _end || --_stepsLeft < 0) { _done = true; x = y = 0; exit = 0f; return false; }
                 if (_nextX < _nextY)
                 {
                     _x += _stepX;

@@ -80,8 +80,9 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// OnTriggerEnter2D on every component of both objects, each told the other's collider. A side destroyed or
-    /// disabled by an earlier call is skipped.
+    /// OnTriggerEnter2D on every component of both objects, each told the other's collider. Components switched off
+    /// are told too, like the usual engine's collision messages; a collider switched off or an object destroyed,
+    /// also by an earlier call of the same step, is not.
     /// </summary>
     void FireTriggerEnters()
     {

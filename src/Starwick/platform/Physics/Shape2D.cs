@@ -122,7 +122,7 @@ internal struct Shape2D
         if (disc < 0f) return false;
         float t = -b - MathF.Sqrt(disc);
         if (t < 0f) t = 0f;
-        if (t > maxDistance) return false;
+        if (!(t <= maxDistance)) return false;
         distance = t;
         var n = rel + dir * t;
         float len = n.Length();
@@ -166,7 +166,8 @@ internal struct Shape2D
             }
             if (far < exit) exit = far;
         }
-        if (enter > exit || enter < 0f || enter > maxDistance) return false;
+        // Written so that NaN (a broken transform) is a miss.
+        if (!(enter <= exit && enter >= 0f && enter <= maxDistance)) return false;
         distance = enter;
         normal = n;
         return true;
