@@ -20,10 +20,27 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     internal List<Transform> Children => _children;
 
-    public Vector3 LocalPosition { get; set; }
+    Vector3 _localPosition;
+    float _localRotation;
+    Vector3 _localScale = Vector3.One;
+
+    public Vector3 LocalPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
     /// <summary>Rotation in degrees about z.</summary>
-    public float LocalRotation { get; set; }
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public float LocalRotation { get => _localRotation; set { _localRotation = value; Moved(); } }
+    public Vector3 LocalScale { get => _localScale; set { _localScale = value; Moved(); } }
+
+    /// <summary>Colliders registered with physics on this node and below; moves walk the subtree only when set.</summary>
+    internal int SubtreeColliders;
+
+    void Moved()
+    {
+        if (SubtreeColliders > 0) Collider2D.OnTreeMoved(this);
+    }
+
+    internal void AddSubtreeColliders(int delta)
+    {
+        for (var t = this; t != null; t = t._parent) t.SubtreeColliders += delta;
+    }
 
     public Transform Root
     {
@@ -87,9 +104,12 @@ public sealed class Transform
         Vector3 pos = Position, scale = LossyScale;
         float rot = Rotation;
         bool wasActive = GameObject.ActiveInHierarchy;
+        int colliders = SubtreeColliders;
+        _parent?.AddSubtreeColliders(-colliders);
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
+        parent?.AddSubtreeColliders(colliders);
         GameObject.OnParentChanged(wasActive);
         if (worldPositionStays)
         {
@@ -98,6 +118,7 @@ public sealed class Transform
             var ps = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Div(scale.X, ps.X), Div(scale.Y, ps.Y), Div(scale.Z, ps.Z));
         }
+        else Moved();
     }
 
     static float Div(float a, float b) => b == 0 ? a : a / b;
@@ -148,5 +169,9 @@ public sealed class Transform
         return false;
     }
 
-    internal void DetachChildForDestroy(Transform child) => _children.Remove(child);
+    internal void DetachChildForDestroy(Transform child)
+    {
+        AddSubtreeColliders(-child.SubtreeColliders);
+        _children.Remove(child);
+    }
 }

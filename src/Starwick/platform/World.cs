@@ -128,7 +128,8 @@ public sealed class World
     {
         c.EnabledCalled = true;
         c.OnEnable();
-        _pendingStart.Add(c);
+        // A started component still in its update lists needs no start point (colliders toggled around ray casts).
+        if (!c.Started || (c.HookMask & ~c.Listed) != 0) _pendingStart.Add(c);
     }
 
     void DoDisable(Component c)

@@ -1,0 +1,34 @@
+namespace Starwick.Platform;
+
+/// <summary>Layer masks: bit i set = layer i is seen by a query.</summary>
+public static class LayerMask
+{
+    /// <summary>The mask of the named layers; unknown names add nothing.</summary>
+    public static int GetMask(params ReadOnlySpan<string> names)
+    {
+        int mask = 0;
+        foreach (var name in names)
+        {
+            int layer = NameToLayer(name);
+            if (layer >= 0) mask |= 1 << layer;
+        }
+        return mask;
+    }
+
+    /// <summary>The index of a named layer, or −1.</summary>
+    public static int NameToLayer(string? name)
+    {
+        if (name == null) return -1;
+        var names = Layers.Names;
+        for (int i = 0; i < names.Length; i++)
+            if (names[i] == name) return i;
+        return -1;
+    }
+
+    /// <summary>The name of a layer, or "" for an unnamed or out-of-range index.</summary>
+    public static string LayerToName(int layer) =>
+        layer >= 0 && layer < Layers.Names.Length ? Layers.Names[layer] : "";
+
+    /// <summary>Whether a mask contains a layer; indices outside 0..31 are in no mask.</summary>
+    public static bool Contains(int mask, int layer) => (uint)layer < Layers.Count && (mask & (1 << layer)) != 0;
+}
