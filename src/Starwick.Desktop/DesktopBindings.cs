@@ -1,4 +1,3 @@
-using Starwick.Desktop.Input;
 using Starwick.Desktop.Placeholder;
 using Starwick.Platform;
 
@@ -20,14 +19,15 @@ public static class DesktopBindings
     public static Func<IEnumerable<string>> TextsForFonts { get; set; } = () => PlaceholderScene.Texts;
 
     /// <summary>Builds each frame's display list (render system + UI canvas).</summary>
-    public static Func<IFrameSource> CreateFrameSource { get; set; } = () => new PlaceholderFrameSource();
+    public static Func<IFrameSource> CreateFrameSource { get; set; } = () => new EngineFrameSource();
 
     /// <summary>The lasting preference store (the file store); null keeps preferences in memory for this run.</summary>
-    public static Func<IPreferenceStore>? CreatePreferenceStore { get; set; }
-
-    /// <summary>Hands the window's keyboard, mouse and gamepad to the game's input layer; polled before each frame.</summary>
-    public static Action<IDesktopInput>? BindInput { get; set; }
+    public static Func<IPreferenceStore>? CreatePreferenceStore { get; set; } = FilePreferenceStore.OpenDefault;
 
     /// <summary>Turns an --input script file into the headless per-frame hook (frame index, time at frame start).</summary>
-    public static Func<string, Action<int, float>>? CreateScriptedInput { get; set; }
+    public static Func<string, Action<int, float>>? CreateScriptedInput { get; set; } = path =>
+    {
+        Platform.Input.Source = ScriptedInput.Parse(File.ReadAllText(path));
+        return static (_, _) => { };
+    };
 }

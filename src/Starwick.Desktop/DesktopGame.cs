@@ -9,7 +9,7 @@ namespace Starwick.Desktop;
 
 /// <summary>
 /// The windowed game: opens the window and devices, then runs one loop iteration per displayed frame:
-/// fonts → input → World.Frame → display list → draw (→ screenshot) → present → World.EndFrame → audio.
+/// fonts → World.Frame (input is polled at its start) → display list → draw (→ screenshot) → present → World.EndFrame → audio.
 /// </summary>
 public static class DesktopGame
 {
@@ -44,8 +44,8 @@ public static class DesktopGame
         Platform.Audio.Output = audio;
         audio.SetMasterVolume(AudioListener.Volume);
 
-        var input = new RaylibInput();
-        DesktopBindings.BindInput?.Invoke(input);
+        Platform.Input.DeviceSource = new RaylibInputSource();
+        Platform.Input.Source = Platform.Input.DeviceSource;
 
         if (options.FullScreen) Screen.FullScreen = true;
         ApplyFullScreen();
@@ -70,7 +70,6 @@ public static class DesktopGame
                 if (Screen.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = Screen.TargetFrameRate);
 
                 FontSet.BeginFrame();
-                input.Poll();
                 var world = World.Current;
                 world.Frame(fixedDt ?? Raylib.GetFrameTime());
                 list.Clear();

@@ -6,7 +6,7 @@ namespace Starwick.Platform;
 /// A rectangle of a texture drawn as a quad in the world. Rect is in texture pixels from the top-left; Pivot is the
 /// point the object's position sits on, as a fraction of the rectangle from its bottom-left (0.5, 0.5 = centre).
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : IUiImageSource
 {
     /// <summary>Our pixel art: one tile is 32 pixels.</summary>
     public const float DefaultPixelsPerUnit = 32f;
@@ -33,6 +33,8 @@ public sealed class Sprite
     public Vector2 Pivot { get; }
     public float PixelsPerUnit { get; }
     public string Name { get; }
+    /// <summary>Nine-slice borders in texture pixels (left, top, right, bottom) for UI images; zero for none.</summary>
+    public Vector4 Border { get; init; }
 
     /// <summary>Size in world units at scale 1.</summary>
     public Vector2 Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
