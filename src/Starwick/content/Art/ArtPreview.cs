@@ -1,0 +1,35 @@
+using Starwick.Platform;
+
+namespace Starwick.Content;
+
+/// <summary>Developer tool: writes the showcase art as PNG contact sheets to look at (not used by the game).</summary>
+internal static class ArtPreview
+{
+    public static void WriteAll(string folder, int scale = 4)
+    {
+        Directory.CreateDirectory(folder);
+        var atlas = ArtLibrary.BuildDemoAtlas();
+        PngWriter.Save(Path.Combine(folder, "atlas.png"), atlas.Texture);
+        PngWriter.Save(Path.Combine(folder, "atlas_x4.png"), PixelCanvas.FromBytes(atlas.Texture.Width, atlas.Texture.Height, atlas.Texture.Pixels), scale);
+        PngWriter.Save(Path.Combine(folder, "background.png"), SpriteKit.RoomBackground(320, 180, 5), 2);
+        var sheet = Sheet(atlas, new Color(0.1f, 0.11f, 0.16f));
+        PngWriter.Save(Path.Combine(folder, "sheet_x4.png"), sheet, scale);
+    }
+
+    /// <summary>The atlas regions laid out in a grid on a backdrop, for judging sprites against a game-like background.</summary>
+    static PixelCanvas Sheet(AtlasLayout atlas, Color backdrop)
+    {
+        var src = PixelCanvas.FromBytes(atlas.Texture.Width, atlas.Texture.Height, atlas.Texture.Pixels);
+        var names = new List<string>(atlas.Regions.Keys);
+        names.Sort(StringComparer.Ordinal);
+        int cell = 52, cols = 10, rows = (names.Count + cols - 1) / cols;
+        var sheet = new PixelCanvas(cols * cell, rows * cell).Clear(backdrop);
+        for (int i = 0; i < names.Count; i++)
+        {
+            var r = atlas.Regions[names[i]].Pixels;
+            var sprite = src.Crop((int)r.X, (int)r.Y, (int)r.Width, (int)r.Height);
+            sheet.Stamp(sprite, i % cols * cell + (cell - sprite.Width) / 2, i / cols * cell + (cell - sprite.Height) / 2);
+        }
+        return sheet;
+    }
+}
