@@ -121,7 +121,8 @@ public static class ShapeKit
     public static PixelCanvas Coin(int size, float facing, Color gold, bool sparkle = false)
     {
         var c = new PixelCanvas(size, size);
-        float r = size / 2f - 1, cx = size / 2f, cy = size / 2f;
+        // Two pixels of margin: one for the outline, one so the outline is not on the canvas edge.
+        float r = size / 2f - 2, cx = size / 2f, cy = size / 2f;
         float w = Math.Max(1f, r * MathF.Abs(facing));
         float thick = Math.Max(1f, size / 12f) * (1 - MathF.Abs(facing) * 0.6f);
         var rim = Palette.Shade(gold, -0.45f);
@@ -189,13 +190,14 @@ public static class ShapeKit
             case IconKind.Lock:
                 float sw = Math.Max(1.5f, s / 9f);
                 var shackle = new Color(0.75f, 0.78f, 0.85f);
-                c.Line(r - s * 0.2f, r, r - s * 0.2f, s * 0.3f, sw, shackle);
-                c.Line(r + s * 0.2f, r, r + s * 0.2f, s * 0.3f, sw, shackle);
+                float ring = s * 0.18f, ringY = s * 0.36f;
+                c.Line(r - ring, r, r - ring, ringY, sw, shackle);
+                c.Line(r + ring, r, r + ring, ringY, sw, shackle);
                 c.Blend = BlendMode.Normal;
                 for (int i = 0; i <= 12; i++)
                 {
                     float ang = MathF.PI + i * MathF.PI / 12;
-                    c.FillCircle(r + MathF.Cos(ang) * s * 0.2f, s * 0.3f + MathF.Sin(ang) * s * 0.2f, sw / 2, shackle);
+                    c.FillCircle(r + MathF.Cos(ang) * ring, ringY + MathF.Sin(ang) * ring, sw / 2, shackle);
                 }
                 c.RoundedRect((int)(m + s * 0.05f), (int)(s * 0.45f), (int)(s - 2 * m - s * 0.1f), (int)(s * 0.55f - m), s / 10f,
                     Paint.Vertical(Gradient.Of(Palette.Shade(color, 0.45f), color, Palette.Shade(color, -0.4f)), s * 0.45f, s - m, 5));

@@ -29,7 +29,9 @@ public static class SpriteKit
 
         // Antenna: a bent stalk with a glowing bulb.
         float stalkX = cx + rx * (0.1f + (float)rng.NextDouble() * 0.25f), top = cy - ry;
-        float tipX = stalkX + s * 0.08f, tipY = Math.Max(s * 0.1f, top - s * 0.16f);
+        float bulbR = Math.Max(1.5f, s * 0.07f);
+        // The bulb and its outline stay inside the canvas.
+        float tipX = stalkX + s * 0.08f, tipY = Math.Max(bulbR + 2f, top - s * 0.16f);
         c.Line(stalkX, top + 1, tipX, tipY, Math.Max(1f, s / 20f), dark);
 
         c.FillEllipse(cx, cy, rx, ry, SpriteFinish.Lit(body, cx, cy, Math.Max(rx, ry)));
@@ -39,7 +41,7 @@ public static class SpriteKit
         c.Blend = BlendMode.Normal;
         SpriteFinish.Finish(c, body);
 
-        c.FillCircle(tipX, tipY, Math.Max(1.5f, s * 0.07f), SpriteFinish.Lit(acc, tipX, tipY, s * 0.07f, 0));
+        c.FillCircle(tipX, tipY, bulbR, SpriteFinish.Lit(acc, tipX, tipY, bulbR, 0));
         c.SetPixel((int)(tipX - 0.5f), (int)(tipY - 0.5f), Color.White);
 
         // Eyes look toward the facing side.
@@ -126,7 +128,7 @@ public static class SpriteKit
 
     static void Leg(PixelCanvas c, float x, float hip, float swing, float u, Color cloth, Color boot)
     {
-        float footX = x + swing, footY = 30 * u;
+        float footX = x + swing, footY = 29.5f * u;
         c.Line(x, hip, footX, footY - 2 * u, 3.2f * u, cloth);
         c.RoundedRect((int)(footX - 2 * u), (int)(footY - 2.5f * u), (int)(5 * u), (int)(2.8f * u), u, boot);
     }
@@ -147,11 +149,11 @@ public static class SpriteKit
         var metal = new Color(0.35f, 0.37f, 0.44f);
         // Rotor arms and blades.
         float armY = cy - r * 0.7f;
-        c.Line(cx - r * 1.5f, armY, cx + r * 1.5f, armY, Math.Max(1.5f, s / 16f), metal);
+        c.Line(cx - r * 1.25f, armY, cx + r * 1.25f, armY, Math.Max(1.5f, s / 16f), metal);
         for (int side = -1; side <= 1; side += 2)
         {
-            float bx = cx + side * r * 1.5f, by = armY - s * 0.06f;
-            float w = s * 0.2f * MathF.Abs(MathF.Cos((rotorPhase + side * 0.25f) * MathF.Tau)) + 1;
+            float bx = cx + side * r * 1.25f, by = armY - s * 0.06f;
+            float w = s * 0.15f * MathF.Abs(MathF.Cos((rotorPhase + side * 0.25f) * MathF.Tau)) + 1;
             c.VLine((int)bx, (int)by, (int)armY, metal);
             c.FillEllipse(bx, by, w, Math.Max(1f, s * 0.025f), new Color(0.75f, 0.8f, 0.9f, 0.85f));
         }

@@ -91,12 +91,15 @@ public static class Synth
         for (int i = 0; i < s.Length; i++) s[i] = f.Process(s[i]);
     }
 
-    /// <summary>tanh drive: 1 is gentle warmth, 5 and more is fuzz. Output level is kept near the input's.</summary>
+    /// <summary>
+    /// tanh drive: 1 is gentle warmth, 5 and more is fuzz. A full-scale input stays full scale; louder input is held
+    /// at full scale rather than pushed past it.
+    /// </summary>
     public static void Distort(float[] s, float drive)
     {
         if (drive <= 0) return;
         float norm = 1f / MathF.Tanh(drive);
-        for (int i = 0; i < s.Length; i++) s[i] = MathF.Tanh(s[i] * drive) * norm;
+        for (int i = 0; i < s.Length; i++) s[i] = Math.Clamp(MathF.Tanh(s[i] * drive) * norm, -1f, 1f);
     }
 
     /// <summary>Fewer bits and a lower effective sample rate (holding every downsample-th sample): crunchy retro.</summary>
