@@ -96,11 +96,9 @@ public static class ShapeKit
     {
         int m = Math.Max(2, thickness / 2 + 1);
         var c = new PixelCanvas(length, thickness + 2 * m);
-        float cy = c.Height / 2f;
         c.FillRect(0, 0, length, c.Height, Paint.Linear(new Gradient(
             (0f, color.WithAlpha(0f)), (0.3f, color.WithAlpha(0.6f)), (0.42f, color), (0.5f, Palette.Mix(color, Color.White, 0.9f)),
             (0.58f, color), (0.7f, color.WithAlpha(0.6f)), (1f, color.WithAlpha(0f))), 0, 0, 0, c.Height));
-        _ = cy;
         return c;
     }
 

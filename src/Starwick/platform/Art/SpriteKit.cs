@@ -53,7 +53,7 @@ public static class SpriteKit
             Eye(c, ex, eyeY, eyeR, Palette.Shade(body, -0.9f));
         }
         // Mouth and blush.
-        int my = (int)(cy + ry * 0.45f), mx = (int)(cx + rx * 0.25f);
+        int my = (int)(cy + ry * (eyes == 1 ? 0.68f : 0.45f)), mx = (int)(cx + rx * 0.25f);
         var mouth = Palette.Shade(body, -0.85f);
         c.SetPixel(mx - 1, my - 1, mouth);
         c.SetPixel(mx, my, mouth);
@@ -92,44 +92,54 @@ public static class SpriteKit
     {
         var c = new PixelCanvas(height * 3 / 4 + 2, height);
         float u = height / 32f;
-        var vis = visor ?? new Color(1f, 0.25f, 0.2f);
-        var cloth = Palette.Shade(Palette.Saturate(armor, 0.5f), -0.45f);
-        var boot = new Color(0.16f, 0.15f, 0.2f);
-        float hip = 20 * u, cxB = c.Width * 0.42f;
+        var vis = visor ?? new Color(1f, 0.3f, 0.2f);
+        var cloth = Palette.Shade(Palette.Saturate(armor, 0.6f), -0.5f);
+        var boot = new Color(0.14f, 0.13f, 0.18f);
+        float cxB = c.Width * 0.4f, hip = 22 * u;
         float swing = MathF.Sin(walkPhase * MathF.Tau) * 3 * u;
+        // Walking bobs the upper body on each step.
+        float bob = MathF.Abs(MathF.Sin(walkPhase * MathF.Tau)) * u;
 
-        // Far leg darker, behind.
-        Leg(c, cxB - 1 * u, hip, -swing, u, Palette.Shade(cloth, -0.3f), boot);
-        // Torso, backpack, belt.
-        c.RoundedRect((int)(cxB - 7 * u), (int)(11 * u), (int)(5 * u), (int)(8 * u), 1.5f * u, Palette.Shade(armor, -0.35f));
-        c.RoundedRect((int)(cxB - 4 * u), (int)(10 * u), (int)(9 * u), (int)(11 * u), 2 * u, SpriteFinish.Lit(armor, cxB, 15 * u, 6 * u, 4));
-        c.FillRect((int)(cxB - 4 * u), (int)(19 * u), (int)(9 * u), Math.Max(1, (int)(1.5f * u)), new Color(0.25f, 0.2f, 0.18f));
-        Leg(c, cxB + 1 * u, hip, swing, u, cloth, boot);
+        Leg(c, cxB - 1.5f * u, hip, -swing, u, Palette.Shade(cloth, -0.35f), boot);
+        Leg(c, cxB + 1.5f * u, hip, swing, u, cloth, boot);
+        var body = new PixelCanvas(c.Width, c.Height);
+        // Backpack, torso with chest plate, belt.
+        body.RoundedRect((int)(cxB - 8 * u), (int)(14 * u + bob), (int)(5 * u), (int)(8 * u), 1.5f * u, Palette.Shade(armor, -0.4f));
+        body.RoundedRect((int)(cxB - 5 * u), (int)(13 * u + bob), (int)(10 * u), (int)(10 * u), 2.5f * u, SpriteFinish.Lit(armor, cxB, 17 * u, 6 * u, 4));
+        body.FillRect((int)(cxB - 5 * u), (int)(21 * u + bob), (int)(10 * u), Math.Max(1, (int)(1.5f * u)), new Color(0.3f, 0.24f, 0.18f));
+        body.SetPixel((int)(cxB + 1 * u), (int)(21 * u + bob), new Color(0.85f, 0.75f, 0.4f));
+        // Chibi head: a big rounded helmet.
+        float hx = cxB + 1 * u, hy = 8.5f * u + bob;
+        body.FillEllipse(hx, hy, 7.2f * u, 6.4f * u, SpriteFinish.Lit(armor, hx, hy, 7 * u, 4));
+        SpriteFinish.Finish(body, armor, outline: false, rim: 0.6f);
+        // Brim and visor band on the front half.
+        var rimC = Palette.Shade(armor, -0.5f);
+        body.FillRect((int)(hx - 7 * u), (int)(hy + 2.5f * u), (int)(14.5f * u), Math.Max(1, (int)(1.2f * u)), rimC);
+        body.RoundedRect((int)(hx - 0.5f * u), (int)(hy - 1.5f * u), (int)(7.5f * u), (int)(4 * u), 1.5f * u, new Color(0.08f, 0.08f, 0.12f));
+        body.RoundedRect((int)(hx + 1 * u), (int)(hy - 0.5f * u), (int)(5.5f * u), (int)(2 * u), u,
+            Paint.Linear(Gradient.Of(Palette.Mix(vis, Color.White, 0.6f), vis, Palette.Shade(vis, -0.3f)), hx + 1 * u, 0, hx + 6.5f * u, 0));
+        body.ApplyNoise(seed, 0.05f, 0.5f, 2);
+        c.Stamp(body, 0, 0);
 
-        // Helmet with a glowing visor.
-        float hx = cxB + 1 * u, hy = 7 * u;
-        c.FillEllipse(hx, hy + 1 * u, 5.5f * u, 5 * u, Palette.Shade(armor, -0.2f));
-        c.FillEllipse(hx, hy, 6f * u, 4.5f * u, SpriteFinish.Lit(armor, hx, hy, 6 * u, 4));
-        c.FillRect((int)(hx - 6 * u), (int)(hy + 1 * u), (int)(12.5f * u), Math.Max(1, (int)(1.2f * u)), Palette.Shade(armor, -0.4f));
-        SpriteFinish.Finish(c, armor);
-        c.RoundedRect((int)(hx + 0.5f * u), (int)(hy + 2.5f * u), (int)(5 * u), (int)(2.5f * u), u, Paint.Linear(Gradient.Of(Color.White, vis, Palette.Shade(vis, -0.4f)), hx, 0, hx + 6 * u, 0));
-
-        // Rifle across the body, arm over it.
-        var gun = new Color(0.22f, 0.23f, 0.28f);
-        c.FillRect((int)(cxB - 2 * u), (int)(15 * u), (int)(13 * u), Math.Max(2, (int)(2.5f * u)), gun);
-        c.FillRect((int)(cxB + 8 * u), (int)(14.5f * u), (int)(4 * u), Math.Max(1, (int)(1.2f * u)), gun);
-        c.FillRect((int)(cxB + 1 * u), (int)(17 * u), Math.Max(1, (int)(1.5f * u)), (int)(2.5f * u), gun);
-        c.HLine((int)(cxB - 2 * u), (int)(cxB + 10 * u), (int)(15 * u), Palette.Shade(gun, 0.5f));
-        c.FillEllipse(cxB + 3 * u, 16 * u, 2.2f * u, 1.8f * u, Palette.Shade(armor, 0.1f));
+        // Rifle on its own layer so it gets its own outline over the body.
+        var gun = new PixelCanvas(c.Width, c.Height);
+        var steel = new Color(0.25f, 0.26f, 0.32f);
+        float gy = 17.5f * u + bob;
+        gun.FillRect((int)(cxB - 3 * u), (int)gy, (int)(11 * u), Math.Max(2, (int)(2.6f * u)), steel);
+        gun.FillRect((int)(cxB + 7 * u), (int)(gy + 0.5f * u), (int)(c.Width - 2 - (cxB + 7 * u)), Math.Max(1, (int)(1.3f * u)), Palette.Shade(steel, -0.2f));
+        gun.FillRect((int)(cxB + 1 * u), (int)(gy + 2 * u), Math.Max(1, (int)(1.6f * u)), (int)(2.5f * u), steel);
+        gun.HLine((int)(cxB - 3 * u), (int)(cxB + 7 * u), (int)gy, Palette.Shade(steel, 0.55f));
+        gun.FillCircle(cxB + 2.2f * u, gy + 2.2f * u, 1.8f * u, Palette.Shade(armor, 0.15f));
+        gun.Outline(SpriteFinish.OutlineFor(steel));
+        // Legs and body share one outline; the rifle brings its own.
         c.Outline(SpriteFinish.OutlineFor(armor));
-        c.ApplyNoise(seed, 0.05f, 0.5f, 2);
-        return c;
+        return c.Stamp(gun, 0, 0);
     }
 
     static void Leg(PixelCanvas c, float x, float hip, float swing, float u, Color cloth, Color boot)
     {
         float footX = x + swing, footY = 29.5f * u;
-        c.Line(x, hip, footX, footY - 2 * u, 3.2f * u, cloth);
+        c.Line(x, hip, footX, footY - 2 * u, 3.4f * u, cloth);
         c.RoundedRect((int)(footX - 2 * u), (int)(footY - 2.5f * u), (int)(5 * u), (int)(2.8f * u), u, boot);
     }
 
