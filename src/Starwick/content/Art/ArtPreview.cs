@@ -21,6 +21,10 @@ internal static class ArtPreview
         x += 28;
         cast.Stamp(SpriteKit.Tank(48, ArtLibrary.TankHull, 3), x, 8);
         PngWriter.Save(Path.Combine(folder, "cast_x6.png"), cast, 6);
+        var boom = ShapeKit.Explosion(48, 8, 7);
+        var strip = new PixelCanvas(48 * boom.Count, 48).Clear(new Color(0.16f, 0.18f, 0.26f));
+        for (int i = 0; i < boom.Count; i++) strip.Stamp(boom[i], i * 48, 0);
+        PngWriter.Save(Path.Combine(folder, "explosion_x3.png"), strip, 3);
         var sheet = Sheet(atlas, new Color(0.1f, 0.11f, 0.16f));
         PngWriter.Save(Path.Combine(folder, "sheet_x4.png"), sheet, scale);
     }

@@ -46,7 +46,7 @@ public static class ShapeKit
     {
         var noise = new ValueNoise(seed);
         var fire = new Gradient(
-            (0f, new Color(0.22f, 0.18f, 0.2f)), (0.18f, new Color(0.45f, 0.18f, 0.15f)), (0.35f, new Color(0.9f, 0.3f, 0.1f)),
+            (0f, new Color(0.32f, 0.28f, 0.32f)), (0.12f, new Color(0.5f, 0.43f, 0.43f)), (0.24f, new Color(0.62f, 0.26f, 0.16f)), (0.38f, new Color(0.92f, 0.33f, 0.1f)),
             (0.55f, hot ?? new Color(1f, 0.62f, 0.15f)), (0.78f, new Color(1f, 0.92f, 0.45f)), (1f, Color.White));
         var list = new List<PixelCanvas>(frames);
         float half = size / 2f;
@@ -68,10 +68,16 @@ public static class ShapeKit
                     float heat = (1 - edge) * 1.25f * (1.1f - p) + (n - 0.5f) * 0.3f - p * 0.35f;
                     float h = Dither.Quantize(Mathf.Clamp01(heat), 7, x, y);
                     // Late frames: the smoke tears open where the noise is low.
-                    if (p > 0.5f && n < (p - 0.5f) * 1.4f + Dither.Threshold(x, y) * 0.12f) continue;
-                    c.SetPixel(x, y, fire.Evaluate(h).WithAlpha(p > 0.75f ? 1 - (p - 0.75f) * 2.5f : 1));
+                    if (p > 0.55f && n < (p - 0.55f) * 1.1f + Dither.Threshold(x, y) * 0.12f) continue;
+                    c.SetPixel(x, y, fire.Evaluate(h).WithAlpha(p > 0.8f ? 1 - (p - 0.8f) * 3f : 1));
                 }
-            if (p < 0.4f) c.Glow(Math.Max(2, size / 10), 0.5f * (1 - p * 2), new Color(1f, 0.6f, 0.2f));
+            if (p < 0.4f) c.Glow(Math.Max(2, size / 14), 0.45f * (1 - p * 2), new Color(1f, 0.6f, 0.2f));
+            else
+            {
+                // Light from above on the smoke, shade beneath: puffs rather than a flat stain.
+                c.EdgeTint(-1, -1, new Color(0.75f, 0.68f, 0.66f), 0.5f, 2);
+                c.EdgeTint(1, 1, new Color(0.18f, 0.15f, 0.2f), 0.6f, 2);
+            }
             list.Add(c);
         }
         return list;
