@@ -1,0 +1,6 @@
+namespace Starwick.Platform;
+
+public enum SfxKind
+{
+    Laser, HeavyShot, Explosion, Hit, Coin, PowerUp, Jump, Land, UiClick, UiBack, UiError, Alarm, DoorOpen, DoorClose, LevelClear,
+}

@@ -1,0 +1,70 @@
+using Starwick.Content;
+using Starwick.Platform;
+using SynthDsp = Starwick.Platform.Synth;
+
+namespace Starwick.Tests.Platform.Synth;
+
+public class SynthPresetTests
+{
+    [Theory]
+    [InlineData(SfxKind.Laser, 0.1f, 0.5f)]
+    [InlineData(SfxKind.HeavyShot, 0.2f, 0.8f)]
+    [InlineData(SfxKind.Explosion, 0.7f, 2.5f)]
+    [InlineData(SfxKind.Hit, 0.08f, 0.4f)]
+    [InlineData(SfxKind.Coin, 0.2f, 0.8f)]
+    [InlineData(SfxKind.PowerUp, 0.5f, 1.5f)]
+    [InlineData(SfxKind.Jump, 0.1f, 0.4f)]
+    [InlineData(SfxKind.Land, 0.05f, 0.3f)]
+    [InlineData(SfxKind.UiClick, 0.02f, 0.15f)]
+    [InlineData(SfxKind.UiBack, 0.08f, 0.3f)]
+    [InlineData(SfxKind.UiError, 0.15f, 0.5f)]
+    [InlineData(SfxKind.Alarm, 0.8f, 2f)]
+    [InlineData(SfxKind.DoorOpen, 0.3f, 1f)]
+    [InlineData(SfxKind.DoorClose, 0.3f, 1f)]
+    [InlineData(SfxKind.LevelClear, 1.2f, 3f)]
+    public void Preset_IsAShortCleanMonoClip(SfxKind kind, float minSeconds, float maxSeconds)
+    {
+        var clip = SfxPreset.Make(kind, seed: 5);
+        Assert.Equal((44100, 1), (clip.SampleRate, clip.Channels));
+        Assert.InRange(clip.Length, minSeconds, maxSeconds);
+        Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+        float peak = SynthDsp.Peak(clip.Samples);
+        Assert.InRange(peak, 0.3f, SfxPreset.Peak + 1e-4f);
+        // Faded ends: no click when it starts or stops.
+        Assert.True(Math.Abs(clip.Samples[0]) < 0.01f && Math.Abs(clip.Samples[^1]) < 0.01f);
+        Assert.Equal(clip.Samples, SfxPreset.Make(kind, seed: 5).Samples);
+    }
+
+    [Theory]
+    [InlineData(SfxKind.Laser)]
+    [InlineData(SfxKind.Explosion)]
+    [InlineData(SfxKind.Hit)]
+    public void Seeds_VaryTheSound(SfxKind kind) =>
+        Assert.NotEqual(SfxPreset.Make(kind, 1).Samples, SfxPreset.Make(kind, 2).Samples);
+
+    [Fact]
+    public void SoundLibrary_RegistersTheShowcasePaths()
+    {
+        SoundLibrary.RegisterAll();
+        foreach (var path in new[] { "Audio/coins", "Audio/powerup", "Audio/missile_hit", "Audio/click", "Audio/Music/menu", "Audio/Music/action" })
+            Assert.True(Resources.Exists<AudioClip>(path), path);
+        var coins = Resources.Load<AudioClip>("Audio/coins");
+        Assert.NotNull(coins);
+        Assert.Same(coins, Resources.Load<AudioClip>("audio/coins"));
+    }
+
+    [Fact]
+    public void ArtLibrary_RegistersTexturesThatLoad()
+    {
+        ArtLibrary.RegisterAll();
+        var alien = Resources.Load<Texture2D>("Sprites/Demo/alien");
+        Assert.NotNull(alien);
+        Assert.Equal((32, 32), (alien.Width, alien.Height));
+        var bg = Resources.Load<Texture2D>("Sprites/Demo/background");
+        Assert.NotNull(bg);
+        var atlas = Resources.Load<AtlasLayout>("Sprites/Demo/atlas");
+        Assert.NotNull(atlas);
+        Assert.Equal(8, atlas.Frames("coin").Count);
+        Assert.True(atlas.Regions.ContainsKey("icon_heart"));
+    }
+}
