@@ -62,7 +62,7 @@ public sealed class RaylibRenderer : IDisposable
         if (blend == _activeBlend) return;
         if (_activeBlend != DrawBlend.Alpha) Raylib.EndBlendMode();
         _activeBlend = blend;
-        if (blend == DrawBlend.Additive) Raylib.BeginBlendMode(BlendMode.Additive);
+        if (blend == DrawBlend.Additive) Raylib.BeginBlendMode(Raylib_cs.BlendMode.Additive);
     }
 
     void SetClip(RectF clip, Viewport view, bool world)
