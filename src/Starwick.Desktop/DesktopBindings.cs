@@ -1,22 +1,22 @@
-using Starwick.Desktop.Placeholder;
+using Starwick.Content;
 using Starwick.Platform;
 
 namespace Starwick.Desktop;
 
 /// <summary>
-/// Every point where the game's own systems plug into the desktop launcher. The defaults run the placeholder
-/// scene; the game's boot code replaces them (one line each) before <see cref="Program"/> starts the loop.
+/// Every point where the game's own systems plug into the desktop launcher; tools and experiments may replace
+/// them before <see cref="Program"/> starts the loop.
 /// </summary>
 public static class DesktopBindings
 {
     /// <summary>Registers scenes, templates and tables. Runs once, before the window opens.</summary>
-    public static Action RegisterContent { get; set; } = PlaceholderScene.Register;
+    public static Action RegisterContent { get; set; } = GameBoot.Register;
 
     /// <summary>The scene opened when --scene is not given.</summary>
-    public static string DefaultScene { get; set; } = PlaceholderScene.Path;
+    public static string DefaultScene { get; set; } = GameBoot.FirstScene;
 
     /// <summary>Every text the game can show (the translation table): their CJK characters are baked before the first frame.</summary>
-    public static Func<IEnumerable<string>> TextsForFonts { get; set; } = () => PlaceholderScene.Texts;
+    public static Func<IEnumerable<string>> TextsForFonts { get; set; } = GameBoot.AllTexts;
 
     /// <summary>Builds each frame's display list (render system + UI canvas).</summary>
     public static Func<IFrameSource> CreateFrameSource { get; set; } = () => new EngineFrameSource();

@@ -50,4 +50,29 @@ public sealed class SpriteSheet
             sheet.Add($"{prefix ?? name}_{i}", new RectF(i % columns * w, i / columns * h, w, h), pivot, pixelsPerUnit);
         return sheet;
     }
+
+    /// <summary>
+    /// One sprite per region of a packed atlas, under the region's name. Atlas pivots run from the top-left with y
+    /// down; sprite pivots from the bottom-left, so y is flipped.
+    /// </summary>
+    public static SpriteSheet FromAtlas(string name, AtlasLayout atlas, float pixelsPerUnit = Sprite.DefaultPixelsPerUnit)
+    {
+        var sheet = new SpriteSheet(name, atlas.Texture);
+        var names = new List<string>(atlas.Regions.Keys);
+        names.Sort(StringComparer.Ordinal);
+        foreach (var n in names)
+        {
+            var r = atlas.Regions[n];
+            sheet.Add(n, r.Pixels, new Vector2(r.Pivot.X, 1f - r.Pivot.Y), pixelsPerUnit);
+        }
+        return sheet;
+    }
+
+    /// <summary>The sprites "baseName_0", "baseName_1", … in frame order (animation strips).</summary>
+    public Sprite[] Frames(string baseName)
+    {
+        var frames = new List<Sprite>();
+        while (_byName.TryGetValue($"{baseName}_{frames.Count}", out var s)) frames.Add(s);
+        return frames.ToArray();
+    }
 }

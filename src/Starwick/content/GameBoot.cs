@@ -1,0 +1,34 @@
+using Starwick.Platform;
+
+namespace Starwick.Content;
+
+/// <summary>Registers everything the game loads by path: texts, art, sound and scenes. Called once at start-up.</summary>
+public static class GameBoot
+{
+    /// <summary>The scene the program opens without --scene.</summary>
+    public const string FirstScene = DemoScene.Path;
+
+    static bool _registered;
+
+    public static void Register()
+    {
+        if (_registered) return;
+        _registered = true;
+        LocalizationContent.Register();
+        ArtLibrary.RegisterAll();
+        SoundLibrary.RegisterAll();
+        DemoScene.Register();
+    }
+
+    /// <summary>Every text the game can show, so fonts can hold their characters from the first frame.</summary>
+    public static IEnumerable<string> AllTexts()
+    {
+        foreach (var line in DemoScene.Lines) yield return line;
+        var table = Resources.Load<TextAsset>(LocalizationContent.ResourcePath);
+        if (table == null || Json.Parse(table.Text) is not List<object?> rows) yield break;
+        foreach (var row in rows)
+            if (row is Dictionary<string, object?> entry)
+                foreach (var value in entry.Values)
+                    if (value is string text) yield return text;
+    }
+}
