@@ -17,7 +17,7 @@ public sealed partial class DailyManager
 
     const string ActiveSuffix = "_ACTIVE";
 
-    static TimeSpan SlotLength(float hours) => TimeSpan.FromTicks((long)Math.Round(hours * TimeSpan.TicksPerHour));
+    static TimeSpan SlotLength(float hours) => TimeSpan.FromTicks((long)Math.Round((double)hours * TimeSpan.TicksPerHour));
 
     /// <summary>Marks the offer taken in the slot that holds now.</summary>
     public void activateDaily(string key, float hours)
