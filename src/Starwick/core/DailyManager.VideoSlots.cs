@@ -39,15 +39,16 @@ public sealed partial class DailyManager
 
     public bool isDailyActive(string key) => DataMaskManager.GetDecryptedInt(key + ActiveSuffix, 0) == 1;
 
-    /// <summary>Clears the taken flag once the slot has passed, that is when its time left reaches zero.</summary>
+    /// <summary>
+    /// Clears the taken flag once the slot has passed, that is when its time left reaches zero. The stored start
+    /// is kept as it is, so the countdown and the flag always agree (a slot taken at 23:40 is over at midnight).
+    /// </summary>
     public void checkDailyReset(string key, float hours)
     {
         var now = Clock.Now;
-        var today = now.Date;
-        var last = ReadTicks(key, today);
+        var last = ReadTicks(key, now.Date);
         if (now >= last + SlotLength(hours) && isDailyActive(key))
             DataMaskManager.SetEncryptedInt(key + ActiveSuffix, 0);
-        if (last.Date != today) WriteTicks(key, today);
     }
 
     /// <summary>Stored slot start + slot length − now, never negative.</summary>
