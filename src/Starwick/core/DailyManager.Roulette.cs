@@ -1,0 +1,85 @@
+using Starwick.Platform;
+
+namespace Starwick.Core;
+
+/// <summary>The prize wheel: three spins a day, a four-hour pause after each, and a reminder when it ends.</summary>
+public sealed partial class DailyManager
+{
+    /// <summary>Id of the prize-wheel reminder notification.</summary>
+    public const int DAILY_ROULETTE_NOTIF = 2;
+
+    const string RouletteCurrentKey = DAILY_ROULETTE + "_CURRENT";
+    const string RouletteLastKey = DAILY_ROULETTE + "_LAST";
+
+    public const int RouletteSpinsPerDay = 3;
+    public const float RoulettePauseHours = 4f;
+    // The pause in seconds, for the reminder's delay.
+    const long RoulettePauseSeconds = (long)(RoulettePauseHours * 3600);
+    // The reminder is scheduled a moment after the old one is cancelled, so the cancel cannot take the new one.
+    const float ReminderDelaySeconds = 0.16f;
+
+    const string ReminderTitle = "Starwick";
+    const string ReminderText = "You can spin the Roulette again!";
+    const string ReminderIcon = "app_icon";
+    static readonly Color ReminderBackground = Color.FromBytes(255, 68, 68, 255);
+
+    /// <summary>Spins left today (never below 0); set stores the value given.</summary>
+    public int CurrentRoulette
+    {
+        get => Math.Max(0, DataMaskManager.GetDecryptedInt(RouletteCurrentKey, RouletteSpinsPerDay));
+        set => DataMaskManager.SetEncryptedInt(RouletteCurrentKey, value);
+    }
+
+    /// <summary>Opens the wheel while spins are left, otherwise the "no spins" notice with a warning haptic.</summary>
+    public void RouletteShow()
+    {
+        if (CurrentRoulette > 0)
+        {
+            var wheel = OpenPopup("UI/Popup/PopupRoullete", null);
+            ConfigureMessageBox(wheel, null, null, cancelOut: false);
+            return;
+        }
+        var notice = OpenPopup("UI/Popup/PopupNotif", new System.Numerics.Vector3(0f, 0f, -40f));
+        ConfigureMessageBox(notice, LocalText("roulette_no_spins"), LocalText("roulette_no_spins_mes"), cancelOut: true);
+        FeedbackManager.Instance.NotifWarning();
+    }
+
+    /// <summary>Pays the prize of wheel segment <paramref name="index"/> and counts the spin.</summary>
+    public void RouletteReward(int index, int alienIndex)
+    {
+        var prize = RoulettePrize.For(index, alienIndex);
+        if (prize.Coins > 0)
+        {
+            SaveManager.Instance.AddCoins(prize.Coins);
+            UISceneHandler.UpdateCoins();
+        }
+        if (prize.AlienTicketFor >= 0) TicketStandIns.AddTicketsAlien(prize.AlienTicketFor, 1);
+        if (prize.ContinueTickets > 0) TicketStandIns.AddTicketsContinue(prize.ContinueTickets);
+        FeedbackManager.Instance.NotifSuccess();
+        CurrentRoulette = Math.Max(0, CurrentRoulette - 1);
+        RouletteStartTimer();
+    }
+
+    /// <summary>Starts the pause after a spin and schedules the reminder; the day's last spin starts neither.</summary>
+    public void RouletteStartTimer()
+    {
+        if (CurrentRoulette <= 0) return;
+        WriteTicks(RouletteLastKey, Clock.Now);
+        Device.Notifications.Cancel(DAILY_ROULETTE_NOTIF);
+        Tweens.DelayedCall(ReminderDelaySeconds, ScheduleRouletteReminder);
+    }
+
+    static void ScheduleRouletteReminder() =>
+        Device.Notifications.Schedule(new NotificationRequest(DAILY_ROULETTE_NOTIF, RoulettePauseSeconds, ReminderTitle,
+            ReminderText, ReminderBackground, Sound: true, Vibrate: true, Lights: true, ReminderIcon, ExactWhileIdle: true));
+
+    /// <summary>Time until the wheel may be spun again; zero once the pause ended or on a later date (a pause ends at midnight).</summary>
+    public TimeSpan RouletteTimeLeft()
+    {
+        var last = ReadTicks(RouletteLastKey, DateTime.MinValue);
+        var now = Clock.Now;
+        var end = last.AddHours(RoulettePauseHours);
+        if (last.Date == now.Date && (last == now || now < end)) return end - now;
+        return TimeSpan.Zero;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Starwick.Core;
+
+/// <summary>The daily model as callers reach it.</summary>
+public static class DailyService
+{
+    public static DailyManager Manager => DailyManager.Instance;
+}
