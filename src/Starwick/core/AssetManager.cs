@@ -58,6 +58,15 @@ public sealed class AssetManager
 
     public TextAsset? LoadText(string path) => Load<TextAsset>(path);
 
+    public Sprite? LoadSprite(string path) => Load<Sprite>(path);
+
+    public Material? LoadMaterial(string path) => Load<Material>(path);
+
+    public AnimatorController? LoadRuntimeAnimatorController(string path) => Load<AnimatorController>(path);
+
+    /// <summary>Every sprite of the sheet at the path; a missing sheet gives an empty array.</summary>
+    public Sprite[] LoadSpriteAtlas(string path) => LoadArray(path, p => Resources.Load<SpriteSheet>(p)?.ToArray());
+
     /// <summary>
     /// Every item of a sheet-like resource at the path, in the store's order, cached apart from single loads;
     /// a miss is cached as an empty array. <paramref name="loadAll"/> reads the store (e.g. a sprite sheet's sprites).

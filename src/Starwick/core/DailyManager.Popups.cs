@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Reflection;
-using System.Text.Json;
 using Starwick.Platform;
 
 namespace Starwick.Core;
@@ -9,10 +8,6 @@ namespace Starwick.Core;
 public sealed partial class DailyManager
 {
     const string PopupCanvas = "CanvasTransition";
-    const string TranslationsPath = "UI/Localization/translations";
-    const string LanguageKey = "CURRENT_LANGUAGE";
-
-    Dictionary<string, Dictionary<string, string>>? _translations;
 
     /// <summary>The login reward popup; it shows the day of the seven-day cycle and pays it.</summary>
     public void PopupDailyLogin() => ConfigureMessageBox(OpenPopup("UI/Popup/PopupDailyLogin", null), null, null, cancelOut: true);
@@ -63,40 +58,5 @@ public sealed partial class DailyManager
                 m.Invoke(target, args);
                 return;
             }
-    }
-
-    /// <summary>
-    /// The text of a localisation key in the stored language, or the key itself. Kept to this one function so it
-    /// can give way to LocalizableText.getLocalTextAt.
-    /// </summary>
-    string LocalText(string key)
-    {
-        if (_translations == null)
-        {
-            _translations = new Dictionary<string, Dictionary<string, string>>(StringComparer.Ordinal);
-            var table = Resources.Load<TextAsset>(TranslationsPath);
-            try
-            {
-                if (table != null)
-                    foreach (var row in JsonDocument.Parse(table.Text).RootElement.EnumerateArray())
-                    {
-                        if (!row.TryGetProperty("key", out var k) || k.ValueKind != JsonValueKind.String) continue;
-                        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-                        foreach (var p in row.EnumerateObject())
-                            if (p.Value.ValueKind == JsonValueKind.String) texts[p.Name] = p.Value.GetString()!;
-                        _translations[k.GetString()!] = texts;
-                    }
-            }
-            catch (Exception e) when (e is JsonException or InvalidOperationException)
-            {
-                Log.Warning($"Translation table unreadable: {e.Message}");
-            }
-        }
-        // Read without the store's write-back: storing a default here would pin the language before the
-        // localisation code picks the device's.
-        var language = Prefs.HasKey(DataMaskManager.Mask(LanguageKey)) ? DataMaskManager.GetDecryptedString(LanguageKey, "English") : "English";
-        if (!_translations.TryGetValue(key, out var entry)) return key;
-        if (!entry.TryGetValue(language, out var text) && !entry.TryGetValue("English", out text)) return key;
-        return text.Replace("\\n", "\n", StringComparison.Ordinal);
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class DailyManager
             return;
         }
         var notice = OpenPopup("UI/Popup/PopupNotif", new System.Numerics.Vector3(0f, 0f, -40f));
-        ConfigureMessageBox(notice, LocalText("roulette_no_spins"), LocalText("roulette_no_spins_mes"), cancelOut: true);
+        ConfigureMessageBox(notice, LocalizableText.getLocalTextAt("roulette_no_spins"), LocalizableText.getLocalTextAt("roulette_no_spins_mes"), cancelOut: true);
         FeedbackManager.Instance.NotifWarning();
     }
 
@@ -51,10 +51,10 @@ public sealed partial class DailyManager
         if (prize.Coins > 0)
         {
             SaveManager.Instance.AddCoins(prize.Coins);
-            UISceneHandler.UpdateCoins();
+            UISceneHandler.UpdateCoins(prize.Coins);
         }
-        if (prize.AlienTicketFor >= 0) TicketStandIns.AddTicketsAlien(prize.AlienTicketFor, 1);
-        if (prize.ContinueTickets > 0) TicketStandIns.AddTicketsContinue(prize.ContinueTickets);
+        if (prize.AlienTicketFor >= 0) SaveManager.Instance.AddTicketsAlien(prize.AlienTicketFor, 1);
+        if (prize.ContinueTickets > 0) SaveManager.Instance.TicketsContinue += prize.ContinueTickets;
         FeedbackManager.Instance.NotifSuccess();
         CurrentRoulette = Math.Max(0, CurrentRoulette - 1);
         RouletteStartTimer();
