@@ -58,8 +58,14 @@ public static class DemoScene
         alien.SortingLayerName = "Characters";
         alien.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         Animate(alien, "idle", sheet.Frames("alien0_idle"), 6f);
-        Tweens.MoveX(alien.Transform, 5f, 4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
-            .OnUpdate(() => alien.FlipX = Tweens.IsTweening(alien) && alien.Transform.Position.X > 4.9f || alien.FlipX && alien.Transform.Position.X > -4.9f);
+        // Faces the way it walks: the sprite looks right unless mirrored.
+        float lastX = alien.Transform.Position.X;
+        Tweens.MoveX(alien.Transform, 5f, 4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).OnUpdate(() =>
+        {
+            float x = alien.Transform.Position.X;
+            if (x != lastX) alien.FlipX = x < lastX;
+            lastX = x;
+        });
 
         var drone = Sprite(null, "Drone", sheet.Get("drone_0")!, new Vector2(3.5f, 1.2f));
         drone.SortingLayerName = "Characters";
