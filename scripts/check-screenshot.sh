@@ -25,7 +25,11 @@ mkdir -p "$(dirname "$out")"
 rm -f "$out"
 # Software GL: CI machines have no GPU; llvmpipe gives GL 3.3+ for the fill shader.
 export LIBGL_ALWAYS_SOFTWARE=1
-timeout 180 xvfb-run -a -s "-screen 0 ${width}x${height}x24" "$bin" --screenshot "$out" --after 1 "$@"
+# A throwaway save folder: a check run must not touch the player's progress.
+export STARWICK_DATA_DIR="${STARWICK_DATA_DIR:-$(mktemp -d)}"
+# ALSA complains line by line on machines without a sound card; the game already says it runs silent.
+timeout 180 xvfb-run -a -s "-screen 0 ${width}x${height}x24" "$bin" --screenshot "$out" --after 1 "$@" \
+    2> >(grep -v '^ALSA lib' >&2)
 
 python3 - "$out" "$width" "$height" <<'PY'
 import struct, sys, zlib
