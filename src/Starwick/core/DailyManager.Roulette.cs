@@ -47,14 +47,21 @@ public sealed partial class DailyManager
     /// <summary>Pays the prize of wheel segment <paramref name="index"/> and counts the spin.</summary>
     public void RouletteReward(int index, int alienIndex)
     {
+        var save = SaveManager.Instance;
+        if (index == 0 && alienIndex != -1 && (alienIndex < 0 || alienIndex >= save.CharData.Count))
+        {
+            // A character the table does not hold cannot take a ticket; the segment's coins keep the spin worth it.
+            Log.Warning($"Prize wheel named character {alienIndex}, which does not exist; paying coins instead.");
+            alienIndex = -1;
+        }
         var prize = RoulettePrize.For(index, alienIndex);
         if (prize.Coins > 0)
         {
-            SaveManager.Instance.AddCoins(prize.Coins);
+            save.AddCoins(prize.Coins);
             UISceneHandler.UpdateCoins(prize.Coins);
         }
-        if (prize.AlienTicketFor >= 0) SaveManager.Instance.AddTicketsAlien(prize.AlienTicketFor, 1);
-        if (prize.ContinueTickets > 0) SaveManager.Instance.TicketsContinue += prize.ContinueTickets;
+        if (prize.AlienTicketFor >= 0) save.AddTicketsAlien(prize.AlienTicketFor, 1);
+        if (prize.ContinueTickets > 0) save.TicketsContinue += prize.ContinueTickets;
         FeedbackManager.Instance.NotifSuccess();
         CurrentRoulette = Math.Max(0, CurrentRoulette - 1);
         RouletteStartTimer();

@@ -42,11 +42,18 @@ public sealed partial class DailyManager
     /// <summary>
     /// Clears the taken flag once the slot has passed, that is when its time left reaches zero. The stored start
     /// is kept as it is, so the countdown and the flag always agree (a slot taken at 23:40 is over at midnight).
+    /// A start on a later date (the clock went back) is replaced by today's midnight, so the offer does not stay
+    /// blocked until that date comes round again.
     /// </summary>
     public void checkDailyReset(string key, float hours)
     {
         var now = Clock.Now;
         var last = ReadTicks(key, now.Date);
+        if (last.Date > now.Date)
+        {
+            last = now.Date;
+            WriteTicks(key, last);
+        }
         if (now >= last + SlotLength(hours) && isDailyActive(key))
             DataMaskManager.SetEncryptedInt(key + ActiveSuffix, 0);
     }

@@ -53,15 +53,19 @@ public sealed partial class DailyManager
     /// <summary>Asks the network time source, records its answer, then calls <paramref name="callback"/>(key, hours).</summary>
     public void getNetworkTimeNow(Action<string, float>? callback, string key, float hours)
     {
+        bool answered = false;
         try
         {
             NetworkTime.RequestUtcNow(utc =>
             {
+                answered = true;
                 RecordNetworkTime(utc);
                 callback?.Invoke(key, hours);
             });
         }
-        catch (Exception e)
+        // Only the request itself may fail here: a source that answers at once has already run the callback,
+        // and running it a second time would count a second day change.
+        catch (Exception e) when (!answered)
         {
             // A failed answer is not reported: the model goes on with the last stored network time.
             Log.Warning($"Network time unavailable: {e.Message}");

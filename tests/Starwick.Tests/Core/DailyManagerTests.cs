@@ -133,6 +133,25 @@ public class DailyManagerTests : DailyTest
         Assert.Equal(At("2024-03-10 15:00"), Daily.GetNetworkTimeSaved());
     }
 
+    /// <summary>Answers in the call itself, as a cached or local source may.</summary>
+    sealed class ImmediateNetworkTime : INetworkTimeSource
+    {
+        public void RequestUtcNow(Action<DateTime> onAnswer) => onAnswer(DateTime.SpecifyKind(At("2024-03-10 15:00"), DateTimeKind.Utc));
+    }
+
+    [Fact]
+    public void ImmediateAnswer_WhoseCallbackFails_RunsTheCallbackOnce()
+    {
+        NetworkTime.Source = new ImmediateNetworkTime();
+        int calls = 0;
+
+        var e = Assert.Throws<InvalidOperationException>(() =>
+            Daily.getNetworkTimeNow((_, _) => { calls++; throw new InvalidOperationException("screen gone"); }, "K", 0f));
+
+        Assert.Equal("screen gone", e.Message);
+        Assert.Equal(1, calls);
+    }
+
     [Fact]
     public void GetNetworkTimeSaved_WithNothingStored_StoresTheDeviceTime()
     {

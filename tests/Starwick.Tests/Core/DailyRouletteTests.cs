@@ -65,6 +65,32 @@ public class DailyRouletteTests : DailyTest
     public void Prize_BySegment(int index, int alien, int coins, int continueTickets, int alienTicket) =>
         Assert.Equal(new RoulettePrize(coins, continueTickets, alienTicket), RoulettePrize.For(index, alien));
 
+    [Theory]
+    [InlineData(0, -1, 1500, 0, -1)]
+    [InlineData(0, 4, 0, 0, 4)]
+    [InlineData(0, 99, 1500, 0, -1)] // a character the table does not hold: the segment's coins instead
+    [InlineData(0, -3, 1500, 0, -1)]
+    [InlineData(1, 4, 700, 0, -1)]
+    [InlineData(2, -1, 0, 1, -1)]
+    [InlineData(5, -1, 0, 3, -1)]
+    [InlineData(6, -1, 0, 0, -1)]
+    public void Spin_PaysIntoThePlayerData(int index, int alien, int coins, int continueTickets, int ticketFor)
+    {
+        var save = SaveManager.Instance;
+        save.AddCoins(50);
+        save.TicketsContinue = 1;
+
+        Daily.RouletteReward(index, alien);
+
+        SaveManager.ResetInstance();
+        save = SaveManager.Instance;
+        Assert.Equal(50 + coins, save.GetCoins());
+        Assert.Equal(1 + continueTickets, save.TicketsContinue);
+        for (int i = 0; i < save.CharData.Count; i++)
+            Assert.Equal(i == ticketFor ? 1 : 0, save.GetTicketsAlien(i));
+        Assert.Equal(2, Daily.CurrentRoulette);
+    }
+
     [Fact]
     public void Spin_SchedulesTheReminderAMomentAfterCancellingTheOldOne()
     {
@@ -163,6 +189,40 @@ public class DailyRouletteTests : DailyTest
         Daily.RouletteShow();
         Daily.CurrentRoulette = 0;
         Daily.RouletteShow();
+    }
+
+    static class Broken
+    {
+        /// <summary>A message box whose calls go wrong in every way the late binding can meet.</summary>
+        public sealed class PopupConfirmHandler : Component
+        {
+            public int Calls;
+            public void SetText(string title, string message) { Calls++; throw new InvalidOperationException("no labels"); }
+            public void SetCallBacks(int confirm, int cancel) => Calls++;
+            public void SetCancelOut(string enabled) => Calls++;
+        }
+    }
+
+    [Fact]
+    public void Show_WithAMessageBoxThatMisbehaves_DoesNotThrow()
+    {
+        Broken.PopupConfirmHandler? box = null;
+        Resources.Unregister<GameObject>(NoticePath);
+        Resources.RegisterTemplate(NoticePath, () =>
+        {
+            var go = new GameObject("Popup");
+            go.AddComponent<Broken.PopupConfirmHandler>();
+            return go;
+        });
+        Daily.CurrentRoulette = 0;
+
+        Daily.RouletteShow();
+
+        for (int i = 0; i < _canvas.Transform.ChildCount; i++)
+            box ??= _canvas.Transform.GetChild(i).GameObject.GetComponent<Broken.PopupConfirmHandler>();
+        Assert.NotNull(box);
+        Assert.Equal(1, box.Calls); // SetText ran and threw; the calls that do not fit are skipped
+        Assert.Equal(["pattern 0,125,250,125"], Vibration.Played);
     }
 
     [Theory]

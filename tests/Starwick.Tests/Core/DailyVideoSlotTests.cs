@@ -42,6 +42,20 @@ public class DailyVideoSlotTests : DailyTest
     }
 
     [Fact]
+    public void HalfHourOffer_AfterTheClockWentBackADay_OpensAtTheCheck()
+    {
+        SetNow("2024-03-10 10:10");
+        Daily.ActivateHalfAds();
+        SetNow("2024-03-09 12:00");
+
+        Daily.CheckHalfAdsReset();
+
+        Assert.False(Daily.IsHalfAdsWaiting());
+        Assert.Equal(TimeSpan.Zero, Daily.HalfAdsTimeLeft());
+        Assert.Equal(TicksOf("2024-03-09 00:00").ToString(CultureInfo.InvariantCulture), Stored("DAILY_ADS"));
+    }
+
+    [Fact]
     public void HalfHourOffer_NeverShowsANegativeWait()
     {
         SetNow("2024-03-10 10:10");
