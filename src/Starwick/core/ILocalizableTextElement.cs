@@ -1,8 +1,9 @@
 namespace Starwick.Core;
 
 /// <summary>
-/// A text element a <see cref="LocalizableText"/> or <see cref="LocalizableFont"/> can drive: the interface kit's
-/// UI text and the world-space text mesh implement it.
+/// A text element a <see cref="LocalizableText"/> or <see cref="LocalizableFont"/> can drive. The engine's UI text and
+/// world-space text mesh are driven through adapters inside <see cref="LocalizableText"/>; other text components
+/// implement this themselves.
 /// </summary>
 public interface ILocalizableTextElement
 {

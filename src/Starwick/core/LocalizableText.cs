@@ -177,7 +177,55 @@ public sealed class LocalizableText : Component
         if (other == null) return;
         initJSON();
         if (_languageKey == English) return;
-        foreach (var element in other.GetComponents<ILocalizableTextElement>()) element.UseLocalizedFont(LocalizedFontPath);
+        foreach (var element in ElementsOf(other)) element.UseLocalizedFont(LocalizedFontPath);
+    }
+
+    /// <summary>
+    /// The texts of an object a lookup drives: its UI text first, then its text mesh, then any other element.
+    /// The engine's text types know nothing of localisation, so they are reached through small adapters.
+    /// </summary>
+    static ILocalizableTextElement[] ElementsOf(GameObject go)
+    {
+        var others = go.GetComponents<ILocalizableTextElement>();
+        var uiText = go.GetComponent<Platform.Text>();
+        var mesh = go.GetComponent<TextMesh>();
+        int count = others.Length + (uiText != null ? 1 : 0) + (mesh != null ? 1 : 0);
+        if (count == others.Length) return others;
+        var all = new ILocalizableTextElement[count];
+        int n = 0;
+        if (uiText != null) all[n++] = new UiTextElement(uiText);
+        if (mesh != null) all[n++] = new TextMeshElement(mesh);
+        others.CopyTo(all, n);
+        return all;
+    }
+
+    sealed class UiTextElement(Platform.Text text) : ILocalizableTextElement
+    {
+        public string Text
+        {
+            get => text.Content;
+            set => text.Content = value;
+        }
+
+        // Longer translations shrink to fit their box instead of spilling out, never growing past the authored size.
+        // The engine's UI text draws the one font the backend holds, so only the sizing changes here.
+        public void UseLocalizedFont(string fontPath)
+        {
+            text.BestFit = true;
+            text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+            text.MaxSize = (int)MathF.Round(text.FontSize);
+        }
+    }
+
+    sealed class TextMeshElement(TextMesh mesh) : ILocalizableTextElement
+    {
+        public string Text
+        {
+            get => mesh.Text;
+            set => mesh.Text = value;
+        }
+
+        public void UseLocalizedFont(string fontPath) => mesh.Font = fontPath;
     }
 
     // ---- The component ----
@@ -190,7 +238,7 @@ public sealed class LocalizableText : Component
     protected internal override void Awake()
     {
         initJSON();
-        _elements = GameObject.GetComponents<ILocalizableTextElement>();
+        _elements = ElementsOf(GameObject);
     }
 
     protected internal override void OnEnable()

@@ -38,6 +38,79 @@ public sealed class CharacterTableTests : CoreDataTest
         }
     }
 
+    // Transcribed from the design tables: index, name key, description key, weapon, price, animator, idle sprite,
+    // textures folder, upgrade key, kills key.
+    public static TheoryData<int, string, string, string, int, string, string, string, string, string> AllRecords => new()
+    {
+        { 0, "alien1_name", "alien1_desc", "EddieShoot", 0, "Sprites/Zizoze/Eddie/Eddie", "Sprites/Zizoze/Eddie/Idle/eddy_idle0001", "Sprites/Zizoze/Eddie", "EDDIE_LEVEL", "EDDIE_KILLS" },
+        { 1, "alien2_name", "alien2_desc", "AssaultRifleShoot", 1500, "Sprites/Zizoze/Rifle/Rifle", "Sprites/Zizoze/Rifle/Idle/rifle_alien_idle0001", "Sprites/Zizoze/Rifle", "RIFLE_LEVEL", "RIFLE_KILLS" },
+        { 2, "alien3_name", "alien3_desc", "MissilesShoot", 2000, "Sprites/Zizoze/Missile/Missile", "Sprites/Zizoze/Missile/Idle/missle_alien_idle0001", "Sprites/Zizoze/Missile", "MISSILE_LEVEL", "MISSILE_KILLS" },
+        { 3, "alien4_name", "alien4_desc", "ShotgunShoot", 3000, "Sprites/Zizoze/Tank/Tank", "Sprites/Zizoze/Tank/Idle/tank_alien_idle0001", "Sprites/Zizoze/Tank", "TANK_LEVEL", "TANK_KILLS" },
+        { 4, "alien5_name", "alien5_desc", "SniperShoot", 3500, "Sprites/Zizoze/Sniper/Sniper", "Sprites/Zizoze/Sniper/Idle/sniper_alien_idle0001", "Sprites/Zizoze/Sniper", "SNIPER_LEVEL", "SNIPER_KILLS" },
+        { 5, "alien6_name", "alien6_desc", "EnergyGunShoot", 4000, "Sprites/Zizoze/Energy/Energy", "Sprites/Zizoze/Energy/Idle/energy_alien_idle0001", "Sprites/Zizoze/Energy", "ENERGY_LEVEL", "ENERGY_KILLS" },
+        { 6, "alien9_name", "alien9_desc", "GhostShoot", 5000, "Sprites/Zizoze/Geist/Geist", "Sprites/Zizoze/Geist/Idle", "Sprites/Zizoze/Geist", "GEIST_LEVEL", "GEIST_KILLS" },
+        { 7, "alien13_name", "alien13_desc", "GrowShoot", 3000, "Sprites/Zizoze/Cov/Cov", "Sprites/Zizoze/Cov/Idle", "Sprites/Zizoze/Cov", "GEIST_LEVEL", "GEIST_KILLS" },
+        { 8, "alien11_name", "alien11_desc", "FireShoot", 6000, "Sprites/Zizoze/Fire/Fire", "Sprites/Zizoze/Fire/Idle", "Sprites/Zizoze/FIRE", "FIRE_LEVEL", "FIRE_KILLS" },
+        { 9, "alien7_name", "alien7_desc", "CrystalShoot", 4500, "Sprites/Zizoze/Bomb/Bomb", "Sprites/Zizoze/Bomb/Idle", "Sprites/Zizoze/Bomb", "BOMB_LEVEL", "BOMB_KILLS" },
+        { 10, "alien8_name", "alien8_desc", "BuzzShoot", 5000, "Sprites/Zizoze/Buzz/Buzz", "Sprites/Zizoze/Buzz/Idle", "Sprites/Zizoze/Buzz", "BUZZ_LEVEL", "BUZZ_KILLS" },
+        { 11, "alien10_name", "alien10_desc", "RazorSlash", 5500, "Sprites/Zizoze/Razor/Razor", "Sprites/Zizoze/Razor/Idle", "Sprites/Zizoze/Razor", "RAZOR_LEVEL", "RAZOR_KILLS" },
+        { 12, "alien14_name", "alien14_desc", "GoblynShoot", 6500, "Sprites/Zizoze/Goblyn/Goblyn", "Sprites/Zizoze/Goblyn/Character", "Sprites/Zizoze/Goblyn", "GOBLYN_LEVEL", "GOBLYN_KILLS" },
+        { 13, "alien12_name", "alien12_desc", "TronShoot", 6500, "Sprites/Zizoze/Tron/Tron", "Sprites/Zizoze/Tron/Idle", "Sprites/Zizoze/Tron", "TRON_LEVEL", "TRON_KILLS" },
+        { 14, "alien14_name", "alien14_desc", "AstroShoot", 6500, "Sprites/Zizoze/Astro/Astro", "Sprites/Zizoze/Astro/Idle", "Sprites/Zizoze/Astro", "ASTRO_LEVEL", "ASTRO_KILLS" },
+    };
+
+    // Each cell: price, U (bought once) or L (five levels), icon file in "Sprites/Powerups/".
+    public static TheoryData<int, string> AllUpgrades => new()
+    {
+        { 0, "750 U asset_interceptor | 750 U asset_up_bullet | 750 U asset_up_bullet | 250 L asset_up_damage | 250 L asset_up_shield | 250 L asset_up_health | 250 L asset_up_range" },
+        { 1, "500 U asset_pierce | 1000 U asset_multishot | 750 U asset_multishot | 250 L asset_up_damage | 250 L asset_cooldown | 250 L asset_up_health | 250 L asset_up_range" },
+        { 2, "750 U asset_up_bullet | 750 U asset_up_bullet | 1250 U asset_multishot | 750 U asset_cooldown | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
+        { 3, "500 U asset_pierce | 1000 U asset_interceptor | 1250 U asset_explosion | 750 U asset_shield_recharge | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_shield" },
+        { 4, "750 U asset_rapid | 750 U asset_up_bullet | 1250 U asset_multishot | 750 U asset_cooldown | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
+        { 5, "1000 U asset_explosion | 500 U asset_shield_recharge | 750 U asset_up_damage | 250 L asset_up_shield | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
+        { 6, "750 U asset_up_bullet | 1000 U asset_interceptor | 750 U asset_pierce | 1000 U asset_up_damage | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
+        { 7, "1250 U asset_up_bullet | 1000 U asset_interceptor | 500 U asset_pierce | 250 L asset_regen | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
+        { 8, "500 U asset_pierce | 750 U asset_up_bullet | 1000 U asset_explosion | 250 L asset_up_damage | 250 L asset_cooldown | 250 L asset_up_health | 250 L asset_up_range" },
+        { 9, "1250 U asset_explosion | 500 U asset_up_bullet | 500 U asset_up_bullet | 250 L asset_up_damage | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
+        { 10, "1000 U asset_up_bullet | 750 U asset_explosion | 500 U asset_up_speed | 250 L asset_multishot | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_shield" },
+        { 11, "750 U asset_up_jump | 500 U asset_up_range | 1000 U asset_up_bullet | 250 L asset_cooldown | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_shield" },
+        { 12, "500 U asset_explosion | 750 U asset_up_bullet | 1000 U asset_pierce | 250 L asset_multishot | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_cooldown" },
+        { 13, "500 U asset_interceptor | 750 U asset_up_bullet | 1000 U asset_pierce | 250 L asset_up_damage | 250 L asset_up_shield | 250 L asset_up_health | 250 L asset_up_range" },
+        { 14, "500 U asset_interceptor | 750 U asset_up_bullet | 1000 U asset_pierce | 250 L asset_up_damage | 250 L asset_up_shield | 250 L asset_up_health | 250 L asset_up_range" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AllRecords))]
+    public void EveryRecord_MatchesTheDesignTable(int index, string nameKey, string descKey, string weapon, int price,
+        string animator, string sprite, string textures, string upgradeKey, string killsKey)
+    {
+        var c = Save.CharData[index];
+        Assert.Equal((index, nameKey, descKey, price), (c.index, c.name_key, c.description_key, c.price));
+        Assert.Equal(new[] { weapon }, c.components);
+        Assert.Equal((animator, sprite, textures), (c.animator_key, c.sprite_key, c.textures_folder));
+        Assert.Equal((upgradeKey, killsKey), (c.upgrade_key, c.kills_key));
+        Assert.Equal((upgradeKey, killsKey), (Save.UPGRADE_LEVEL[index], Save.KILLS[index]));
+    }
+
+    [Theory]
+    [MemberData(nameof(AllUpgrades))]
+    public void EveryUpgradeSlot_MatchesTheDesignTable(int character, string cells)
+    {
+        var c = Save.CharData[character];
+        string[] slots = cells.Split(" | ");
+        Assert.Equal(7, slots.Length);
+        Assert.Equal(7, c.upgrades.Count);
+        for (int slot = 0; slot < 7; slot++)
+        {
+            string[] parts = slots[slot].Split(' ');
+            var u = c.upgrades[slot];
+            Assert.Equal(slot, u.index);
+            Assert.Equal(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), u.price);
+            Assert.Equal(parts[1] == "U", u.unique);
+            Assert.Equal("Sprites/Powerups/" + parts[2], u.icon);
+        }
+    }
+
     [Fact]
     public void Table_HasFifteenRecords_WithPathsAndKeys()
     {

@@ -99,6 +99,29 @@ public sealed class DataMaskManagerTests : CoreDataTest
         Assert.Equal("2.3.4", DataMaskManager.GetDecryptedString("LastVersion", ""));
     }
 
+    [Theory]
+    [InlineData(0, 5, 5)]
+    [InlineData(100, -30, 70)]
+    [InlineData(int.MaxValue, 1, int.MinValue)]
+    [InlineData(-7, 0, -7)]
+    public void MaskedInt_AddsThroughUnmaskAndMask(int start, int delta, int expected)
+    {
+        var held = new MaskedInt(start);
+        held.Add(delta);
+        Assert.Equal(expected, held.Value);
+        Assert.Equal(DataMaskManager.Mask(expected), held.Masked);
+        if (DataMaskManager.Mask(expected) != expected) Assert.NotEqual(expected, held.Masked);
+    }
+
+    [Fact]
+    public void MaskedInt_NeverAssigned_ReadsZero()
+    {
+        MaskedInt held = default;
+        Assert.Equal(0, held.Value);
+        held.Add(3);
+        Assert.Equal(3, (int)held);
+    }
+
     sealed class CountingStore : MemoryPreferenceStore
     {
         public int Writes;

@@ -159,6 +159,63 @@ public sealed class LocalizableTextTests : CoreDataTest
         Assert.Equal(font, text.Font);
     }
 
+    [Theory]
+    [InlineData("English", "Hi", false)]
+    [InlineData("Russian", "Здравствуй", true)]
+    public void Component_DrivesTheEnginesUiText(string language, string expected, bool localFont)
+    {
+        UseTable(Table);
+        LocalizableText.setCurrentLanguage(language);
+        var canvas = UiElement.CreateCanvas("Canvas");
+        var rect = UiElement.Create("Label", canvas, new System.Numerics.Vector2(200, 40));
+        rect.GameObject.SetActive(false);
+        var text = rect.GameObject.AddComponent<Text>();
+        text.FontSize = 28;
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        rect.GameObject.AddComponent<LocalizableText>().LocationKey = "hello";
+        rect.GameObject.SetActive(true);
+
+        Assert.Equal(expected, text.Content);
+        Assert.Equal(localFont, text.BestFit);
+        Assert.Equal(localFont ? HorizontalWrapMode.Wrap : HorizontalWrapMode.Overflow, text.HorizontalOverflow);
+        if (localFont) Assert.Equal(28, text.MaxSize);
+    }
+
+    [Fact]
+    public void Component_DrivesTheEnginesTextMesh_AndFollowsALanguageChangeWhenEnabledAgain()
+    {
+        UseTable(Table);
+        var go = new GameObject("Warning");
+        go.SetActive(false);
+        var mesh = go.AddComponent<TextMesh>();
+        go.AddComponent<LocalizableText>().LocationKey = "two_lines";
+        go.SetActive(true);
+        Assert.Equal("First\nSecond", mesh.Text);
+        Assert.Null(mesh.Font);
+
+        LocalizableText.setCurrentLanguage("Portuguese");
+        go.SetActive(false);
+        go.SetActive(true);
+        Assert.Equal("Um\nDois", mesh.Text);
+        Assert.Equal(LocalizableText.LocalizedFontPath, mesh.Font);
+    }
+
+    [Fact]
+    public void LocalizableFont_ReachesTheEnginesTexts()
+    {
+        LocalizableText.setCurrentLanguage("ChineseSimplified");
+        var canvas = UiElement.CreateCanvas("Canvas");
+        var rect = UiElement.Create("Label", canvas, new System.Numerics.Vector2(200, 40));
+        var text = rect.GameObject.AddComponent<Text>();
+        text.Content = "authored";
+        var mesh = rect.GameObject.AddComponent<TextMesh>();
+        rect.GameObject.AddComponent<LocalizableFont>();
+        Run(1);
+        Assert.Equal("authored", text.Content);
+        Assert.True(text.BestFit);
+        Assert.Equal(LocalizableText.LocalizedFontPath, mesh.Font);
+    }
+
     sealed class FakeText : Component, ILocalizableTextElement
     {
         public string Text { get; set; } = "";

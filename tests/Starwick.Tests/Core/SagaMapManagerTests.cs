@@ -169,6 +169,38 @@ public sealed class SagaMapManagerTests : CoreDataTest
         Assert.NotEqual(key, text);
     }
 
+    // Portrait names by row (0 = the introduction, then levels 1 to 11) for sectors 1 to 5, from the design table.
+    public static TheoryData<int, string> AllPortraits => new()
+    {
+        { 0, "alienguy_ex1 alienguy_ex1 alienguy_ex1 alienguy_ex1 alienguy_ex1" },
+        { 1, "alienguy_ex1 alienguy_ex1 alienguy_ex1 alienguy_ex1 alienguy_ex1" },
+        { 2, "Soldier alienguy_ex1 alienguy_ex1 Scientist-2 alienguy_ex1" },
+        { 3, "alienguy_ex1 Scientist-1 alienguy_ex1 alienguy_ex1 Scientist-1" },
+        { 4, "alienguy_ex1 alienguy_ex1 Soldier alienguy_ex1 Soldier" },
+        { 5, "alienguy_ex1 Scientist-2 alienguy_ex1 Scientist-1 alienguy_ex1" },
+        { 6, "Soldier alienguy_ex1 Soldier alienguy_ex1 Mech" },
+        { 7, "Prison-Drone alienguy_ex1 Mech Scientist-2 alienguy_ex1" },
+        { 8, "Prison-Drone Soldier alienguy_ex1 Soldier Scientist-1" },
+        { 9, "alienguy_ex1 alienguy_ex1 Assault-Walker Gunship alienguy_ex1" },
+        { 10, "alienguy_ex1 Alien-Seeker alienguy_ex1 alienguy_ex1 Xeno-M" },
+        { 11, "Prison-Drone Alien-Seeker Assault-Walker Gunship Xeno-F" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AllPortraits))]
+    public void EverySpeechBox_HasTheDesignTablesPortrait(int level, string portraits)
+    {
+        string[] bySector = portraits.Split(' ');
+        for (int s = 1; s <= 5; s++)
+        {
+            var sector = Map.Sectors[s - 1];
+            string speaker = level == 0 ? sector.dialogSpeaker : sector.levels[level - 1].dialogSpeaker;
+            string key = level == 0 ? "sector" + s + "_intro" : "sector" + s + "_level" + level;
+            Assert.Equal("UI/Dialog/" + bySector[s - 1], speaker);
+            Assert.Equal(LocalizableText.getLocalTextAt(key), level == 0 ? sector.dialogText : sector.levels[level - 1].dialogText);
+        }
+    }
+
     [Fact]
     public void LanguageChange_RefillsSpeech_AndKeepsProgress()
     {
