@@ -121,11 +121,9 @@ public sealed partial class SagaMapManager
     public void ResetSectors() => WriteAll(lastSector: 1, open: false, lastLevel: 1);
 
     #region Developer tools
-    // Not for the player's screens: opening everything also wipes every star and score. Calls to it are compiled
-    // out of release builds.
+    // Not for the player's screens, and wired to none: opening everything also wipes every star and score.
 
     /// <summary>Developer tool: opens all 55 levels, clearing their stars and scores. Does not flush.</summary>
-    [System.Diagnostics.Conditional("DEBUG")]
     public void UnlockSectors() => WriteAll(lastSector: SectorCount, open: true, lastLevel: LevelsPerSector);
     #endregion
 

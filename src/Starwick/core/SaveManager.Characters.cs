@@ -161,11 +161,9 @@ public sealed partial class SaveManager
     }
 
     #region Developer tools
-    // Not for the player's screens: these wipe progress as they are, for testing a save by hand. Calls to them
-    // are compiled out of release builds, so no screen of a shipped game can reach them.
+    // Not for the player's screens, and wired to none: these wipe progress as they are, for testing a save by hand.
 
     /// <summary>Developer tool: clears one upgrade slot and returns the unlock price to its first step.</summary>
-    [System.Diagnostics.Conditional("DEBUG")]
     public void ResetUpgradeForUnit(int unitIndex, int upgradeIndex)
     {
         SetInt(UpgradeKey(unitIndex, upgradeIndex), 0);
