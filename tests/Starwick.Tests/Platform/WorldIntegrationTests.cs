@@ -370,4 +370,42 @@ public class WorldIntegrationTests : WorldTest
         Assert.Equal(0, after - before);
         Assert.True(pool[0].GetComponent<Pooled>()!.Updates > 0);
     }
+
+    [Fact]
+    public void CopyOfALiveUiRow_HasItsOwnClickEventOptionsAndLines()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var row = new GameObject("Row");
+        row.Transform.SetParent(canvas.Transform, false);
+        row.AddComponent<RectTransform>().SizeDelta = new Vector2(300, 40);
+        var button = row.AddComponent<Button>();
+        var drop = row.AddComponent<Dropdown>();
+        drop.Options.AddRange(new[] { "a", "b" });
+        var label = new GameObject("Label");
+        label.Transform.SetParent(row.Transform, false);
+        label.AddComponent<RectTransform>().SizeDelta = new Vector2(300, 40);
+        var text = label.AddComponent<Text>();
+        text.Content = "original";
+        int originalClicks = 0;
+        button.OnClick.AddListener(() => originalClicks++);
+        Assert.Equal("original", text.WrappedText);
+
+        var copy = GameObject.Instantiate(row, canvas.Transform);
+        int copyClicks = 0;
+        copy.GetComponent<Button>()!.OnClick.AddListener(() => copyClicks++);
+        copy.GetComponent<Dropdown>()!.Options.Add("c");
+        var copyText = copy.GetComponentInChildren<Text>()!;
+        copyText.Content = "copy";
+
+        button.OnClick.Invoke();
+        Assert.Equal((1, 0), (originalClicks, copyClicks));
+        copy.GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal((1, 1), (originalClicks, copyClicks));
+        Assert.Equal(new[] { "a", "b" }, drop.Options);
+        Assert.Equal(new[] { "a", "b", "c" }, copy.GetComponent<Dropdown>()!.Options);
+        Assert.Equal("copy", copyText.WrappedText);
+        Assert.Equal("original", text.WrappedText);
+        Assert.Equal(new[] { "original" }, text.Lines);
+    }
 }
