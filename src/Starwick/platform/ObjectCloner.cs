@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 
 namespace Starwick.Platform;
@@ -5,6 +6,9 @@ namespace Starwick.Platform;
 /// <summary>
 /// Copies a live object tree that has no template builder: component fields are copied shallowly, and references to
 /// objects, transforms and components inside the copied tree are pointed at their copies.
+/// Read-only reference fields keep what the copy's own constructor made (click events, option lists, line buffers):
+/// sharing them tied the copy to the original, so a listener added to one button fired for both. Lists among them get
+/// the original's items; event listeners are not copied, as they were added at run time for the original.
 /// </summary>
 internal static class ObjectCloner
 {
@@ -49,7 +53,20 @@ internal static class ObjectCloner
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (f.IsInitOnly && f.FieldType.IsValueType) continue;
+                if (f.IsInitOnly)
+                {
+                    if (f.FieldType.IsValueType) continue;
+                    if (f.GetValue(dst) is { } own)
+                    {
+                        if (own is IList { IsFixedSize: false, IsReadOnly: false } ownList && f.GetValue(src) is IList theirs && !ReferenceEquals(own, theirs))
+                        {
+                            ownList.Clear();
+                            foreach (var item in theirs)
+                                ownList.Add(item != null && map.TryGetValue(item, out var m) ? m : item);
+                        }
+                        continue;
+                    }
+                }
                 var v = f.GetValue(src);
                 if (v != null && map.TryGetValue(v, out var mapped)) v = mapped;
                 f.SetValue(dst, v);

@@ -46,6 +46,9 @@ public sealed class Routine
     internal float ResumeAt;
     internal bool RealTime;
     internal Func<bool>? Until;
+    // WaitWhile keeps its own condition and waits while it holds: a negating lambda here was a closure that the
+    // compiler allocated on every resume of every routine.
+    internal bool WhileHolds;
     internal Routine? Awaiting;
     public bool IsDone { get; internal set; }
 }
@@ -96,7 +99,7 @@ public sealed class RoutineScheduler
             if (kind == WaitKind.Frame)
             {
                 if (r.Awaiting != null && !r.Awaiting.IsDone) continue;
-                if (r.Until != null && !r.Until()) continue;
+                if (r.Until != null && r.Until() == r.WhileHolds) continue;
                 float now = r.RealTime ? clocks.UnscaledTime : clocks.GameTime;
                 if (now < r.ResumeAt) continue;
             }
@@ -109,6 +112,7 @@ public sealed class RoutineScheduler
     {
         r.Awaiting = null;
         r.Until = null;
+        r.WhileHolds = false;
         r.ResumeAt = 0f;
         r.RealTime = false;
         r.Kind = WaitKind.Frame;
@@ -156,7 +160,8 @@ public sealed class RoutineScheduler
                     return;
                 case WaitWhile w:
                     if (!w.Condition()) continue;
-                    r.Until = () => !w.Condition();
+                    r.Until = w.Condition;
+                    r.WhileHolds = true;
                     return;
                 case Routine other:
                     if (other.IsDone) continue;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Starwick.Platform;
@@ -167,21 +168,51 @@ public sealed class World
     void ActivateTree(GameObject go)
     {
         if (!go.ActiveSelf || go.IsDestroyed) return;
-        foreach (var c in go.Components.ToArray())
-            if (!c.Destroyed) Wake(c);
-        foreach (var child in go.Transform.Children.ToArray())
-            ActivateTree(child.GameObject);
+        // An object still being built wakes with its tree when the build returns.
+        if (!go.Awakening)
+        {
+            var comps = Snapshot(go.Components, out int n);
+            for (int i = 0; i < n; i++)
+                if (!comps[i].Destroyed) Wake(comps[i]);
+            Release(comps, n);
+        }
+        var children = Snapshot(go.Transform.Children, out int m);
+        for (int i = 0; i < m; i++) ActivateTree(children[i].GameObject);
+        Release(children, m);
     }
 
     void DeactivateTree(GameObject go)
     {
-        foreach (var c in go.Components.ToArray())
+        var comps = Snapshot(go.Components, out int n);
+        for (int i = 0; i < n; i++)
         {
+            var c = comps[i];
             Routines.StopAll(c);
             if (c.EnabledCalled) DoDisable(c);
         }
-        foreach (var child in go.Transform.Children.ToArray())
-            if (child.GameObject.ActiveSelf) DeactivateTree(child.GameObject);
+        Release(comps, n);
+        var children = Snapshot(go.Transform.Children, out int m);
+        for (int i = 0; i < m; i++)
+            if (children[i].GameObject.ActiveSelf) DeactivateTree(children[i].GameObject);
+        Release(children, m);
+    }
+
+    // Hooks may add, remove or re-parent while a list is walked, so walks go over a copy; pooled arrays, because
+    // pooled objects are switched on and off every frame and a ToArray each time was the frame loop's garbage.
+    static T[] Snapshot<T>(List<T> list, out int count)
+    {
+        count = list.Count;
+        if (count == 0) return Array.Empty<T>();
+        var a = ArrayPool<T>.Shared.Rent(count);
+        list.CopyTo(a);
+        return a;
+    }
+
+    static void Release<T>(T[] a, int count)
+    {
+        if (count == 0) return;
+        Array.Clear(a, 0, count);
+        ArrayPool<T>.Shared.Return(a);
     }
 
     // ---- building trees from templates
@@ -217,37 +248,38 @@ public sealed class World
 
     void WakeBuilt()
     {
-        var built = _built.ToArray();
+        var built = Snapshot(_built, out int n);
         _built.Clear();
-        foreach (var go in built) go.Awakening = false;
-        foreach (var go in built)
+        for (int i = 0; i < n; i++) built[i].Awakening = false;
+        for (int i = 0; i < n; i++)
         {
+            var go = built[i];
             if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
-            foreach (var c in go.Components.ToArray())
-                if (!c.Destroyed) Wake(c);
+            var comps = Snapshot(go.Components, out int m);
+            for (int j = 0; j < m; j++)
+                if (!comps[j].Destroyed) Wake(comps[j]);
+            Release(comps, m);
         }
+        Release(built, n);
     }
 
     internal GameObject Instantiate(GameObject original, Transform? parent, Vector3? position, bool worldPosition)
     {
-        GameObject clone;
-        if (original.Builder != null)
+        // Parent, name and place are set inside the build: Awake sees where the copy is, and a copy made under an
+        // inactive parent wakes only when that parent is activated.
+        var builder = original.Builder;
+        return Build(() =>
         {
-            clone = Build(original.Builder, null);
+            var clone = builder != null ? builder() : ObjectCloner.Clone(original);
             clone.Name = original.Name + "(Clone)";
-        }
-        else
-        {
-            clone = Build(() => ObjectCloner.Clone(original), null);
-            clone.Name = original.Name + "(Clone)";
-        }
-        if (parent != null) clone.Transform.SetParent(parent, false);
-        if (position.HasValue)
-        {
-            if (worldPosition) clone.Transform.Position = position.Value;
-            else clone.Transform.LocalPosition = position.Value;
-        }
-        return clone;
+            if (parent != null) clone.Transform.SetParent(parent, false);
+            if (position.HasValue)
+            {
+                if (worldPosition) clone.Transform.Position = position.Value;
+                else clone.Transform.LocalPosition = position.Value;
+            }
+            return clone;
+        });
     }
 
     // ---- destroying
@@ -293,7 +325,9 @@ public sealed class World
     {
         if (!go.DestroyQueued) return;
         go.DestroyQueued = false;
-        foreach (var child in go.Transform.Children.ToArray()) TearDown(child.GameObject);
+        var children = Snapshot(go.Transform.Children, out int n);
+        for (int i = 0; i < n; i++) TearDown(children[i].GameObject);
+        Release(children, n);
         foreach (var c in go.Components)
         {
             if (c.EnabledCalled) DoDisable(c);
@@ -303,7 +337,7 @@ public sealed class World
             c.Destroyed = true;
             if (c.Awoken) c.OnDestroy();
         }
-        foreach (var s in _systems) s.OnDestroyed(go);
+        for (int i = 0, s = _systems.Count; i < s; i++) _systems[i].OnDestroyed(go);
         go.Transform.Parent?.DetachChildForDestroy(go.Transform);
         Roots.Remove(go);
         Tags.Remove(go);
@@ -354,12 +388,12 @@ public sealed class World
     public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class
     {
         results.Clear();
-        var tmp = new List<T>();
         foreach (var go in _objects)
         {
             if (go.IsDestroyed || (!includeInactive && !go.ActiveInHierarchy)) continue;
-            go.GetComponents(tmp);
-            results.AddRange(tmp);
+            var comps = go.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (!comps[i].Destroyed && comps[i] is T t) results.Add(t);
         }
     }
 
@@ -390,7 +424,7 @@ public sealed class World
             try
             {
                 RunList(_fixedUpdates, Hooks.FixedUpdate);
-                foreach (var s in _systems) s.AfterFixedStep();
+                RunSystems(Hook.AfterFixedStep);
                 Routines.Resume(RoutineScheduler.WaitKind.FixedStep);
             }
             finally
@@ -401,9 +435,9 @@ public sealed class World
         }
         RunList(_updates, Hooks.Update);
         Routines.Resume(RoutineScheduler.WaitKind.Frame);
-        foreach (var s in _systems) s.AfterUpdate();
+        RunSystems(Hook.AfterUpdate);
         RunList(_lateUpdates, Hooks.LateUpdate);
-        foreach (var s in _systems) s.AfterLateUpdate();
+        RunSystems(Hook.AfterLateUpdate);
     }
 
     /// <summary>Second half: end-of-frame routines, destroys, list compaction, a pending scene load.</summary>
@@ -419,12 +453,14 @@ public sealed class World
         }
         while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
         {
-            var objs = _destroyQueue.ToArray();
+            var objs = Snapshot(_destroyQueue, out int n);
             _destroyQueue.Clear();
-            foreach (var go in objs) TearDown(go);
-            var comps = _componentDestroyQueue.ToArray();
+            for (int i = 0; i < n; i++) TearDown(objs[i]);
+            Release(objs, n);
+            var comps = Snapshot(_componentDestroyQueue, out int m);
             _componentDestroyQueue.Clear();
-            foreach (var c in comps) TearDownComponent(c);
+            for (int i = 0; i < m; i++) TearDownComponent(comps[i]);
+            Release(comps, m);
         }
         Compact();
         Scenes.RunPendingLoad();
@@ -435,6 +471,24 @@ public sealed class World
     {
         Frame(realDeltaSeconds);
         EndFrame();
+    }
+
+    enum Hook { AfterFixedStep, AfterUpdate, AfterLateUpdate }
+
+    void RunSystems(Hook hook)
+    {
+        // By index, count fixed at entry: a system made on first use inside another's hook (the event system asking
+        // for the UI scene, a click starting the first tween) joins at the next pass instead of breaking this one.
+        for (int i = 0, n = _systems.Count; i < n; i++)
+        {
+            var s = _systems[i];
+            switch (hook)
+            {
+                case Hook.AfterFixedStep: s.AfterFixedStep(); break;
+                case Hook.AfterUpdate: s.AfterUpdate(); break;
+                case Hook.AfterLateUpdate: s.AfterLateUpdate(); break;
+            }
+        }
     }
 
     void RunPosted()
@@ -456,10 +510,11 @@ public sealed class World
         // Start may enable further components; loop until none are waiting.
         while (_pendingStart.Count > 0)
         {
-            var batch = _pendingStart.ToArray();
+            var batch = Snapshot(_pendingStart, out int n);
             _pendingStart.Clear();
-            foreach (var c in batch)
+            for (int i = 0; i < n; i++)
             {
+                var c = batch[i];
                 if (!c.EnabledCalled || c.Destroyed || c.GameObject.IsDestroyed) continue;
                 if (!c.Started)
                 {
@@ -473,6 +528,7 @@ public sealed class World
                 if ((missing & Hooks.FixedUpdate) != 0) _fixedUpdates.Add(c);
                 if ((missing & Hooks.LateUpdate) != 0) _lateUpdates.Add(c);
             }
+            Release(batch, n);
         }
     }
 

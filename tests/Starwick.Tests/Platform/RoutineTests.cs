@@ -138,4 +138,62 @@ public class RoutineTests : WorldTest
         yield return null;
         throw new InvalidOperationException("boom");
     }
+
+    [Theory]
+    [InlineData(false, new[] { false, false, true, true })]
+    [InlineData(true, new[] { true, true, false, false })]
+    public void WaitUntilAndWaitWhile_ResumeInTheFirstFrameTheirConditionAllows(bool whileWait, bool[] flagPerFrame)
+    {
+        var host = new GameObject("h").AddComponent<Host>();
+        bool flag = flagPerFrame[0];
+        int resumedAt = -1;
+        host.StartCoroutine(WaitThen(whileWait ? new WaitWhile(() => flag) : new WaitUntil(() => flag), () => resumedAt = Time.FrameCount));
+        Assert.Equal(-1, resumedAt);
+        for (int f = 0; f < flagPerFrame.Length; f++)
+        {
+            flag = flagPerFrame[f];
+            Run(1);
+        }
+        Assert.Equal(3, resumedAt); // the first frame in which the flag allowed it
+    }
+
+    static IEnumerator WaitThen(object wait, Action then)
+    {
+        yield return wait;
+        then();
+    }
+
+    [Fact]
+    public void YieldingARoutine_WaitsForItToFinish()
+    {
+        var host = new GameObject("h").AddComponent<Host>();
+        var order = new List<string>();
+        var inner = host.StartCoroutine(WaitThen(new WaitForSeconds(0.1f), () => order.Add("inner")));
+        host.StartCoroutine(WaitThen(inner, () => order.Add("outer")));
+        Run(3);
+        Assert.Empty(order);
+        RunSeconds(0.1f);
+        Assert.Equal(new[] { "inner", "outer" }, order);
+    }
+
+    [Fact]
+    public void ResumingRoutines_OfEveryWaitKind_AllocatesNothing()
+    {
+        var host = new GameObject("h").AddComponent<Host>();
+        // Conditions that flip on every test: one already met on yielding would resume the routine at once, forever.
+        bool until = false, hold = false;
+        var waits = new object?[]
+        {
+            null, new WaitForSeconds(0.05f), new WaitForSecondsRealtime(0.05f), WaitForEndOfFrame.Instance,
+            WaitForFixedUpdate.Instance, new WaitUntil(() => until = !until), new WaitWhile(() => hold = !hold),
+        };
+        var log = new List<float>(100_000);
+        foreach (var w in waits) host.StartCoroutine(Ticker(log, w));
+        Run(100);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run(1000);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0, after - before);
+        Assert.Equal(waits.Length, World.Routines.Count);
+    }
 }

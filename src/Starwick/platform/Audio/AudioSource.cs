@@ -69,6 +69,9 @@ public static class AudioListener
 {
     static float _volume = 1f;
 
+    // Process-wide, so a fresh world must not inherit a muted listener from the last one.
+    static AudioListener() => World.WorldReset += () => _volume = 1f;
+
     public static float Volume
     {
         get => _volume;
