@@ -213,10 +213,7 @@ public class PhysicsWorldTests : WorldTest
 
         for (int i = 0; i < 100; i++) Queries(i);
         Run(2, 0.02f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) Queries(i);
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, Allocations.Steady(() => { for (int i = 0; i < 1000; i++) Queries(i); }));
     }
 
     [Fact]
@@ -242,10 +239,7 @@ public class PhysicsWorldTests : WorldTest
         }
 
         for (int f = 0; f < 50; f++) Step(f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 0; f < 1000; f++) Step(f);
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, Allocations.Steady(() => { for (int f = 0; f < 1000; f++) Step(f); }));
         Assert.True(World.GetSystem<PhysicsWorld>().TriggerPairCount > 0);
     }
 }

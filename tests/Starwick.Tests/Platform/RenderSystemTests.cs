@@ -391,9 +391,7 @@ public class RenderSystemTests : RenderTest
         text.Text = "+10";
         for (int i = 0; i < 30; i++) { World.Step(1f / 60f); Build(); }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) { World.Step(1f / 60f); Build(); }
-        long grown = GC.GetAllocatedBytesForCurrentThread() - before;
+        long grown = Allocations.Steady(() => { for (int i = 0; i < 300; i++) { World.Step(1f / 60f); Build(); } });
 
         Assert.True(grown < 1024, $"allocated {grown} bytes over 300 frames");
     }

@@ -190,10 +190,7 @@ public class RoutineTests : WorldTest
         var log = new List<float>(100_000);
         foreach (var w in waits) host.StartCoroutine(Ticker(log, w));
         Run(100);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Run(1000);
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, Allocations.Steady(() => Run(1000)));
         Assert.Equal(waits.Length, World.Routines.Count);
     }
 }

@@ -532,11 +532,7 @@ public class TweenTests : WorldTest
         }
         Frames(10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(1000);
-        long after = GC.GetAllocatedBytesForCurrentThread();
-
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, Allocations.Steady(() => Frames(1000)));
         Assert.Equal(100, Tweens.Count);
         Assert.Same(System, World.GetSystem<TweenSystem>());
     }

@@ -172,8 +172,7 @@ public class UiRenderTests : WorldTest
         }
         Input.Source = new ScriptedInput().MouseMove(0, new Vector2(640, 360));
         for (int i = 0; i < 30; i++) { World.Step(1f / 60f); Render(); }
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) { World.Step(1f / 60f); Render(); }
-        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < 1024, "UI frames allocate");
+        long grown = Allocations.Steady(() => { for (int i = 0; i < 300; i++) { World.Step(1f / 60f); Render(); } });
+        Assert.True(grown < 1024, $"UI frames allocated {grown} bytes over 300 frames");
     }
 }

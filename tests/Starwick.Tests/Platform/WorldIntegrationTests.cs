@@ -364,10 +364,7 @@ public class WorldIntegrationTests : WorldTest
         }
 
         for (int f = 0; f < 100; f++) Frame(f);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int f = 100; f < 1100; f++) Frame(f);
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(0, after - before);
+        Assert.Equal(0, Allocations.Steady(() => { for (int f = 100; f < 1100; f++) Frame(f); }));
         Assert.True(pool[0].GetComponent<Pooled>()!.Updates > 0);
     }
 
