@@ -208,9 +208,9 @@ public sealed class LocalizableText : Component
         }
 
         // Longer translations shrink to fit their box instead of spilling out, never growing past the authored size.
-        // The engine's UI text draws the one font the backend holds, so only the sizing changes here.
         public void UseLocalizedFont(string fontPath)
         {
+            text.Font = fontPath;
             text.BestFit = true;
             text.HorizontalOverflow = HorizontalWrapMode.Wrap;
             text.MaxSize = (int)MathF.Round(text.FontSize);

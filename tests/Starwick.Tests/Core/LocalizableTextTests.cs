@@ -213,6 +213,7 @@ public sealed class LocalizableTextTests : CoreDataTest
         Run(1);
         Assert.Equal("authored", text.Content);
         Assert.True(text.BestFit);
+        Assert.Equal(LocalizableText.LocalizedFontPath, text.Font);
         Assert.Equal(LocalizableText.LocalizedFontPath, mesh.Font);
     }
 

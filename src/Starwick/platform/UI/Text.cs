@@ -38,6 +38,8 @@ public sealed class Text : Graphic
     /// <summary>Outline width in font units; 0 for none.</summary>
     public float Outline { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
+    /// <summary>Name of the font the localisation picked; kept for the backend, which draws one font today.</summary>
+    public string? Font { get; set; }
 
     /// <summary>The lines as drawn, joined by '\n'.</summary>
     public string WrappedText
