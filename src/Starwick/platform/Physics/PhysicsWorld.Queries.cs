@@ -64,22 +64,9 @@ public sealed partial class PhysicsWorld
     {
         Sync();
         if (results.Length == 0 || !Normalize(direction, out var dir) || !IsRayValid(origin, distance)) return 0;
-        int stamp = ++_stamp, count = 0;
-        for (int i = 0; i < _large.Count; i++)
-            count = CollectHit(_large[i], origin, dir, distance, layerMask, results, count);
-        var walk = new CellWalk(this, origin, dir, distance);
-        while (walk.Next(out int cx, out int cy, out _))
-        {
-            if (!_cells.TryGetValue(Key(cx, cy), out var cell)) continue;
-            var items = cell.Items;
-            for (int i = 0; i < cell.Count; i++)
-            {
-                var p = items[i];
-                if (p.QueryStamp == stamp) continue;
-                p.QueryStamp = stamp;
-                count = CollectHit(p, origin, dir, distance, layerMask, results, count);
-            }
-        }
+        int count = 0;
+        foreach (var p in RayCandidates(origin, dir, distance))
+            count = CollectHit(p, origin, dir, distance, layerMask, results, count);
         return count;
     }
 
@@ -89,9 +76,19 @@ public sealed partial class PhysicsWorld
         results.Clear();
         Sync();
         if (!Normalize(direction, out var dir) || !IsRayValid(origin, distance)) return 0;
+        foreach (var p in RayCandidates(origin, dir, distance))
+            CollectHit(p, origin, dir, distance, layerMask, results);
+        return results.Count;
+    }
+
+    readonly List<ColliderProxy> _rayCandidates = new();
+
+    /// <summary>Each collider that may lie along the ray once: the large ones, then the cells' in ray order.</summary>
+    List<ColliderProxy> RayCandidates(Vector2 origin, Vector2 dir, float distance)
+    {
+        _rayCandidates.Clear();
+        _rayCandidates.AddRange(_large);
         int stamp = ++_stamp;
-        for (int i = 0; i < _large.Count; i++)
-            CollectHit(_large[i], origin, dir, distance, layerMask, results);
         var walk = new CellWalk(this, origin, dir, distance);
         while (walk.Next(out int cx, out int cy, out _))
         {
@@ -102,10 +99,10 @@ public sealed partial class PhysicsWorld
                 var p = items[i];
                 if (p.QueryStamp == stamp) continue;
                 p.QueryStamp = stamp;
-                CollectHit(p, origin, dir, distance, layerMask, results);
+                _rayCandidates.Add(p);
             }
         }
-        return results.Count;
+        return _rayCandidates;
     }
 
     int CollectHit(ColliderProxy p, Vector2 origin, Vector2 dir, float distance, int layerMask,
