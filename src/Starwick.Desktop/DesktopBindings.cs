@@ -18,16 +18,6 @@ public static class DesktopBindings
     /// <summary>Every text the game can show (the translation table): their CJK characters are baked before the first frame.</summary>
     public static Func<IEnumerable<string>> TextsForFonts { get; set; } = GameBoot.AllTexts;
 
-    /// <summary>Builds each frame's display list (render system + UI canvas).</summary>
-    public static Func<IFrameSource> CreateFrameSource { get; set; } = () => new EngineFrameSource();
-
     /// <summary>The lasting preference store (the file store); null keeps preferences in memory for this run.</summary>
     public static Func<IPreferenceStore>? CreatePreferenceStore { get; set; } = FilePreferenceStore.OpenDefault;
-
-    /// <summary>Turns an --input script file into the headless per-frame hook (frame index, time at frame start).</summary>
-    public static Func<string, Action<int, float>>? CreateScriptedInput { get; set; } = path =>
-    {
-        Platform.Input.Source = ScriptedInput.Parse(File.ReadAllText(path));
-        return static (_, _) => { };
-    };
 }

@@ -9,7 +9,8 @@ namespace Starwick.Desktop;
 
 /// <summary>
 /// The windowed game: opens the window and devices, then runs one loop iteration per displayed frame:
-/// fonts → World.Frame (input is polled at its start) → display list → draw (→ screenshot) → present → World.EndFrame → audio.
+/// fonts → World.Frame (its passes up to LateUpdate, input first) → the Draw pass: FrameBuilder fills the display
+/// list, the renderer draws it (→ screenshot) and presents → World.EndFrame → audio. The headless runner runs the same path.
 /// </summary>
 public static class DesktopGame
 {
@@ -57,7 +58,6 @@ public static class DesktopGame
         try
         {
             World.Current.Scenes.LoadNow(scene);
-            var frameSource = DesktopBindings.CreateFrameSource();
             float? fixedDt = options.FixedDeltaTime ?? (options.ScreenshotPath != null ? ScreenshotFrameTime : null);
 
             while (!Raylib.WindowShouldClose())
@@ -73,12 +73,12 @@ public static class DesktopGame
                 var world = World.Current;
                 world.Frame(fixedDt ?? Raylib.GetFrameTime());
                 list.Clear();
-                frameSource.BuildFrame(list);
+                FrameBuilder.Build(list);
 
                 Raylib.BeginDrawing();
                 renderer.Draw(list, new Viewport(Screen.Width, Screen.Height, list.Camera));
                 bool shoot = options.ScreenshotPath != null
-                    && world.Clocks.UnscaledTime >= options.ScreenshotAfterSeconds - 1e-4f;
+                    && world.FrameClock.UnscaledTime >= options.ScreenshotAfterSeconds - 1e-4f;
                 if (shoot) exitCode = SaveScreenshot(options.ScreenshotPath!) ? 0 : 1;
                 Raylib.EndDrawing();
 

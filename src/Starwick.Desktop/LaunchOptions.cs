@@ -67,7 +67,7 @@ public sealed class LaunchOptions
                     sawSeconds = true;
                     break;
                 case "--dt":
-                    if (!Number(args, ref i, 1e-4f, Clocks.MaxFrameTime, out var dt, out error)) return null;
+                    if (!Number(args, ref i, 1e-4f, FrameClock.MaxFrameTime, out var dt, out error)) return null;
                     o.FixedDeltaTime = dt;
                     break;
                 default:

@@ -42,7 +42,6 @@ public static class Program
 
     static int RunHeadless(LaunchOptions options, string scene)
     {
-        Action<int, float>? script = null;
         if (options.InputScript != null)
         {
             if (!File.Exists(options.InputScript))
@@ -50,22 +49,15 @@ public static class Program
                 Log.Error($"Input script '{options.InputScript}' not found.");
                 return 2;
             }
-            if (DesktopBindings.CreateScriptedInput is not { } makeScript)
-            {
-                Log.Error("Scripted input is not wired into this build (DesktopBindings.CreateScriptedInput).");
-                return 2;
-            }
-            script = makeScript(options.InputScript);
+            Platform.Input.Source = ScriptedInput.Parse(File.ReadAllText(options.InputScript));
         }
 
-        var frameSource = DesktopBindings.CreateFrameSource();
         var summary = HeadlessRunner.Run(new HeadlessOptions
         {
             Scene = scene,
             Seconds = options.HeadlessSeconds,
             FrameTime = options.FixedDeltaTime ?? 1f / 60f,
-            BeforeFrame = script,
-            BuildFrame = frameSource.BuildFrame,
+            BuildFrame = FrameBuilder.Build,
         });
         Log.Info($"Headless run: {summary.Frames} frames, {summary.UnscaledSeconds:0.###} s ({summary.GameSeconds:0.###} s game time), "
             + $"scene '{summary.FinalScene}', {summary.ObjectsAlive} objects alive, "

@@ -12,7 +12,7 @@ public abstract class WorldTest : IDisposable
         World = World.Reset();
         Prefs.Store = new MemoryPreferenceStore();
         Audio.Output = new SilentAudioOutput();
-        Clock.Current = new SystemClock();
+        PlatformServices.Current.Clock = new SystemWallClock();
         Rng.Source = new RandomSource(20261226);
         Screen.Width = 1280;
         Screen.Height = 720;

@@ -18,6 +18,7 @@ public static class GameBoot
         ArtLibrary.RegisterAll();
         SoundLibrary.RegisterAll();
         DemoScene.Register();
+        Resources.SealContent();
     }
 
     /// <summary>Every text the game can show, so fonts can hold their characters from the first frame.</summary>

@@ -1,3 +1,5 @@
+using Starwick.Platform;
+
 namespace Starwick.Core;
 
 /// <summary>
@@ -7,7 +9,11 @@ public sealed class AchievementManager
 {
     static AchievementManager? _instance;
 
+    static AchievementManager() => ProcessState.Enrol(nameof(AchievementManager), ResetInstance);
+
     public static AchievementManager Instance => _instance ??= new AchievementManager();
+
+    public static void ResetInstance() => _instance = null;
 
     /// <summary>Rebuilds the table's texts in the current language (empty in the stand-in).</summary>
     public void init() { }

@@ -12,7 +12,7 @@ public sealed class AssetManager
 {
     static AssetManager? _instance;
 
-    static AssetManager() => World.WorldReset += ResetInstance;
+    static AssetManager() => ProcessState.Enrol(nameof(AssetManager), ResetInstance);
 
     // Exact, case-sensitive path as the callers write it; the store itself folds case.
     Dictionary<(string path, Type type), object?> _resources = null!;

@@ -14,7 +14,7 @@ public sealed class AudioManager : Component
     static AudioManager? _instance;
     static AudioManager? _silent;
 
-    static AudioManager() => World.WorldReset += ResetInstance;
+    static AudioManager() => ProcessState.Enrol(nameof(AudioManager), ResetInstance);
 
     /// <summary>Test seam: where the stored sound setting is read.</summary>
     internal static Func<bool> ReadAudioOn = DefaultReadAudioOn;

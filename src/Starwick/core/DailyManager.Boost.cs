@@ -48,7 +48,7 @@ public sealed partial class DailyManager
     }
 
     /// <summary>The hour of today's date (0), as the analytics report of a boost carries it.</summary>
-    public int GetGameBoostHour() => Platform.Clock.Now.Date.Hour;
+    public int GetGameBoostHour() => Platform.WallClock.Now.Date.Hour;
 
     void LoadGameBoost()
     {

@@ -71,7 +71,7 @@ public sealed partial class DailyManager
     public void RouletteStartTimer()
     {
         if (CurrentRoulette <= 0) return;
-        WriteTicks(RouletteLastKey, Clock.Now);
+        WriteTicks(RouletteLastKey, WallClock.Now);
         Device.Notifications.Cancel(DAILY_ROULETTE_NOTIF);
         Tweens.DelayedCall(ReminderDelaySeconds, ScheduleRouletteReminder);
     }
@@ -84,7 +84,7 @@ public sealed partial class DailyManager
     public TimeSpan RouletteTimeLeft()
     {
         var last = ReadTicks(RouletteLastKey, DateTime.MinValue);
-        var now = Clock.Now;
+        var now = WallClock.Now;
         var end = last.AddHours(RoulettePauseHours);
         if (last.Date == now.Date && (last == now || now < end)) return end - now;
         return TimeSpan.Zero;

@@ -22,7 +22,7 @@ public sealed partial class DailyManager
     /// <summary>Marks the offer taken in the slot that holds now.</summary>
     public void activateDaily(string key, float hours)
     {
-        var now = Clock.Now;
+        var now = WallClock.Now;
         var midnight = now.Date;
         long slot = SlotLength(hours).Ticks;
         if (slot <= 0)
@@ -47,7 +47,7 @@ public sealed partial class DailyManager
     /// </summary>
     public void checkDailyReset(string key, float hours)
     {
-        var now = Clock.Now;
+        var now = WallClock.Now;
         var last = ReadTicks(key, now.Date);
         if (last.Date > now.Date)
         {
@@ -61,7 +61,7 @@ public sealed partial class DailyManager
     /// <summary>Stored slot start + slot length − now, never negative.</summary>
     public TimeSpan dailyTimeLeft(string key, float hours)
     {
-        var now = Clock.Now;
+        var now = WallClock.Now;
         var left = ReadTicks(key, now.Date) + SlotLength(hours) - now;
         return left > TimeSpan.Zero ? left : TimeSpan.Zero;
     }
@@ -69,7 +69,7 @@ public sealed partial class DailyManager
     /// <summary>The stored slot start as hours (hour + minute / 60); a start on another date becomes today's midnight.</summary>
     public float getLastDailyHour(string key)
     {
-        var today = Clock.Now.Date;
+        var today = WallClock.Now.Date;
         var last = ReadTicks(key, today);
         if (last.Date != today)
         {
@@ -93,7 +93,7 @@ public sealed partial class DailyManager
     /// <summary>The once-a-day offer opens again at the first check on a later date.</summary>
     public void CheckMultiAdsReset()
     {
-        var today = Clock.Now.Date;
+        var today = WallClock.Now.Date;
         var last = ReadTicks(DAILY_MULTIADS, today);
         if (last.Date == today) return;
         WriteTicks(DAILY_MULTIADS, today);

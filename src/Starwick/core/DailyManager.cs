@@ -36,7 +36,7 @@ public sealed partial class DailyManager
 
     static DailyManager? _instance;
 
-    static DailyManager() => World.WorldReset += ResetInstance;
+    static DailyManager() => ProcessState.Enrol(nameof(DailyManager), ResetInstance);
 
     DailyManager() { }
 
@@ -86,14 +86,14 @@ public sealed partial class DailyManager
             return;
         }
         if (!TryReadDateTime(LAST_NETWORK_TIME, out _))
-            DataMaskManager.SetEncryptedString(LAST_NETWORK_TIME, FormatDateTime(Clock.Now));
+            DataMaskManager.SetEncryptedString(LAST_NETWORK_TIME, FormatDateTime(WallClock.Now));
     }
 
     /// <summary>The last network time in local time; the device time (stored) when none, or a damaged one, is stored.</summary>
     public DateTime GetNetworkTimeSaved()
     {
         if (TryReadDateTime(LAST_NETWORK_TIME, out var saved)) return saved;
-        var now = Clock.Now;
+        var now = WallClock.Now;
         DataMaskManager.SetEncryptedString(LAST_NETWORK_TIME, FormatDateTime(now));
         return now;
     }
@@ -189,7 +189,7 @@ public sealed partial class DailyManager
     /// <summary>The clock's own local offset, so a test clock and the device clock agree on what "local" is.</summary>
     static DateTime ToLocal(DateTime utc)
     {
-        var offset = Clock.Now - Clock.UtcNow;
+        var offset = WallClock.Now - WallClock.UtcNow;
         long minutes = (long)Math.Round(offset.TotalMinutes);
         return DateTime.SpecifyKind(utc, DateTimeKind.Unspecified).AddMinutes(minutes);
     }

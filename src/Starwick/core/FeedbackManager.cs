@@ -18,7 +18,7 @@ public sealed class FeedbackManager
 
     static FeedbackManager? _instance;
 
-    static FeedbackManager() => World.WorldReset += ResetInstance;
+    static FeedbackManager() => ProcessState.Enrol(nameof(FeedbackManager), ResetInstance);
 
     FeedbackManager() => Trace.Log("NEW FEEDBACK MANAGER");
 

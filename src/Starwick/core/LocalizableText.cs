@@ -26,7 +26,7 @@ public sealed class LocalizableText : Component
     static List<string> _languages = new(LanguageOrder);
     static string _languageKey = English;
 
-    static LocalizableText() => World.WorldReset += ResetState;
+    static LocalizableText() => ProcessState.Enrol(nameof(LocalizableText), ResetState);
 
     /// <summary>"English", "Russian", "ChineseSimplified", "Portuguese", in this order.</summary>
     public static IReadOnlyList<string> Languages => _languages;

@@ -15,7 +15,7 @@ public sealed partial class SagaMapManager
 
     static SagaMapManager? _instance;
 
-    static SagaMapManager() => World.WorldReset += ResetInstance;
+    static SagaMapManager() => ProcessState.Enrol(nameof(SagaMapManager), ResetInstance);
 
     public static SagaMapManager Instance
     {

@@ -11,7 +11,7 @@ public sealed partial class SaveManager
 {
     static SaveManager? _instance;
 
-    static SaveManager() => World.WorldReset += ResetInstance;
+    static SaveManager() => ProcessState.Enrol(nameof(SaveManager), ResetInstance);
 
     public static SaveManager Instance
     {
@@ -205,7 +205,7 @@ public sealed partial class SaveManager
         string stored = DataMaskManager.GetDecryptedString(INSTALL_TIME, InstallTimeUnset);
         if (stored != InstallTimeUnset && TryParseTicks(stored, out var date)) return date;
         if (stored != InstallTimeUnset) Log.Warning("INSTALL TIME UNREADABLE, RESET TO TODAY");
-        var today = Clock.Now.Date;
+        var today = WallClock.Now.Date;
         DataMaskManager.SetEncryptedString(INSTALL_TIME, today.Ticks.ToString(CultureInfo.InvariantCulture));
         return today;
     }

@@ -1,19 +1,17 @@
 using System.Collections;
-using System.Reflection;
 
 namespace Starwick.Platform;
 
 /// <summary>
 /// Base of every behaviour attached to a scene object.
 ///
-/// Life cycle, in the order the world runs it:
-///   added (Awake runs at once, unless the object is inactive or part of a template being built)
-///   → OnEnable → Start (before the component's first fixed step or update)
-///   → each frame: FixedUpdate per 0.02 s of game time → Update → routines → tweens → LateUpdate
-///   → end of frame: end-of-frame routines, queued destroys, a pending scene load
-///   → OnDisable → OnDestroy.
-/// Components added or removed during a frame join or leave the lists at once; a component added during an
-/// update gets its Start at the next start point (before the fixed steps or before Update).
+/// Life cycle: added (Awake runs at once, unless the object is inactive or part of a template being built)
+///   → OnEnable → Start (at the next start point: before the fixed steps, or after a fixed step)
+///   → each frame, in the passes of <see cref="World.Passes"/>: FixedUpdate per 0.02 s of game time → Update
+///     → LateUpdate (routines, UI events, tweens, particles and animation run between Update and LateUpdate)
+///   → OnDisable → OnDestroy (queued destroys are torn down at the end of the frame).
+/// A component enabled during a pass joins its lists at the next start point; one disabled or destroyed is
+/// skipped at once and leaves the lists when they are compacted at the end of the frame.
 /// </summary>
 public abstract class Component
 {
@@ -30,8 +28,8 @@ public abstract class Component
     internal bool Started;
     internal bool EnabledCalled;
     internal bool Destroyed;
-    internal Hooks HookMask;
-    internal Hooks Listed;
+    internal ComponentCallbacks Callbacks;
+    internal ComponentCallbacks Listed;
 
     /// <summary>Enabling or disabling calls OnEnable/OnDisable while the object is active.</summary>
     public bool Enabled
@@ -52,7 +50,7 @@ public abstract class Component
     internal void Attach(GameObject go)
     {
         _gameObject = go;
-        HookMask = HookTable.For(GetType());
+        Callbacks = CallbackTable.For(GetType());
     }
 
     protected internal virtual void Awake() { }
@@ -68,7 +66,7 @@ public abstract class Component
     protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
 
     // Routines run on the world's scheduler; they survive the component being disabled and stop when the object is
-    // deactivated or destroyed.
+    // deactivated or destroyed. On an inactive object nothing starts: the engine would drop it after one step.
     public Routine StartCoroutine(IEnumerator routine) => GameObject.World.Routines.Start(this, routine);
     public void StopCoroutine(Routine? routine) => GameObject.World.Routines.Stop(routine);
     public void StopAllCoroutines() => GameObject.World.Routines.StopAll(this);
@@ -89,41 +87,4 @@ public abstract class Component
     }
 
     public override string ToString() => $"{(_gameObject?.Name ?? "?")} ({GetType().Name})";
-}
-
-[Flags]
-internal enum Hooks
-{
-    None = 0,
-    Update = 1,
-    FixedUpdate = 2,
-    LateUpdate = 4,
-    Trigger = 8,
-}
-
-/// <summary>Which hooks a component type overrides, so the world only calls the ones that do work.</summary>
-internal static class HookTable
-{
-    static readonly Dictionary<Type, Hooks> Cache = new();
-
-    public static Hooks For(Type t)
-    {
-        lock (Cache)
-        {
-            if (Cache.TryGetValue(t, out var h)) return h;
-            h = Hooks.None;
-            if (Overrides(t, nameof(Component.Update))) h |= Hooks.Update;
-            if (Overrides(t, nameof(Component.FixedUpdate))) h |= Hooks.FixedUpdate;
-            if (Overrides(t, nameof(Component.LateUpdate))) h |= Hooks.LateUpdate;
-            if (Overrides(t, nameof(Component.OnTriggerEnter2D))) h |= Hooks.Trigger;
-            Cache[t] = h;
-            return h;
-        }
-    }
-
-    static bool Overrides(Type t, string name)
-    {
-        var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-        return m != null && m.GetBaseDefinition().DeclaringType != m.DeclaringType;
-    }
 }

@@ -5,10 +5,18 @@ public enum LogLevel { Debug, Info, Warning, Error }
 /// <summary>The platform log: stderr, with a level. The only place that writes to the console.</summary>
 public static class Log
 {
-    public static LogLevel MinLevel { get; set; } = LogLevel.Info;
+    public static LogLevel MinLevel
+    {
+        get => PlatformServices.Current.LogLevel;
+        set => PlatformServices.Current.LogLevel = value;
+    }
 
     /// <summary>Test seam: receives every line that passes the level.</summary>
-    public static Action<LogLevel, string>? Sink { get; set; }
+    public static Action<LogLevel, string>? Sink
+    {
+        get => PlatformServices.Current.LogSink;
+        set => PlatformServices.Current.LogSink = value;
+    }
 
     public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -18,9 +26,9 @@ public static class Log
     public static void Write(LogLevel level, string message)
     {
         if (level < MinLevel) return;
-        if (Sink != null)
+        if (Sink is { } sink)
         {
-            Sink(level, message);
+            sink(level, message);
             return;
         }
         Console.Error.WriteLine($"[{level.ToString().ToUpperInvariant()}] {message}");

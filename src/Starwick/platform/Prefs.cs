@@ -16,10 +16,14 @@ public interface IPreferenceStore
     void Flush();
 }
 
-/// <summary>The game's preference store; the desktop uses a file, tests an in-memory store.</summary>
+/// <summary>The game's preference store (<see cref="PlatformServices.Preferences"/>); the desktop uses a file, tests an in-memory store.</summary>
 public static class Prefs
 {
-    public static IPreferenceStore Store { get; set; } = new MemoryPreferenceStore();
+    public static IPreferenceStore Store
+    {
+        get => PlatformServices.Current.Preferences;
+        set => PlatformServices.Current.Preferences = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => Store.SetInt(key, value);

@@ -14,6 +14,8 @@ public sealed class TextAsset(string name, string text)
 public static class Resources
 {
     static readonly Dictionary<(string path, Type type), Entry> Entries = new();
+    // The game's content as registered at boot; a reset puts it back and drops what tests and tools added.
+    static Dictionary<(string path, Type type), Entry>? _baseline;
 
     sealed class Entry(Func<object> make)
     {
@@ -79,6 +81,17 @@ public static class Resources
                 list.Add(kv.Key.path);
         list.Sort(StringComparer.Ordinal);
         return list;
+    }
+
+    /// <summary>Marks everything registered so far as the game's content, which <see cref="Reset"/> keeps.</summary>
+    public static void SealContent() => _baseline = new Dictionary<(string path, Type type), Entry>(Entries);
+
+    /// <summary>Back to the sealed content (registrations made since are dropped, overridden ones restored).</summary>
+    public static void Reset()
+    {
+        Entries.Clear();
+        if (_baseline == null) return;
+        foreach (var kv in _baseline) Entries[kv.Key] = kv.Value;
     }
 
     public static void Unregister<T>(string path) => Entries.Remove((Norm(path), typeof(T)));

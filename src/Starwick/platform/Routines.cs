@@ -43,13 +43,16 @@ public sealed class Routine
     internal readonly Stack<IEnumerator> Stack = new();
     internal Component? Owner;
     internal RoutineScheduler.WaitKind Kind;
-    internal float ResumeAt;
+    internal double ResumeAt;
     internal bool RealTime;
     internal Func<bool>? Until;
     // WaitWhile keeps its own condition and waits while it holds: a negating lambda here was a closure that the
     // compiler allocated on every resume of every routine.
     internal bool WhileHolds;
     internal Routine? Awaiting;
+    // The Resume pass in which the routine last stepped: one woken by a finishing routine mid-pass is not stepped
+    // again when the pass reaches it.
+    internal int SteppedInPass;
     public bool IsDone { get; internal set; }
 }
 
@@ -60,14 +63,24 @@ public sealed class RoutineScheduler
 
     readonly World _world;
     readonly List<Routine> _running = new();
+    int _pass;
 
     internal RoutineScheduler(World world) => _world = world;
 
     public int Count => _running.Count;
 
-    /// <summary>Runs the routine's first step now, as the engine does.</summary>
+    /// <summary>
+    /// Runs the routine's first step now, as the engine does. On an inactive object nothing runs and a finished
+    /// routine comes back: the object could never resume it.
+    /// </summary>
     public Routine Start(Component? owner, IEnumerator body)
     {
+        ArgumentNullException.ThrowIfNull(body);
+        if (owner != null && (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy))
+        {
+            Log.Warning($"Routine not started: {owner} is {(owner.IsDestroyed ? "destroyed" : "inactive")}.");
+            return new Routine { Owner = owner, IsDone = true };
+        }
         var r = new Routine { Owner = owner };
         r.Stack.Push(body);
         _running.Add(r);
@@ -89,18 +102,19 @@ public sealed class RoutineScheduler
 
     internal void Resume(WaitKind kind)
     {
-        var clocks = _world.Clocks;
+        var clocks = _world.FrameClock;
+        int pass = ++_pass;
         int n = _running.Count;
         for (int i = 0; i < n && i < _running.Count; i++)
         {
             var r = _running[i];
-            if (r.IsDone || r.Kind != kind) continue;
+            if (r.IsDone || r.Kind != kind || r.SteppedInPass == pass) continue;
             if (r.Owner != null && (r.Owner.IsDestroyed || !r.Owner.GameObject.ActiveInHierarchy)) { r.IsDone = true; continue; }
             if (kind == WaitKind.Frame)
             {
                 if (r.Awaiting != null && !r.Awaiting.IsDone) continue;
                 if (r.Until != null && r.Until() == r.WhileHolds) continue;
-                float now = r.RealTime ? clocks.UnscaledTime : clocks.GameTime;
+                double now = r.RealTime ? clocks.UnscaledTimeExact : clocks.GameTimeExact;
                 if (now < r.ResumeAt) continue;
             }
             Advance(r);
@@ -110,6 +124,7 @@ public sealed class RoutineScheduler
 
     void Advance(Routine r)
     {
+        r.SteppedInPass = _pass;
         r.Awaiting = null;
         r.Until = null;
         r.WhileHolds = false;
@@ -136,17 +151,17 @@ public sealed class RoutineScheduler
                 r.Stack.Pop();
                 continue;
             }
-            var clocks = _world.Clocks;
+            var clocks = _world.FrameClock;
             switch (top.Current)
             {
                 case null:
                     return;
                 case WaitForSeconds w:
-                    r.ResumeAt = clocks.GameTime + w.Seconds;
+                    r.ResumeAt = clocks.GameTimeExact + w.Seconds;
                     return;
                 case WaitForSecondsRealtime w:
                     r.RealTime = true;
-                    r.ResumeAt = clocks.UnscaledTime + w.Seconds;
+                    r.ResumeAt = clocks.UnscaledTimeExact + w.Seconds;
                     return;
                 case WaitForEndOfFrame:
                     r.Kind = WaitKind.EndOfFrame;
@@ -175,5 +190,18 @@ public sealed class RoutineScheduler
             }
         }
         r.IsDone = true;
+        ResumeWaitersOf(r);
+    }
+
+    // A routine that yields another resumes in the frame the other ends, whichever of the two was started first.
+    void ResumeWaitersOf(Routine finished)
+    {
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var w = _running[i];
+            if (w.Awaiting != finished || w.IsDone) continue;
+            if (w.Owner != null && (w.Owner.IsDestroyed || !w.Owner.GameObject.ActiveInHierarchy)) { w.IsDone = true; continue; }
+            Advance(w);
+        }
     }
 }

@@ -1,16 +1,17 @@
 namespace Starwick.Platform;
 
-/// <summary>Frame and game clocks of the running world.</summary>
+/// <summary>The running world's frame clock, as game code reads it (single precision views of double sums).</summary>
 public static class Time
 {
     /// <summary>The fixed physics step, in game seconds.</summary>
     public const float FixedStep = 0.02f;
 
-    static Clocks C => World.Current.Clocks;
+    static FrameClock C => World.Current.FrameClock;
 
     /// <summary>Scaled frame time; inside a fixed step it is the fixed step.</summary>
     public static float DeltaTime => C.InFixedStep ? FixedStep : C.DeltaTime;
     public static float FixedDeltaTime => FixedStep;
+    /// <summary>Real time since the last frame, uncapped: real-time waits and tweens follow the wall.</summary>
     public static float UnscaledDeltaTime => C.UnscaledDeltaTime;
     /// <summary>Game time since start (scaled).</summary>
     public static float GameTime => C.InFixedStep ? C.FixedTime : C.GameTime;
@@ -19,38 +20,14 @@ public static class Time
     public static float RealtimeSinceStartup => C.UnscaledTime;
     public static int FrameCount => C.FrameCount;
 
-    /// <summary>0 freezes the game clock; fixed steps and game-time waits stop with it.</summary>
+    /// <summary>
+    /// 0 freezes the game clock; fixed steps and game-time waits stop with it. Above 1 a frame holds more fixed
+    /// steps: game time is capped at <see cref="FrameClock.MaxFrameTime"/> real seconds per frame times the scale, and
+    /// every step of that is run.
+    /// </summary>
     public static float TimeScale
     {
         get => C.TimeScale;
         set => C.TimeScale = Math.Max(0f, value);
-    }
-}
-
-/// <summary>Clock state owned by one world.</summary>
-public sealed class Clocks
-{
-    /// <summary>Longest frame the game clock accepts: a stall must not tunnel bodies through walls.</summary>
-    public const float MaxFrameTime = 0.1f;
-
-    public float DeltaTime { get; internal set; }
-    public float UnscaledDeltaTime { get; internal set; }
-    public float GameTime { get; internal set; }
-    public float FixedTime { get; internal set; }
-    public float UnscaledTime { get; internal set; }
-    public int FrameCount { get; internal set; }
-    public float TimeScale { get; internal set; } = 1f;
-    public bool InFixedStep { get; internal set; }
-    internal float FixedAccumulator;
-
-    internal void Advance(float realDelta)
-    {
-        float dt = Math.Clamp(realDelta, 0f, MaxFrameTime);
-        UnscaledDeltaTime = dt;
-        UnscaledTime += dt;
-        DeltaTime = dt * TimeScale;
-        GameTime += DeltaTime;
-        FixedAccumulator += DeltaTime;
-        FrameCount++;
     }
 }

@@ -80,11 +80,12 @@ public class AssetManagerTests : WorldTest
     {
         Resources.Register(Shared, new Texture2D("old", 1, 1));
         Assets.LoadTexture(Shared);
-        var fresh = new Texture2D("new", 1, 1);
-        Resources.Register(Shared, fresh);
 
         World.Reset();
-
+        // The reset drops test registrations too; the cache must not answer with the old texture.
+        Assert.Null(Assets.LoadTexture(Shared));
+        var fresh = new Texture2D("new", 1, 1);
+        Resources.Register(Shared, fresh);
         Assert.Same(fresh, Assets.LoadTexture(Shared));
     }
 }

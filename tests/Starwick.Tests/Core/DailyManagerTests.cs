@@ -106,7 +106,7 @@ public class DailyManagerTests : DailyTest
     public void DayChange_FollowsTheNetworkTimeNotTheDevice()
     {
         var network = new ScriptedNetworkTime { Answer = DateTime.SpecifyKind(At("2024-03-10 15:00"), DateTimeKind.Utc) };
-        NetworkTime.Source = network;
+        PlatformServices.Current.NetworkTime = network;
         CheckDay();
 
         SetNow("2024-03-14 10:00");
@@ -122,7 +122,7 @@ public class DailyManagerTests : DailyTest
     [Fact]
     public void NetworkFailure_DeviceTimeStandsInOnlyOnTheFirstRun()
     {
-        NetworkTime.Source = new ScriptedNetworkTime();
+        PlatformServices.Current.NetworkTime = new ScriptedNetworkTime();
         CheckDay();
         Assert.Equal(At("2024-03-10 15:00"), Daily.GetNetworkTimeSaved());
 
@@ -142,7 +142,7 @@ public class DailyManagerTests : DailyTest
     [Fact]
     public void ImmediateAnswer_WhoseCallbackFails_RunsTheCallbackOnce()
     {
-        NetworkTime.Source = new ImmediateNetworkTime();
+        PlatformServices.Current.NetworkTime = new ImmediateNetworkTime();
         int calls = 0;
 
         var e = Assert.Throws<InvalidOperationException>(() =>

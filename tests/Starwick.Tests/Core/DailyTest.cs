@@ -7,19 +7,19 @@ namespace Starwick.Tests.Core;
 /// <summary>A fresh daily model over an empty store, on a hand-set clock, with recorded device services.</summary>
 public abstract class DailyTest : WorldTest
 {
-    protected readonly ManualClock ClockNow;
+    protected readonly ManualWallClock ClockNow;
     protected readonly RecordingNotifications Notifications = new();
     protected readonly RecordedVibration Vibration = new();
     readonly CultureInfo _culture = CultureInfo.CurrentCulture;
-    readonly INetworkTimeSource _network = NetworkTime.Source;
+    readonly INetworkTimeSource _network = PlatformServices.Current.NetworkTime;
     readonly ILocalNotifications _notifications = Device.Notifications;
     readonly IVibration _vibration = Device.Vibration;
 
     protected DailyTest()
     {
-        ClockNow = new ManualClock(At("2024-03-10 15:00"));
-        Clock.Current = ClockNow;
-        NetworkTime.Source = new DeviceNetworkTime();
+        ClockNow = new ManualWallClock(At("2024-03-10 15:00"));
+        PlatformServices.Current.Clock = ClockNow;
+        PlatformServices.Current.NetworkTime = new DeviceNetworkTime();
         Device.Notifications = Notifications;
         Device.Vibration = Vibration;
         SaveManager.ResetInstance();
@@ -28,7 +28,7 @@ public abstract class DailyTest : WorldTest
     public override void Dispose()
     {
         CultureInfo.CurrentCulture = _culture;
-        NetworkTime.Source = _network;
+        PlatformServices.Current.NetworkTime = _network;
         Device.Notifications = _notifications;
         Device.Vibration = _vibration;
         base.Dispose();

@@ -107,8 +107,8 @@ public sealed class SaveManagerTests : CoreDataTest
     [Fact]
     public void InstallTime_IsTheDayOfTheFirstRead()
     {
-        var clock = new ManualClock(new DateTime(2026, 3, 4, 17, 30, 0, DateTimeKind.Local));
-        Clock.Current = clock;
+        var clock = new ManualWallClock(new DateTime(2026, 3, 4, 17, 30, 0, DateTimeKind.Local));
+        PlatformServices.Current.Clock = clock;
         Assert.Equal(new DateTime(2026, 3, 4), Save.GetInstallTime());
         clock.Advance(TimeSpan.FromDays(3));
         Assert.Equal(new DateTime(2026, 3, 4), Save.GetInstallTime());
@@ -198,7 +198,7 @@ public sealed class SaveManagerTests : CoreDataTest
         Prefs.SetInt(DataMaskManager.Mask("LastVersion"), 5);
         DataMaskManager.SetEncryptedString("INSTALL_TIME", "yesterday");
         Prefs.SetString(DataMaskManager.Mask("CURRENT_LANGUAGE"), "\uD800garbage");
-        Clock.Current = new ManualClock(new DateTime(2026, 1, 2, 9, 0, 0));
+        PlatformServices.Current.Clock = new ManualWallClock(new DateTime(2026, 1, 2, 9, 0, 0));
 
         Assert.Equal(0, Save.GetCoins());
         Save.AddCoins(5);

@@ -134,7 +134,7 @@ public sealed class HeadlessRunnerTests : WorldTest
     {
         Assert.Throws<ArgumentOutOfRangeException>(() =>
             HeadlessRunner.Run(new HeadlessOptions { Scene = TinyScene, Seconds = seconds, FrameTime = dt }));
-        Assert.Equal(0, World.Clocks.FrameCount);
+        Assert.Equal(0, World.FrameClock.FrameCount);
     }
 
     [Fact]

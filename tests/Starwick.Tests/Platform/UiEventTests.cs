@@ -230,7 +230,7 @@ public class UiEventTests : WorldTest
     /// <summary>A press, five steps of movement and a release, starting now (script times count from the world's start).</summary>
     ScriptedInput Drag(Vector2 from, Vector2 to)
     {
-        float t0 = World.Clocks.UnscaledTime;
+        float t0 = World.FrameClock.UnscaledTime;
         var s = new ScriptedInput().MouseMove(t0, from).MouseDown(t0 + 0.02f);
         for (int i = 1; i <= 5; i++) s.MouseMove(t0 + 0.02f + i * 0.02f, Vector2.Lerp(from, to, i / 5f));
         return s.MouseUp(t0 + 0.15f);

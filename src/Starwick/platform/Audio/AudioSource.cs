@@ -67,18 +67,15 @@ public sealed class AudioSource : Component
 /// <summary>The listener's master volume (0 mutes every source).</summary>
 public static class AudioListener
 {
-    static float _volume = 1f;
-
-    // Process-wide, so a fresh world must not inherit a muted listener from the last one.
-    static AudioListener() => World.WorldReset += () => _volume = 1f;
-
+    // Kept with the services, so a reset never leaves a muted listener behind.
     public static float Volume
     {
-        get => _volume;
+        get => PlatformServices.Current.ListenerVolume;
         set
         {
-            _volume = Math.Clamp(value, 0f, 1f);
-            Audio.Output.SetMasterVolume(_volume);
+            float v = Math.Clamp(value, 0f, 1f);
+            PlatformServices.Current.ListenerVolume = v;
+            Audio.Output.SetMasterVolume(v);
         }
     }
 }
@@ -104,7 +101,7 @@ public sealed class SilentAudioOutput : IAudioOutput
     /// <summary>Every clip started, in order; tests read it.</summary>
     public List<string> Played { get; } = new();
 
-    static double Now => World.Current.Clocks.UnscaledTime;
+    static double Now => World.Current.FrameClock.UnscaledTime;
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
@@ -124,5 +121,10 @@ public sealed class SilentAudioOutput : IAudioOutput
 
 public static class Audio
 {
-    public static IAudioOutput Output { get; set; } = new SilentAudioOutput();
+    /// <summary>The sound device (<see cref="PlatformServices.AudioOutput"/>).</summary>
+    public static IAudioOutput Output
+    {
+        get => PlatformServices.Current.AudioOutput;
+        set => PlatformServices.Current.AudioOutput = value ?? new SilentAudioOutput();
+    }
 }

@@ -7,7 +7,7 @@ public sealed class HeadlessOptions
     public string? Scene { get; set; }
     /// <summary>Game time to run, in seconds of unscaled frame time.</summary>
     public float Seconds { get; set; } = 1f;
-    /// <summary>Fixed frame time; at most <see cref="Clocks.MaxFrameTime"/>, which the clock would clamp to.</summary>
+    /// <summary>Fixed frame time; at most <see cref="FrameClock.MaxFrameTime"/>, which the clock would clamp to.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
     /// <summary>Runs before each frame with the frame index (from 0) and the unscaled time at its start: scripted input.</summary>
     public Action<int, float>? BeforeFrame { get; set; }
@@ -31,9 +31,9 @@ public static class HeadlessRunner
     public static HeadlessSummary Run(HeadlessOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (!(options.FrameTime > 0f) || options.FrameTime > Clocks.MaxFrameTime)
+        if (!(options.FrameTime > 0f) || options.FrameTime > FrameClock.MaxFrameTime)
             throw new ArgumentOutOfRangeException(nameof(options),
-                $"Frame time must be in (0, {Clocks.MaxFrameTime}] s; got {options.FrameTime}.");
+                $"Frame time must be in (0, {FrameClock.MaxFrameTime}] s; got {options.FrameTime}.");
         if (!(options.Seconds >= 0f) || float.IsInfinity(options.Seconds))
             throw new ArgumentOutOfRangeException(nameof(options), $"Seconds must be a finite number >= 0; got {options.Seconds}.");
 
@@ -43,13 +43,13 @@ public static class HeadlessRunner
 
         // The epsilon keeps 2 s at 1/60 at 120 frames despite float rounding.
         int frames = (int)MathF.Ceiling(options.Seconds / options.FrameTime - 1e-4f);
-        float startUnscaled = world.Clocks.UnscaledTime, startGame = world.Clocks.GameTime;
+        float startUnscaled = world.FrameClock.UnscaledTime, startGame = world.FrameClock.GameTime;
         var list = options.BuildFrame != null ? new DrawList() : null;
         int ran = 0;
         bool stopped = false;
         for (int i = 0; i < frames; i++)
         {
-            options.BeforeFrame?.Invoke(i, world.Clocks.UnscaledTime - startUnscaled);
+            options.BeforeFrame?.Invoke(i, world.FrameClock.UnscaledTime - startUnscaled);
             world.Frame(options.FrameTime);
             if (list != null)
             {
@@ -68,7 +68,7 @@ public static class HeadlessRunner
         int alive = 0;
         foreach (var go in world.AllObjects)
             if (!go.IsDestroyed) alive++;
-        return new HeadlessSummary(ran, world.Clocks.UnscaledTime - startUnscaled, world.Clocks.GameTime - startGame,
+        return new HeadlessSummary(ran, world.FrameClock.UnscaledTime - startUnscaled, world.FrameClock.GameTime - startGame,
             world.Scenes.ActiveScene, alive, stopped, list?.World.Count ?? 0, list?.Ui.Count ?? 0);
     }
 }

@@ -3,31 +3,28 @@ using System.Numerics;
 namespace Starwick.Platform;
 
 /// <summary>
-/// Keyboard, mouse and touch for game code. <see cref="BeginFrame()"/> runs once at the start of every world frame
-/// (through <see cref="World.BeforeFrame"/>): it keeps last frame's snapshot and polls the source for this one, so
+/// Keyboard, mouse and touch for game code. <see cref="BeginFrame(World)"/> is the frame's input pass
+/// (<see cref="FramePass.Input"/>): it keeps last frame's snapshot and polls the source for this one, so
 /// "went down this frame" is the difference of the two and holds for the whole frame, fixed steps included.
 /// </summary>
 public static class Input
 {
     static readonly InputState Current = new(), Previous = new();
-    static IInputSource _source = new NoInputSource();
     static Touch _mouseTouch;
     static int _touchCount;
 
-    static Input()
+    /// <summary>The devices (<see cref="PlatformServices.InputDevice"/>); the backend installs its own at start-up.</summary>
+    public static IInputSource DeviceSource
     {
-        World.BeforeFrame += BeginFrame;
-        World.WorldReset += ResetState;
+        get => PlatformServices.Current.InputDevice;
+        set => PlatformServices.Current.InputDevice = value ?? new NoInputSource();
     }
 
-    /// <summary>The devices; the backend installs its own at start-up.</summary>
-    public static IInputSource DeviceSource { get; set; } = new NoInputSource();
-
-    /// <summary>The source polled each frame; a world reset puts <see cref="DeviceSource"/> back, so scripts do not leak between tests.</summary>
+    /// <summary>The source polled each frame (a script in place of the devices); null means the devices.</summary>
     public static IInputSource Source
     {
-        get => _source;
-        set => _source = value ?? DeviceSource;
+        get => PlatformServices.Current.Input;
+        set => PlatformServices.Current.Input = value ?? DeviceSource;
     }
 
     /// <summary>This frame's snapshot (read-only use).</summary>
@@ -35,22 +32,20 @@ public static class Input
     /// <summary>Last frame's snapshot (read-only use).</summary>
     public static InputState PreviousState => Previous;
 
-    public static void BeginFrame() => BeginFrame(World.Current);
-
-    public static void BeginFrame(World world)
+    /// <summary>The input pass of a frame; the world runs it right after its clock advances.</summary>
+    internal static void BeginFrame(World world)
     {
         Previous.CopyFrom(Current);
         Current.MouseWheel = 0f;
-        _source.Poll(Current, world.Clocks.FrameCount, world.Clocks.UnscaledTime);
-        UpdateMouseTouch(world.Clocks.UnscaledDeltaTime);
+        Source.Poll(Current, world.FrameClock.FrameCount, world.FrameClock.UnscaledTime);
+        UpdateMouseTouch(world.FrameClock.UnscaledDeltaTime);
     }
 
-    /// <summary>Drops both snapshots and returns to the device source.</summary>
-    public static void ResetState()
+    /// <summary>Drops both snapshots (part of the process reset).</summary>
+    internal static void ResetState()
     {
         Current.Clear();
         Previous.Clear();
-        _source = DeviceSource;
         _touchCount = 0;
     }
 

@@ -111,7 +111,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < comps.Count && !go.IsDestroyed; i++)
         {
             var c = comps[i];
-            if ((c.HookMask & Hooks.Trigger) != 0 && !c.Destroyed) c.OnTriggerEnter2D(other.Collider);
+            if ((c.Callbacks & ComponentCallbacks.Trigger) != 0 && !c.Destroyed) c.OnTriggerEnter2D(other.Collider);
         }
     }
 }

@@ -109,7 +109,9 @@ public sealed partial class PhysicsWorld : IWorldSystem
         _disabled.Clear();
     }
 
-    void IWorldSystem.AfterFixedStep()
+    public FramePass Pass => FramePass.Physics;
+
+    void IWorldSystem.Run()
     {
         SweepDisabled();
         Sync();
@@ -117,7 +119,7 @@ public sealed partial class PhysicsWorld : IWorldSystem
         FireTriggerEnters();
     }
 
-    void IWorldSystem.AfterLateUpdate() => SweepDisabled();
+    void IWorldSystem.EndOfFrame() => SweepDisabled();
 
     // ---- broad phase upkeep
 

@@ -4,11 +4,15 @@ namespace Starwick.Platform;
 
 /// <summary>
 /// The game's one random stream. All game randomness goes through here so a test can seed it
-/// (<see cref="Seed"/>) or replace it (<see cref="Source"/>). Rules: see <see cref="RandomSource"/>.
+/// (<see cref="Seed"/>) or replace it (<see cref="Source"/>, kept in <see cref="PlatformServices.Random"/>). Rules: see <see cref="RandomSource"/>.
 /// </summary>
 public static class Rng
 {
-    public static RandomSource Source { get; set; } = new();
+    public static RandomSource Source
+    {
+        get => PlatformServices.Current.Random;
+        set => PlatformServices.Current.Random = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public static void Seed(int seed) => Source.Seed(seed);
 

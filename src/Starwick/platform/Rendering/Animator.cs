@@ -4,7 +4,7 @@ namespace Starwick.Platform;
 /// Frame-animation state machine: plays the clips of its controller's states on the SpriteRenderer of its object,
 /// in game time (frozen at time scale 0, when disabled, or at Speed 0). A state change takes effect at once: the
 /// first frame shows and the state name reads back immediately. Frame events are sent to the object's components
-/// once per pass, on the update that reaches their frame.
+/// once per pass of the clip, in the Animation pass (<see cref="AnimationSystem"/>) that reaches their frame.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -90,9 +90,11 @@ public sealed class Animator : Component
         ShowFrame();
     }
 
-    protected internal override void Update() => Advance(Time.DeltaTime * Speed);
+    protected internal override void OnEnable() => GameObject.World.GetSystem<AnimationSystem>().Add(this);
 
-    /// <summary>Moves the animation on by seconds of its own time (Update passes game time times Speed).</summary>
+    protected internal override void OnDisable() => GameObject.World.GetSystem<AnimationSystem>().Remove(this);
+
+    /// <summary>Moves the animation on by seconds of its own time (the Animation pass gives game time times Speed).</summary>
     public void Advance(float seconds)
     {
         if (_clip == null || !(seconds > 0f)) return;

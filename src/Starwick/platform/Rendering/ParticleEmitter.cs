@@ -5,7 +5,8 @@ namespace Starwick.Platform;
 /// <summary>
 /// A particle system: bursts and a continuous rate over a cycle of Duration seconds (looping or once), each
 /// particle with its own lifetime, speed, size and colour over life, pulled by gravity. Particles live in a
-/// fixed pool (MaxParticles) and are simulated in game time on Update: time scale 0 and Pause freeze them.
+/// fixed pool (MaxParticles) and are simulated in game time in the Particles pass (<see cref="ParticleSystemRunner"/>):
+/// time scale 0 and Pause freeze them.
 /// Local simulation keeps particles in the object's space (they follow it); world simulation leaves them behind.
 /// Direction is in degrees in the object's space (90 = up); Spread is the full width of the cone around it.
 /// </summary>
@@ -30,6 +31,7 @@ public sealed class ParticleEmitter : Renderer
     // Bursts at time 0 of a cycle fire on the cycle's first step.
     bool _firstStep;
     uint _random;
+    long _randomOwner;
 
     // ---- main settings
     public float Duration { get; set; } = 1f;
@@ -179,12 +181,16 @@ public sealed class ParticleEmitter : Renderer
 
     protected override void OnRendererEnabled()
     {
+        GameObject.World.GetSystem<ParticleSystemRunner>().Add(this);
         if (PlayOnAwake && !_playing) Play(false);
     }
 
-    protected internal override void Update()
+    protected override void OnRendererDisabled() => GameObject.World.GetSystem<ParticleSystemRunner>().Remove(this);
+
+    /// <summary>One step of the Particles pass.</summary>
+    internal void Tick(float deltaTime)
     {
-        if (_playing && !_paused) Simulate(Platform.Time.DeltaTime);
+        if (_playing && !_paused) Simulate(deltaTime);
     }
 
     /// <summary>Moves the system on by seconds of game time.</summary>
@@ -311,10 +317,14 @@ public sealed class ParticleEmitter : Renderer
         return _pool;
     }
 
-    /// <summary>0..1, xorshift: cheap and reproducible per emitter.</summary>
+    /// <summary>0..1, xorshift: cheap and reproducible per emitter, seeded from the world's effect stream (a copy draws its own).</summary>
     float Next()
     {
-        if (_random == 0) _random = (uint)(CreationIndex * 2654435761L) | 1u;
+        if (_randomOwner != CreationIndex)
+        {
+            _random = (uint)GameObject.World.EffectRandom.Range(1, int.MaxValue) | 1u;
+            _randomOwner = CreationIndex;
+        }
         _random ^= _random << 13;
         _random ^= _random >> 17;
         _random ^= _random << 5;

@@ -5,6 +5,9 @@ namespace Starwick.Platform;
 /// </summary>
 public sealed class RenderSystem : IWorldSystem
 {
+    /// <summary>Passive: the Draw pass reads it through <see cref="FrameBuilder"/>.</summary>
+    public FramePass Pass => FramePass.None;
+
     /// <summary>Renderers this far outside the view (world units) are not sent: big sprites and particles spill over.</summary>
     public const float CullMargin = 1f;
 

@@ -144,11 +144,13 @@ public sealed class EstimatingTextMeasurer : ITextMeasurer
 /// <summary>The screen as the backend reports it.</summary>
 public static class Screen
 {
-    public static int Width { get; set; } = 1280;
-    public static int Height { get; set; } = 720;
-    public static ITextMeasurer TextMeasurer { get; set; } = new EstimatingTextMeasurer();
-    public static int TargetFrameRate { get; set; } = 60;
-    public static bool FullScreen { get; set; }
+    static ScreenState S => PlatformServices.Current.Screen;
+
+    public static int Width { get => S.Width; set => S.Width = value; }
+    public static int Height { get => S.Height; set => S.Height = value; }
+    public static ITextMeasurer TextMeasurer { get => S.TextMeasurer; set => S.TextMeasurer = value; }
+    public static int TargetFrameRate { get => S.TargetFrameRate; set => S.TargetFrameRate = value; }
+    public static bool FullScreen { get => S.FullScreen; set => S.FullScreen = value; }
     /// <summary>The reference width of every canvas.</summary>
     public const float ReferenceWidth = 1280f;
     /// <summary>Canvas height in reference pixels: the window's aspect kept at 1280 wide.</summary>

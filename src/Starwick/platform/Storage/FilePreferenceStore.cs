@@ -131,7 +131,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 
     void MoveAside(string problem)
     {
-        var stamp = Clock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
+        var stamp = WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var target = FilePath + CorruptSuffix + stamp;
         for (int n = 1; File.Exists(target); n++) target = FilePath + CorruptSuffix + stamp + "-" + n;
         try

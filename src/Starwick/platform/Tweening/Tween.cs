@@ -108,9 +108,13 @@ public sealed class Tween
     // Set by PauseAll and cleared by ResumeAll only, so a tween paused on its own stays paused through a freeze.
     internal bool PausedByAll;
 
+    // A call bound to a component dies with the component, not only with its object.
+    Component? _boundComponent;
+
     internal bool IsTargetGone =>
         (_writes != null && _writes.IsDestroyed)
         || (_component != null && _component.IsDestroyed)
+        || (_boundComponent != null && _boundComponent.IsDestroyed)
         || (_target is GameObject g && g.IsDestroyed);
 
     // ---- fluent setup
@@ -167,6 +171,7 @@ public sealed class Tween
         var normalised = target == null ? null : TweenSystem.Normalise(target);
         if (_alive) _system.Retarget(this, _target, normalised);
         _target = normalised;
+        _boundComponent = target as Component;
         return this;
     }
 

@@ -2,7 +2,7 @@ namespace Starwick.Platform;
 
 /// <summary>
 /// Runs the world's tweens and delayed calls, once a frame after Update and the frame's routines
-/// (<see cref="IWorldSystem.AfterUpdate"/>), on game time, or on unscaled time for real-time tweens.
+/// (the Tweens pass, <see cref="FramePass.Tweens"/>), on game time, or on unscaled time for real-time tweens.
 ///
 /// Targets: a Transform or Component given as a target stands for its GameObject, so killing, pausing or asking
 /// about a GameObject, its Transform or any of its components all mean the same tweens. Other objects are their own
@@ -89,7 +89,9 @@ public sealed class TweenSystem : IWorldSystem
 
     // ---- the frame
 
-    void IWorldSystem.AfterUpdate() => Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
+    public FramePass Pass => FramePass.Tweens;
+
+    void IWorldSystem.Run() => Tick(Time.DeltaTime, Time.UnscaledDeltaTime);
 
     void IWorldSystem.OnDestroyed(GameObject go)
     {

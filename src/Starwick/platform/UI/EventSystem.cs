@@ -5,7 +5,7 @@ namespace Starwick.Platform;
 /// <summary>
 /// The world's UI input: the pointer (the mouse, finger 0) over every canvas, the selected element, and keyboard or
 /// gamepad navigation from player 0's "UIVertical" / "UIHorizontal" with submit on "UIStart" and cancel on "UICancel".
-/// Runs after Update each frame, before LateUpdate; handlers run there.
+/// Runs in the UiEvents pass (after Update and routines, before tweens); handlers run there.
 /// </summary>
 public sealed class EventSystem : IWorldSystem
 {
@@ -63,7 +63,9 @@ public sealed class EventSystem : IWorldSystem
         }
     }
 
-    public void AfterUpdate() => Process(World.Current);
+    public FramePass Pass => FramePass.UiEvents;
+
+    public void Run() => Process(World.Current);
 
     internal void Process(World world)
     {
@@ -188,7 +190,7 @@ public sealed class EventSystem : IWorldSystem
         MoveDirection? dir = null;
         if (MathF.Abs(h) >= MoveThreshold || MathF.Abs(v) >= MoveThreshold)
             dir = MathF.Abs(h) > MathF.Abs(v) ? (h > 0 ? MoveDirection.Right : MoveDirection.Left) : (v > 0 ? MoveDirection.Up : MoveDirection.Down);
-        float now = world.Clocks.UnscaledTime;
+        float now = world.FrameClock.UnscaledTime;
         if (dir == null) _heldDirection = null;
         else if (dir != _heldDirection || now + 1e-4f >= _nextMoveAt)
         {

@@ -3,6 +3,8 @@ namespace Starwick.Platform;
 /// <summary>Fills a frame's UI commands from every active canvas, lowest SortingOrder first.</summary>
 public sealed class UiRenderSystem : IWorldSystem
 {
+    public FramePass Pass => FramePass.None;
+
     readonly UiPainter _painter = new();
 
     /// <summary>Appends this frame's UI to <see cref="DrawList.Ui"/> (the caller clears the list each frame).</summary>

@@ -9,6 +9,8 @@ namespace Starwick.Platform;
 /// </summary>
 internal sealed class UiScene : IWorldSystem
 {
+    public FramePass Pass => FramePass.None;
+
     internal struct Item
     {
         public Graphic Graphic;

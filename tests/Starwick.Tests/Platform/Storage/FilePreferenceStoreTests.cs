@@ -181,7 +181,7 @@ public sealed class FilePreferenceStoreTests : StorageTestFolder
     [Fact]
     public void TwoUnsoundLoadsInOneInstant_KeepBothCopies()
     {
-        Clock.Current = new ManualClock(new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc));
+        PlatformServices.Current.Clock = new ManualWallClock(new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc));
         try
         {
             File.WriteAllText(PrefsPath, "first");
@@ -191,7 +191,7 @@ public sealed class FilePreferenceStoreTests : StorageTestFolder
         }
         finally
         {
-            Clock.Current = new SystemClock();
+            PlatformServices.Current.Clock = new SystemWallClock();
         }
         var asides = FilesInFolder();
         Assert.Equal(2, asides.Length);
