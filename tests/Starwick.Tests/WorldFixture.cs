@@ -2,22 +2,18 @@ using Starwick.Platform;
 
 namespace Starwick.Tests;
 
-/// <summary>Tests that touch process-wide state start from a fresh world and stores.</summary>
+/// <summary>
+/// The one base of every test that touches process-wide state: each test starts from a fresh world with the whole
+/// process state reset (<see cref="ProcessState"/>: services to their defaults, every manager dropped, input and the
+/// resources store back to the content). All of them share one collection and run one at a time; tests of pure
+/// code stay out of it and run in parallel with it.
+/// </summary>
+[Collection(ProcessStateCollection.Name)]
 public abstract class WorldTest : IDisposable
 {
     protected readonly World World;
 
-    protected WorldTest()
-    {
-        World = World.Reset();
-        Prefs.Store = new MemoryPreferenceStore();
-        Audio.Output = new SilentAudioOutput();
-        PlatformServices.Current.Clock = new SystemWallClock();
-        Rng.Source = new RandomSource(20261226);
-        Screen.Width = 1280;
-        Screen.Height = 720;
-        Screen.TextMeasurer = new EstimatingTextMeasurer();
-    }
+    protected WorldTest() => World = World.Reset();
 
     /// <summary>Runs whole frames of the given length.</summary>
     protected void Run(int frames, float dt = 1f / 60f)
@@ -28,4 +24,10 @@ public abstract class WorldTest : IDisposable
     protected void RunSeconds(float seconds, float dt = 1f / 60f) => Run((int)MathF.Ceiling(seconds / dt - 1e-4f), dt);
 
     public virtual void Dispose() => GC.SuppressFinalize(this);
+}
+
+[CollectionDefinition(Name)]
+public sealed class ProcessStateCollection
+{
+    public const string Name = "Process state";
 }

@@ -16,14 +16,6 @@ public class AudioManagerTests : WorldTest
 
     public AudioManagerTests() => SaveManager.ResetInstance();
 
-    public override void Dispose()
-    {
-        AudioListener.Volume = 1f;
-        Resources.Unregister<SceneDefinition>(MenuScene);
-        Resources.Unregister<SceneDefinition>(StageScene);
-        base.Dispose();
-    }
-
     /// <summary>A main camera carrying the manager, as the scene data would; runs a frame so it starts.</summary>
     AudioManager SpawnManager()
     {

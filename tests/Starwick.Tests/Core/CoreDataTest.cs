@@ -9,9 +9,6 @@ namespace Starwick.Tests.Core;
 /// </summary>
 public abstract class CoreDataTest : WorldTest
 {
-    readonly Func<string> _deviceLanguage = Device.SystemLanguage;
-    readonly Action<LogLevel, string>? _logSink = Log.Sink;
-
     /// <summary>Every platform log line of the test.</summary>
     protected readonly List<(LogLevel Level, string Message)> Logged = new();
 
@@ -54,12 +51,4 @@ public abstract class CoreDataTest : WorldTest
     protected static void StoreInt(string key, int value) => DataMaskManager.SetEncryptedInt(key, value);
     protected static int StoredInt(string key) => DataMaskManager.Unmask(Prefs.GetInt(DataMaskManager.Mask(key), DataMaskManager.Mask(int.MinValue + 7)));
     protected static bool IsStored(string key) => Prefs.HasKey(DataMaskManager.Mask(key));
-
-    public override void Dispose()
-    {
-        Device.SystemLanguage = _deviceLanguage;
-        Log.Sink = _logSink;
-        ResetManagers();
-        base.Dispose();
-    }
 }

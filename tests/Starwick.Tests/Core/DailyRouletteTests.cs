@@ -34,14 +34,6 @@ public class DailyRouletteTests : DailyTest
             });
     }
 
-    public override void Dispose()
-    {
-        Resources.Unregister<GameObject>(NoticePath);
-        Resources.Unregister<GameObject>(WheelPath);
-        Resources.Unregister<TextAsset>(TablePath);
-        base.Dispose();
-    }
-
     PopupConfirmHandler? OpenedPopup(string name)
     {
         for (int i = 0; i < _canvas.Transform.ChildCount; i++)

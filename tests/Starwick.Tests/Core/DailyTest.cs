@@ -11,26 +11,19 @@ public abstract class DailyTest : WorldTest
     protected readonly RecordingNotifications Notifications = new();
     protected readonly RecordedVibration Vibration = new();
     readonly CultureInfo _culture = CultureInfo.CurrentCulture;
-    readonly INetworkTimeSource _network = PlatformServices.Current.NetworkTime;
-    readonly ILocalNotifications _notifications = Device.Notifications;
-    readonly IVibration _vibration = Device.Vibration;
 
     protected DailyTest()
     {
         ClockNow = new ManualWallClock(At("2024-03-10 15:00"));
         PlatformServices.Current.Clock = ClockNow;
-        PlatformServices.Current.NetworkTime = new DeviceNetworkTime();
         Device.Notifications = Notifications;
         Device.Vibration = Vibration;
-        SaveManager.ResetInstance();
     }
 
+    // The culture is the thread's, not the process state's: tests that switch it get it back.
     public override void Dispose()
     {
         CultureInfo.CurrentCulture = _culture;
-        PlatformServices.Current.NetworkTime = _network;
-        Device.Notifications = _notifications;
-        Device.Vibration = _vibration;
         base.Dispose();
     }
 

@@ -6,18 +6,11 @@ namespace Starwick.Tests.Core;
 public class FeedbackManagerTests : WorldTest
 {
     readonly RecordedVibration _vibration = new();
-    readonly IVibration _device = Device.Vibration;
 
     public FeedbackManagerTests()
     {
         Device.Vibration = _vibration;
         SaveManager.ResetInstance();
-    }
-
-    public override void Dispose()
-    {
-        Device.Vibration = _device;
-        base.Dispose();
     }
 
     public static TheoryData<string, string> Operations => new()

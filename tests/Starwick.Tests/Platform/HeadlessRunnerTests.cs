@@ -36,8 +36,6 @@ public sealed class HeadlessRunnerTests : WorldTest
 
     public override void Dispose()
     {
-        Resources.Unregister<SceneDefinition>(TinyScene);
-        Resources.Unregister<SceneDefinition>(NextScene);
         _counter = null;
         base.Dispose();
     }

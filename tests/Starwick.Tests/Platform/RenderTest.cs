@@ -6,7 +6,6 @@ namespace Starwick.Tests.Platform;
 /// <summary>A screen of known size, a main camera at the origin, and sprites cut from a plain texture.</summary>
 public abstract class RenderTest : WorldTest
 {
-    readonly int _screenW = Screen.Width, _screenH = Screen.Height;
     protected readonly Texture2D Texture = new("test", 64, 64);
     protected readonly DrawList List = new();
 
@@ -47,12 +46,5 @@ public abstract class RenderTest : WorldTest
         List.Clear();
         Render.BuildDrawList(List);
         return List;
-    }
-
-    public override void Dispose()
-    {
-        Screen.Width = _screenW;
-        Screen.Height = _screenH;
-        base.Dispose();
     }
 }

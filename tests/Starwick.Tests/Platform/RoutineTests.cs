@@ -157,7 +157,7 @@ public class RoutineTests : WorldTest
         Assert.Equal(3, resumedAt); // the first frame in which the flag allowed it
     }
 
-    static IEnumerator WaitThen(object wait, Action then)
+    static IEnumerator WaitThen(object? wait, Action then)
     {
         yield return wait;
         then();
@@ -174,6 +174,61 @@ public class RoutineTests : WorldTest
         Assert.Empty(order);
         RunSeconds(0.1f);
         Assert.Equal(new[] { "inner", "outer" }, order);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AWaitingRoutine_ResumesInTheFrameItsInnerRoutineEnds_WhateverTheStartOrder(bool outerStartedFirst)
+    {
+        var host = new GameObject("h").AddComponent<Host>();
+        var order = new List<string>();
+        Routine? inner = null;
+        if (outerStartedFirst)
+        {
+            // The outer routine sits earlier in the list than the inner one it starts and waits for.
+            host.StartCoroutine(Outer());
+        }
+        else
+        {
+            inner = host.StartCoroutine(WaitThen(new WaitForSeconds(0.1f), () => order.Add("inner@" + Time.FrameCount)));
+            host.StartCoroutine(WaitThen(inner, () => order.Add("outer@" + Time.FrameCount)));
+        }
+        RunSeconds(0.3f);
+        Assert.Equal(2, order.Count);
+        Assert.Equal(order[0].Split('@')[1], order[1].Split('@')[1]);
+
+        IEnumerator Outer()
+        {
+            yield return host.StartCoroutine(WaitThen(new WaitForSeconds(0.1f), () => order.Add("inner@" + Time.FrameCount)));
+            order.Add("outer@" + Time.FrameCount);
+        }
+    }
+
+    [Fact]
+    public void StartingOnAnInactiveObject_RunsNothing_AndSaysWhy()
+    {
+        var logged = new List<string>();
+        Log.Sink = (_, m) => logged.Add(m);
+        var go = new GameObject("sleeper");
+        var host = go.AddComponent<Host>();
+        go.SetActive(false);
+        bool ran = false;
+        var r = host.StartCoroutine(WaitThen(null, () => ran = true));
+        Run(3);
+        Assert.False(ran);
+        Assert.True(r.IsDone);
+        Assert.Contains(logged, m => m.Contains("inactive", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void RealTimeWait_FollowsTheWallAtTwoFramesASecond()
+    {
+        var host = new GameObject("h").AddComponent<Host>();
+        bool done = false;
+        host.StartCoroutine(WaitThen(new WaitForSecondsRealtime(1f), () => done = true));
+        Run(2, dt: 0.5f);
+        Assert.True(done);
     }
 
     [Fact]

@@ -22,17 +22,30 @@ public class TweenTests : WorldTest
 
     public TweenTests() => Log.Sink = (level, line) => _log.Add((level, line));
 
-    public override void Dispose()
-    {
-        Log.Sink = null;
-        base.Dispose();
-    }
-
     void Frames(int count) => Run(count, Dt);
 
     static TweenSystem System => World.Current.GetSystem<TweenSystem>();
 
     // ---- values
+
+    [Fact]
+    public void ADelayedCallBoundToAComponent_DiesWithTheComponent_AndStillWithAKillOfItsObject()
+    {
+        var go = new GameObject("o");
+        var a = go.AddComponent<Tinted>();
+        var b = go.AddComponent<Tinted>();
+        int calls = 0;
+        Tweens.DelayedCall(0.25f, () => calls++, a);
+        Tweens.DelayedCall(0.25f, () => calls += 10, b);
+        GameObject.Destroy(a);
+        Frames(8);
+        Assert.Equal(10, calls);
+
+        Tweens.DelayedCall(0.25f, () => calls += 100, b);
+        Tweens.Kill(go);
+        Frames(8);
+        Assert.Equal(10, calls);
+    }
 
     [Fact]
     public void DelayThenMove_ReachesTheExactEnd()

@@ -2,17 +2,14 @@ using Starwick.Platform;
 
 namespace Starwick.Tests.Platform;
 
-public sealed class JsonTests : IDisposable
+public sealed class JsonTests : WorldTest
 {
     readonly List<string> _warnings = new();
-    readonly Action<LogLevel, string>? _previousSink = Log.Sink;
 
     public JsonTests() => Log.Sink = (level, message) =>
     {
         if (level >= LogLevel.Warning) _warnings.Add(message);
     };
-
-    public void Dispose() => Log.Sink = _previousSink;
 
     [Fact]
     public void NestedValues_BecomeListsMapsAndPlainValues()

@@ -3,12 +3,8 @@ using Starwick.Platform;
 
 namespace Starwick.Tests.Platform;
 
-public sealed class RngTests : IDisposable
+public sealed class RngTests : WorldTest
 {
-    readonly RandomSource _previous = Rng.Source;
-
-    public void Dispose() => Rng.Source = _previous;
-
     /// <summary>Gives the listed uniform draws in turn; integer draws take the draw's share of the range.</summary>
     sealed class StubSource(params float[] draws) : RandomSource(0)
     {

@@ -3,12 +3,11 @@ using Starwick.Platform;
 namespace Starwick.Tests.Platform;
 
 /// <summary>A fresh data folder for one test, set as the game's data folder, with the log captured.</summary>
-public abstract class StorageTestFolder : IDisposable
+public abstract class StorageTestFolder : WorldTest
 {
     protected readonly string Folder;
     protected readonly List<string> Warnings = new();
     readonly string? _previousDataDir;
-    readonly Action<LogLevel, string>? _previousSink;
 
     protected StorageTestFolder()
     {
@@ -16,7 +15,6 @@ public abstract class StorageTestFolder : IDisposable
         Directory.CreateDirectory(Folder);
         _previousDataDir = Environment.GetEnvironmentVariable(DataPaths.DataDirVariable);
         Environment.SetEnvironmentVariable(DataPaths.DataDirVariable, Folder);
-        _previousSink = Log.Sink;
         Log.Sink = (level, message) =>
         {
             if (level >= LogLevel.Warning) lock (Warnings) Warnings.Add(message);
@@ -31,9 +29,8 @@ public abstract class StorageTestFolder : IDisposable
     protected string[] FilesInFolder() =>
         Directory.GetFiles(Folder).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal).ToArray()!;
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
-        Log.Sink = _previousSink;
         Environment.SetEnvironmentVariable(DataPaths.DataDirVariable, _previousDataDir);
         try
         {
@@ -42,6 +39,6 @@ public abstract class StorageTestFolder : IDisposable
         catch (IOException)
         {
         }
-        GC.SuppressFinalize(this);
+        base.Dispose();
     }
 }

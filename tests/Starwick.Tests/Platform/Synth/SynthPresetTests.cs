@@ -4,7 +4,7 @@ using SynthDsp = Starwick.Platform.Synth;
 
 namespace Starwick.Tests.Platform.Synth;
 
-public class SynthPresetTests
+public class SynthPresetTests : WorldTest
 {
     [Theory]
     [InlineData(SfxKind.Laser, 0.1f, 0.5f)]
