@@ -74,9 +74,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 
     public override void Flush() => TryFlush();
 
-    /// <summary>Writes the whole store now; false (and a logged warning) when the disk refused.</summary>
+    /// <summary>Writes the whole store now; false (and a logged warning) when the disk refused, false (logged at
+    /// debug level) when the store is read-only.</summary>
     public bool TryFlush()
     {
+        if (IsReadOnly)
+        {
+            Log.Debug($"Preferences not saved to {FilePath}: {ReadOnlyReason}.");
+            return false;
+        }
         byte[] bytes;
         long version;
         lock (Sync)
@@ -88,8 +94,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         {
             if (_lock == null)
             {
-                if (IsReadOnly) Log.Debug($"Preferences not saved to {FilePath}: {ReadOnlyReason}.");
-                else Log.Warning($"Preferences not saved to {FilePath}: the store is closed.");
+                Log.Warning($"Preferences not saved to {FilePath}: the store is closed.");
                 return false;
             }
             // A later snapshot already reached the disk.
