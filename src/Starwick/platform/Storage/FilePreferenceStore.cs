@@ -7,32 +7,61 @@ namespace Starwick.Platform;
 /// <see cref="DeleteAll"/> writes at once; otherwise changes are written behind, at most
 /// <see cref="DefaultWriteBehind"/> after they were made, from a timer thread, and at a clean process exit.
 /// A kill or crash can lose at most the changes of that last interval, never the file.</para>
-/// <para>Loading never throws: a missing file gives an empty store; a truncated, corrupt or unreadable one is
-/// renamed to "preferences.dat.corrupt-&lt;UTC time&gt;", logged, and the store starts empty.</para>
+/// <para>One running copy owns the file: the store holds "preferences.dat.lock" beside it, exclusively, for its
+/// whole life. A store that cannot take the lock (another copy of the game plays on the same data folder) or
+/// cannot read a file that is there (permissions, a lock held elsewhere) is read-only: it plays on what it could
+/// load, never writes, moves or removes the file, and says why in the log and in <see cref="ReadOnlyReason"/>.
+/// It stays read-only for its life: a later write would put this copy's stale table over the owner's saves.</para>
+/// <para>Loading never throws: a missing file gives an empty store; a truncated or corrupt one, or a folder where
+/// the file should be, is renamed to "preferences.dat.corrupt-&lt;UTC time&gt;", logged, and the store starts
+/// empty.</para>
 /// </summary>
 public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 {
     public static readonly TimeSpan DefaultWriteBehind = TimeSpan.FromSeconds(2);
     public const string CorruptSuffix = ".corrupt-";
+    public const string LockSuffix = ".lock";
 
     readonly object _fileGate = new();
     readonly Timer? _writeBehind;
+    // Held while this store may write the file; null when read-only or disposed.
+    FileStream? _lock;
     long _version, _savedVersion;
     bool _disposed;
 
     public string FilePath { get; }
 
+    /// <summary>The lock file whose exclusive hold makes a store the file's one writer.</summary>
+    public string LockPath => FilePath + LockSuffix;
+
     /// <summary>The name the last unsound file was moved to, if loading found one.</summary>
     public string? MovedAsidePath { get; private set; }
 
-    /// <param name="path">The preference file; its folder is created on the first write.</param>
+    /// <summary>True when this store never writes the file; <see cref="ReadOnlyReason"/> says why.</summary>
+    public bool IsReadOnly => ReadOnlyReason != null;
+
+    public string? ReadOnlyReason { get; private set; }
+
+    /// <param name="path">The preference file; its folder is created for the lock file.</param>
     /// <param name="writeBehind">Longest delay before unflushed changes are written; zero or negative turns the
     /// timer off (explicit flushes and the exit flush remain).</param>
-    public FilePreferenceStore(string path, TimeSpan? writeBehind = null)
+    public FilePreferenceStore(string path, TimeSpan? writeBehind = null) : this(path, writeBehind, File.ReadAllBytes)
+    {
+    }
+
+    /// <param name="readFile">Test seam: reads the whole file, or throws as the disk would.</param>
+    internal FilePreferenceStore(string path, TimeSpan? writeBehind, Func<string, byte[]> readFile)
     {
         FilePath = Path.GetFullPath(path);
-        AtomicFile.RemoveLeftoverTemp(FilePath);
-        Load();
+        _lock = TakeLock();
+        // Only the owner cleans up: another copy's temp file may be a write in progress.
+        if (_lock != null) AtomicFile.RemoveLeftoverTemps(FilePath);
+        Load(readFile);
+        if (IsReadOnly)
+        {
+            Log.Error($"Preferences in {FilePath} are read-only: {ReadOnlyReason}. Changes made now will not be saved.");
+            return;
+        }
         var period = writeBehind ?? DefaultWriteBehind;
         if (period > TimeSpan.Zero) _writeBehind = new Timer(_ => WriteIfDirty(fromTimer: true), null, period, period);
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
@@ -45,9 +74,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
 
     public override void Flush() => TryFlush();
 
-    /// <summary>Writes the whole store now; false (and a logged warning) when the disk refused.</summary>
+    /// <summary>Writes the whole store now; false (and a logged warning) when the disk refused, false (logged at
+    /// debug level) when the store is read-only.</summary>
     public bool TryFlush()
     {
+        if (IsReadOnly)
+        {
+            Log.Debug($"Preferences not saved to {FilePath}: {ReadOnlyReason}.");
+            return false;
+        }
         byte[] bytes;
         long version;
         lock (Sync)
@@ -57,6 +92,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         }
         lock (_fileGate)
         {
+            if (_lock == null)
+            {
+                Log.Warning($"Preferences not saved to {FilePath}: the store is closed.");
+                return false;
+            }
             // A later snapshot already reached the disk.
             if (Interlocked.Read(ref _savedVersion) > version) return true;
             try
@@ -80,7 +120,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         TryFlush();
     }
 
-    /// <summary>Stops the timer and writes what is pending.</summary>
+    /// <summary>Stops the timer, writes what is pending and gives up the file to the next copy.</summary>
     public void Dispose()
     {
         if (_disposed) return;
@@ -88,6 +128,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         _writeBehind?.Dispose();
         WriteIfDirty(fromTimer: false);
+        lock (_fileGate) ReleaseLock();
     }
 
     protected override void MarkDirty() => Interlocked.Increment(ref _version);
@@ -109,40 +150,103 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         }
     }
 
-    void Load()
+    FileStream? TakeLock()
     {
+        try
+        {
+            var folder = Path.GetDirectoryName(FilePath);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // FileShare.None is an exclusive lock on every system (flock on Unix); the system drops it when the
+            // process dies, so a crashed copy never leaves the file locked. The lock file stays: deleting it
+            // would let two copies lock two different files of one name.
+            return new FileStream(LockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (IsSharingViolation(e))
+        {
+            ReadOnlyReason = $"another copy of the game is running on this data folder and owns the save ({LockPath} is locked)";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            ReadOnlyReason = $"the save cannot be locked for this copy ({e.Message})";
+        }
+        return null;
+    }
+
+    // EWOULDBLOCK (Linux 11, macOS 35) from the lock, ERROR_SHARING_VIOLATION / ERROR_LOCK_VIOLATION on Windows.
+    static bool IsSharingViolation(IOException e) =>
+        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
+
+    void MakeReadOnly(string reason)
+    {
+        ReadOnlyReason ??= reason;
+        // Another copy that can read the file may own it instead.
+        ReleaseLock();
+    }
+
+    void ReleaseLock()
+    {
+        _lock?.Dispose();
+        _lock = null;
+    }
+
+    void Load(Func<string, byte[]> readFile)
+    {
+        if (Directory.Exists(FilePath))
+        {
+            LoadFailed("a folder is where the file should be");
+            return;
+        }
         byte[] bytes;
         try
         {
             if (!File.Exists(FilePath)) return;
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = readFile(FilePath);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            MoveAside($"cannot be read ({e.Message})");
+            // Refused, not damaged: the player's data is still in there.
+            MakeReadOnly($"the file cannot be read ({e.Message}), so it is kept untouched");
             return;
         }
+        string problem;
         lock (Sync)
         {
-            if (PreferenceFileFormat.TryParse(bytes, Values, out var problem)) return;
-            MoveAside(problem);
+            if (PreferenceFileFormat.TryParse(bytes, Values, out problem)) return;
         }
+        LoadFailed(problem);
     }
 
-    void MoveAside(string problem)
+    void LoadFailed(string problem)
+    {
+        if (IsReadOnly)
+        {
+            Log.Warning($"Preferences in {FilePath} are unusable: {problem}. Left in place for the copy that owns them; starting with empty preferences.");
+            return;
+        }
+        if (!MoveAside(problem) && Directory.Exists(FilePath)) MakeReadOnly("a folder is where the file should be, and it cannot be moved aside");
+    }
+
+    bool MoveAside(string problem)
     {
         var stamp = WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var target = FilePath + CorruptSuffix + stamp;
-        for (int n = 1; File.Exists(target); n++) target = FilePath + CorruptSuffix + stamp + "-" + n;
+        for (int n = 1; File.Exists(target) || Directory.Exists(target); n++) target = FilePath + CorruptSuffix + stamp + "-" + n;
         try
         {
-            File.Move(FilePath, target);
+            if (Directory.Exists(FilePath)) Directory.Move(FilePath, target);
+            else File.Move(FilePath, target);
             MovedAsidePath = target;
             Log.Warning($"Preferences in {FilePath} are unusable: {problem}. Moved to {target}; starting with empty preferences.");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Log.Warning($"Preferences in {FilePath} are unusable: {problem}, and could not be moved aside ({e.Message}); starting with empty preferences.");
+            return false;
         }
     }
 }

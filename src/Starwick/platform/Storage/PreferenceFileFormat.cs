@@ -5,15 +5,19 @@ namespace Starwick.Platform;
 
 /// <summary>
 /// The preference file, all little-endian:
-/// header (44 bytes): "SWPF", uint16 version (1), uint16 flags (0), int32 payload length, SHA-256 of the payload;
+/// header (44 bytes): "SWPF", uint16 version (2), uint16 flags (0), int32 payload length, SHA-256 of the first
+/// 12 header bytes followed by the payload, so a damaged version, flag or length is caught like a damaged entry;
 /// payload: int32 entry count, then per entry: byte kind (1 int, 2 float, 3 string), key, value.
 /// A string is an int32 count of UTF-16 code units followed by the raw units (uint16 each), so any sequence,
 /// lone surrogates and U+0000 included, comes back unchanged. An int is an int32, a float its IEEE-754 bits.
 /// The file must be exactly header + payload long; anything else is corrupt.
+/// Version 1 files (the checksum covered the payload only) are still read, with flags required to be 0 as that
+/// writer always left them; the next save writes version 2.
 /// </summary>
 internal static class PreferenceFileFormat
 {
-    public const int Version = 1;
+    public const int Version = 2;
+    const int PayloadOnlyVersion = 1;
     public const int HeaderSize = 4 + 2 + 2 + 4 + HashSize;
     const int HashSize = 32;
     const byte KindInt = 1, KindFloat = 2, KindString = 3;
@@ -66,7 +70,7 @@ internal static class PreferenceFileFormat
         BinaryPrimitives.WriteUInt16LittleEndian(header[4..], Version);
         BinaryPrimitives.WriteUInt16LittleEndian(header[6..], 0);
         BinaryPrimitives.WriteInt32LittleEndian(header[8..], (int)payload);
-        SHA256.HashData(body, header[12..]);
+        Checksum(Version, header[..12], body, header[12..]);
         return bytes;
     }
 
@@ -78,14 +82,17 @@ internal static class PreferenceFileFormat
             return Fail(out problem, file.Length == 0 ? "the file is empty" : "the file is shorter than its header", into);
         if (!file[..4].SequenceEqual(Magic)) return Fail(out problem, "not a preference file", into);
         int version = BinaryPrimitives.ReadUInt16LittleEndian(file[4..]);
-        if (version != Version) return Fail(out problem, $"unknown version {version}", into);
+        if (version != Version && version != PayloadOnlyVersion) return Fail(out problem, $"unknown version {version}", into);
+        int flags = BinaryPrimitives.ReadUInt16LittleEndian(file[6..]);
         int length = BinaryPrimitives.ReadInt32LittleEndian(file[8..]);
         if (length != file.Length - HeaderSize)
             return Fail(out problem, $"payload is {file.Length - HeaderSize} bytes, header says {length} (truncated?)", into);
         var body = file[HeaderSize..];
         Span<byte> hash = stackalloc byte[HashSize];
-        SHA256.HashData(body, hash);
+        Checksum(version, file[..12], body, hash);
         if (!hash.SequenceEqual(file.Slice(12, HashSize))) return Fail(out problem, "checksum mismatch", into);
+        // No flag is defined yet; a set one means a writer this build does not know, or damage.
+        if (flags != 0) return Fail(out problem, $"unknown flags 0x{flags:X4}", into);
 
         int at = 0;
         if (!TryReadInt(body, ref at, out int count) || count < 0) return Fail(out problem, "bad entry count", into);
@@ -114,6 +121,19 @@ internal static class PreferenceFileFormat
         if (at != body.Length) return Fail(out problem, "bytes after the last entry", into);
         problem = "";
         return true;
+    }
+
+    static void Checksum(int version, ReadOnlySpan<byte> headerStart, ReadOnlySpan<byte> body, Span<byte> hash)
+    {
+        if (version == PayloadOnlyVersion)
+        {
+            SHA256.HashData(body, hash);
+            return;
+        }
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(headerStart);
+        sha.AppendData(body);
+        sha.GetHashAndReset(hash);
     }
 
     static bool Fail(out string problem, string why, Dictionary<string, PrefValue> into)

@@ -125,6 +125,7 @@ public sealed class FilePreferenceStoreTests : StorageTestFolder
     {
         "zero length", "garbage", "header only", "truncated by one byte", "truncated by half",
         "payload byte flipped", "checksum byte flipped", "future version", "extra byte at the end",
+        "flag bit flipped", "top flag bit flipped", "version set back to 1",
     };
 
     [Theory]
@@ -160,6 +161,43 @@ public sealed class FilePreferenceStoreTests : StorageTestFolder
         Assert.Empty(Warnings);
     }
 
+    // A file the first release wrote (version 1: the checksum covered the payload only): A = 1, B = 2.5f, C = "é\0".
+    static readonly byte[] FirstReleaseFile = Convert.FromHexString(
+        "5357504601000000290000009089a21b585aa495f918345c5ca8c5cbc1e6653396daa02bdd8a36a38601b1f2030000000101000000" +
+        "41000100000002010000004200000020400301000000430002000000e9000000");
+
+    [Fact]
+    public void FileOfTheFirstRelease_Loads_AndIsKeptOnTheNextSave()
+    {
+        File.WriteAllBytes(PrefsPath, FirstReleaseFile);
+        using (var store = Open())
+        {
+            Assert.Null(store.MovedAsidePath);
+            Assert.Equal(1, store.GetInt("A", 0));
+            Assert.Equal(2.5f, store.GetFloat("B", 0f));
+            Assert.Equal("\u00e9\0", store.GetString("C", ""));
+            store.SetInt("D", 4);
+            store.Flush();
+        }
+        using var reopened = Open();
+        Assert.Equal((1, 2.5f, "\u00e9\0", 4), (reopened.GetInt("A", 0), reopened.GetFloat("B", 0f), reopened.GetString("C", ""), reopened.GetInt("D", 0)));
+        Assert.Empty(Warnings);
+    }
+
+    [Theory]
+    [InlineData(6, 0x01)]
+    [InlineData(7, 0x80)]
+    [InlineData(4, 0x03)] // version 1 read as version 2
+    public void FileOfTheFirstRelease_WithADamagedHeader_IsMovedAside(int offset, int bits)
+    {
+        var bad = (byte[])FirstReleaseFile.Clone();
+        bad[offset] ^= (byte)bits;
+        File.WriteAllBytes(PrefsPath, bad);
+        using var store = Open();
+        Assert.Empty(store.Snapshot);
+        Assert.Equal(bad, File.ReadAllBytes(store.MovedAsidePath!));
+    }
+
     static byte[] Damage(byte[] good, string damage)
     {
         var bytes = (byte[])good.Clone();
@@ -173,6 +211,9 @@ public sealed class FilePreferenceStoreTests : StorageTestFolder
             case "payload byte flipped": bytes[^3] ^= 0x40; return bytes;
             case "checksum byte flipped": bytes[20] ^= 0x01; return bytes;
             case "future version": bytes[4] = 9; return bytes;
+            case "flag bit flipped": bytes[6] ^= 0x01; return bytes;
+            case "top flag bit flipped": bytes[7] ^= 0x80; return bytes;
+            case "version set back to 1": bytes[4] = 1; return bytes;
             case "extra byte at the end": return [.. bytes, 0];
             default: throw new ArgumentException(damage);
         }
@@ -198,20 +239,23 @@ public sealed class FilePreferenceStoreTests : StorageTestFolder
         Assert.Equal(["first", "second"], asides.Select(n => File.ReadAllText(Path.Combine(Folder, n))).OrderBy(t => t));
     }
 
-    [Fact]
-    public void TempFileLeftByACrash_IsIgnoredAndRemoved()
+    [Theory]
+    [InlineData("preferences.dat.tmp")]
+    [InlineData("preferences.dat.31337-12.tmp")]
+    public void TempFileLeftByACrash_IsIgnoredAndRemoved(string leftover)
     {
         using (var store = Open())
         {
             store.SetInt("PREF_COINS", 7);
             store.Flush();
         }
-        File.WriteAllBytes(PrefsPath + ".tmp", [1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(Folder, leftover), [1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(Folder, "preferences.dat.notes.tmp"), [4]);
 
         using (var store = Open())
             Assert.Equal(7, store.GetInt("PREF_COINS", 0));
 
-        Assert.Equal([DataPaths.PreferencesFileName], FilesInFolder());
+        Assert.Equal([DataPaths.PreferencesFileName, "preferences.dat.notes.tmp"], FilesInFolder());
         Assert.Empty(Warnings);
     }
 
@@ -261,20 +305,120 @@ public sealed class FilePreferenceStoreTests : StorageTestFolder
         Assert.Equal("1.2", reopened.GetString("LAST_VERSION", ""));
     }
 
-    [Fact]
-    public void FlushThatTheDiskRefuses_ReportsFalse_LogsAndKeepsTheValues()
+    [Theory]
+    [InlineData(false, "cannot be locked")]
+    [InlineData(true, "not saved")]
+    public void FlushThatTheDiskRefuses_ReportsFalse_LogsAndKeepsTheValues(bool refusedAfterOpening, string logged)
     {
-        var blocker = Path.Combine(Folder, "not-a-folder");
-        File.WriteAllText(blocker, "");
-        using var store = new FilePreferenceStore(Path.Combine(blocker, DataPaths.PreferencesFileName), TimeSpan.Zero);
+        var folder = Path.Combine(Folder, "saves");
+        if (!refusedAfterOpening) File.WriteAllText(folder, "");
+        using var store = new FilePreferenceStore(Path.Combine(folder, DataPaths.PreferencesFileName), TimeSpan.Zero);
+        if (refusedAfterOpening)
+        {
+            Directory.Delete(folder, recursive: true);
+            File.WriteAllText(folder, "");
+        }
         store.SetInt("PREF_COINS", 3);
 
         Assert.False(store.TryFlush());
         store.Flush();
 
+        Assert.Equal(!refusedAfterOpening, store.IsReadOnly);
         Assert.True(store.IsDirty);
         Assert.Equal(3, store.GetInt("PREF_COINS", 0));
-        Assert.Contains(Warnings, w => w.Contains("not saved", StringComparison.Ordinal));
+        Assert.Contains(Warnings, w => w.Contains(logged, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void SecondCopy_IsReadOnly_LeavesTheFileAndTheOwnersTempFilesAlone_AndSaysWhy()
+    {
+        using var owner = Open();
+        owner.SetInt("PREF_COINS", 10);
+        owner.Flush();
+        var saved = File.ReadAllBytes(PrefsPath);
+        var ownersTemp = PrefsPath + ".4242-1.tmp";
+        File.WriteAllBytes(ownersTemp, [1, 2, 3]);
+
+        using (var second = Open())
+        {
+            Assert.False(owner.IsReadOnly);
+            Assert.True(second.IsReadOnly);
+            Assert.Contains("another copy", second.ReadOnlyReason, StringComparison.Ordinal);
+            Assert.Contains(Warnings, w => w.Contains(second.ReadOnlyReason!, StringComparison.Ordinal));
+            Assert.Equal(10, second.GetInt("PREF_COINS", 0));
+
+            second.SetInt("PREF_COINS", 99);
+            Assert.False(second.TryFlush());
+            second.DeleteAll();
+        }
+        Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
+        Assert.True(File.Exists(ownersTemp));
+
+        owner.SetInt("PREF_COINS", 11);
+        Assert.True(owner.TryFlush());
+        owner.Dispose();
+        Warnings.Clear();
+        using var next = Open();
+        Assert.False(next.IsReadOnly);
+        Assert.Equal(11, next.GetInt("PREF_COINS", 0));
+        Assert.False(File.Exists(ownersTemp));
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
+    public void FolderWhereTheFileShouldBe_IsMovedAside_AndSavingWorksAfterwards()
+    {
+        Directory.CreateDirectory(PrefsPath);
+        File.WriteAllText(Path.Combine(PrefsPath, "inside.txt"), "kept");
+
+        using (var store = Open())
+        {
+            Assert.False(store.IsReadOnly);
+            Assert.StartsWith(DataPaths.PreferencesFileName + FilePreferenceStore.CorruptSuffix, Path.GetFileName(store.MovedAsidePath));
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(store.MovedAsidePath!, "inside.txt")));
+            Assert.Contains(Warnings, w => w.Contains(store.MovedAsidePath!, StringComparison.Ordinal));
+            store.SetInt("PREF_COINS", 40);
+            Assert.True(store.TryFlush());
+        }
+        using var reopened = Open();
+        Assert.Equal(40, reopened.GetInt("PREF_COINS", 0));
+    }
+
+    [Theory]
+    [InlineData("permission refused")]
+    [InlineData("locked by another program")]
+    public void FileThatCannotBeRead_IsKeptUntouched_AndTheStoreIsReadOnly(string refusal)
+    {
+        using (var store = Open())
+        {
+            store.SetInt("PREF_COINS", 2750);
+            store.Flush();
+        }
+        var saved = File.ReadAllBytes(PrefsPath);
+        // Root reads through any permission bits, so a refused permission comes through the read seam.
+        using var hold = refusal == "locked by another program" ? new FileStream(PrefsPath, FileMode.Open, FileAccess.Read, FileShare.None) : null;
+        Func<string, byte[]> read = hold != null ? File.ReadAllBytes : p => throw new UnauthorizedAccessException($"Access to the path '{p}' is denied.");
+        using (var refused = new FilePreferenceStore(PrefsPath, TimeSpan.Zero, read))
+        {
+            Assert.True(refused.IsReadOnly);
+            Assert.Contains("cannot be read", refused.ReadOnlyReason, StringComparison.Ordinal);
+            Assert.Contains(Warnings, w => w.Contains(refused.ReadOnlyReason!, StringComparison.Ordinal));
+            Assert.Null(refused.MovedAsidePath);
+            Assert.Equal(5, refused.GetInt("PREF_COINS", 5));
+            refused.SetInt("PREF_COINS", 5);
+            Assert.False(refused.TryFlush());
+            refused.DeleteAll();
+
+            // It gave up the lock: a copy that can read the file may own it.
+            hold?.Dispose();
+            Warnings.Clear();
+            using var owner = Open();
+            Assert.False(owner.IsReadOnly);
+            Assert.Equal(2750, owner.GetInt("PREF_COINS", 0));
+            Assert.Empty(Warnings);
+        }
+        Assert.Equal(saved, File.ReadAllBytes(PrefsPath));
+        Assert.Equal([DataPaths.PreferencesFileName], FilesInFolder());
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public sealed class FilesTests : StorageTestFolder
     [InlineData("a\0b")]
     [InlineData("preferences.dat")]
     [InlineData("preferences.dat.tmp")]
+    [InlineData("preferences.dat.lock")]
     public void UnsafeNames_AreRefusedWithAMessage_AndTouchNothing(string name)
     {
         var write = Files.WriteText(name, "x");

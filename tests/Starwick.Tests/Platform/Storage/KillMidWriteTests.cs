@@ -10,6 +10,7 @@ namespace Starwick.Tests.Platform;
 public sealed class KillMidWriteTests : StorageTestFolder
 {
     const int Rounds = 12;
+    const int TwoCopyRounds = 8;
 
     [Fact]
     public void KilledWriter_AlwaysLeavesAWholeConsistentSave_NoOlderThanTheLastReportedFlush()
@@ -19,75 +20,155 @@ public sealed class KillMidWriteTests : StorageTestFolder
         int lastCounter = 0;
         for (int round = 0; round < Rounds; round++)
         {
-            int reported = RunAndKill(tool, delayMs: random.Next(5, 150), out int loaded);
-            Assert.Equal(lastCounter, loaded);
+            using var writer = Writer.Start(tool, Folder);
+            writer.WaitLoaded();
+            Thread.Sleep(random.Next(5, 150));
+            writer.Kill();
+            var run = writer.Result();
+            Assert.True(run.Errors.Length == 0, string.Join("\n", run.Errors));
+            Assert.True(run.Owner);
+            Assert.Equal(lastCounter, run.Loaded);
 
-            using var store = new FilePreferenceStore(PrefsPath, writeBehind: TimeSpan.Zero);
-            Assert.Null(store.MovedAsidePath);
-            int counter = store.GetInt(StressData.CounterKey, -1);
-            Assert.True(counter >= reported, $"round {round}: file holds save {counter}, but save {reported} was reported done");
-            if (counter > 0)
-            {
-                for (int k = 0; k < StressData.DefaultKeys; k++)
-                    Assert.Equal(StressData.Value(counter, k, StressData.DefaultUnits), store.GetString(StressData.Key(k), ""));
-            }
-            lastCounter = counter;
-            Assert.DoesNotContain(FilesInFolder(), n => n.Contains(FilePreferenceStore.CorruptSuffix, StringComparison.Ordinal));
+            lastCounter = ReadWholeSave(round, Math.Max(run.Reported, run.Loaded));
         }
         Assert.True(lastCounter > Rounds, $"the writer barely ran ({lastCounter} saves)");
         Assert.Empty(Warnings);
     }
 
-    /// <summary>Starts the writer, kills it the given time after it has loaded; returns the last save it reported.</summary>
-    int RunAndKill(string tool, int delayMs, out int loaded)
+    [Fact]
+    public void TwoCopiesOnOneFolder_OneOwnsTheSave_TheOtherNeverWritesIt_WhateverIsKilledWhen()
     {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+        var tool = ToolPath();
+        var random = new System.Random(20250307);
+        int lastCounter = 0;
+        for (int round = 0; round < TwoCopyRounds; round++)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(tool);
-        start.Environment[DataPaths.DataDirVariable] = Folder;
-        var lines = new ConcurrentQueue<string>();
-        using var loadedSignal = new ManualResetEventSlim();
-        using var process = new Process { StartInfo = start };
-        var errors = new ConcurrentQueue<string>();
-        process.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data == null) return;
-            lines.Enqueue(e.Data);
-            if (e.Data.StartsWith("LOADED ", StringComparison.Ordinal)) loadedSignal.Set();
-        };
-        process.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data != null) errors.Enqueue(e.Data);
-        };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        try
-        {
-            if (!loadedSignal.Wait(TimeSpan.FromSeconds(20)))
-                Assert.Fail("The save writer did not start: " + string.Join("\n", errors));
-            Thread.Sleep(delayMs);
+            using var first = Writer.Start(tool, Folder);
+            using var second = Writer.Start(tool, Folder);
+            first.WaitLoaded();
+            second.WaitLoaded();
+            Thread.Sleep(random.Next(5, 100));
+            bool firstDiesFirst = random.Next(2) == 0;
+            (firstDiesFirst ? first : second).Kill();
+            Thread.Sleep(random.Next(0, 40));
+            (firstDiesFirst ? second : first).Kill();
+
+            var runs = new[] { first.Result(), second.Result() };
+            var owner = Assert.Single(runs, r => r.Owner);
+            var reader = Assert.Single(runs, r => !r.Owner);
+            Assert.True(owner.Errors.Length == 0, string.Join("\n", owner.Errors));
+            Assert.Contains(reader.Errors, e => e.Contains("another copy", StringComparison.Ordinal));
+            Assert.Equal(lastCounter, owner.Loaded);
+            // The reader loaded while the owner was saving: still a whole save, never the defaults of a broken file.
+            Assert.True(reader.Loaded >= lastCounter, $"round {round}: the second copy loaded save {reader.Loaded}");
+
+            int counter = ReadWholeSave(round, Math.Max(owner.Reported, owner.Loaded));
+            // The owner may finish one write after its last report; the reader's saves never land.
+            Assert.True(counter <= Math.Max(owner.Reported, owner.Loaded) + 1, $"round {round}: file holds save {counter}, the owner reported {owner.Reported}");
+            lastCounter = counter;
         }
-        finally
+        Assert.True(lastCounter > TwoCopyRounds, $"the writers barely ran ({lastCounter} saves)");
+        Assert.Empty(Warnings);
+    }
+
+    /// <summary>Opens the save as the next start would; checks it is whole and no older than the last report.</summary>
+    int ReadWholeSave(int round, int reported)
+    {
+        using var store = new FilePreferenceStore(PrefsPath, writeBehind: TimeSpan.Zero);
+        Assert.False(store.IsReadOnly, store.ReadOnlyReason);
+        Assert.Null(store.MovedAsidePath);
+        int counter = store.GetInt(StressData.CounterKey, 0);
+        Assert.True(counter >= reported, $"round {round}: file holds save {counter}, but save {reported} was reported done");
+        if (counter > 0)
         {
-            if (!process.HasExited) process.Kill();
-            process.WaitForExit();
+            for (int k = 0; k < StressData.DefaultKeys; k++)
+                Assert.Equal(StressData.Value(counter, k, StressData.DefaultUnits), store.GetString(StressData.Key(k), ""));
         }
-        Assert.True(errors.IsEmpty, string.Join("\n", errors));
-        loaded = -1;
-        int reported = 0;
-        foreach (var line in lines)
+        // The owner's open removed what a killed write left behind.
+        string[] expected = counter > 0 ? [DataPaths.PreferencesFileName] : [];
+        Assert.Equal(expected, FilesInFolder());
+        return counter;
+    }
+
+    readonly record struct Run(bool Owner, int Loaded, int Reported, string[] Errors);
+
+    /// <summary>One save writer process and what it printed.</summary>
+    sealed class Writer : IDisposable
+    {
+        readonly Process _process;
+        readonly ConcurrentQueue<string> _lines = new();
+        readonly ConcurrentQueue<string> _errors = new();
+        readonly ManualResetEventSlim _loaded = new();
+
+        Writer(Process process) => _process = process;
+
+        public static Writer Start(string tool, string folder)
         {
-            var parts = line.Split(' ');
-            if (parts[0] == "LOADED") loaded = int.Parse(parts[1]);
-            else if (parts[0] == "FLUSHED") reported = int.Parse(parts[1]);
-            else Assert.Fail("The save writer said: " + line);
+            var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add(tool);
+            start.Environment[DataPaths.DataDirVariable] = folder;
+            var writer = new Writer(new Process { StartInfo = start });
+            writer._process.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data == null) return;
+                writer._lines.Enqueue(e.Data);
+                if (e.Data.StartsWith("LOADED ", StringComparison.Ordinal)) writer._loaded.Set();
+            };
+            writer._process.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data != null) writer._errors.Enqueue(e.Data);
+            };
+            writer._process.Start();
+            writer._process.BeginOutputReadLine();
+            writer._process.BeginErrorReadLine();
+            return writer;
         }
-        return Math.Max(reported, loaded);
+
+        public void WaitLoaded()
+        {
+            if (!_loaded.Wait(TimeSpan.FromSeconds(20)))
+            {
+                Kill();
+                Assert.Fail("The save writer did not start: " + string.Join("\n", _errors));
+            }
+        }
+
+        public void Kill()
+        {
+            if (!_process.HasExited) _process.Kill();
+            _process.WaitForExit();
+        }
+
+        /// <summary>What it printed: ownership, the save it loaded and the last save it reported written.</summary>
+        public Run Result()
+        {
+            bool owner = false;
+            int loaded = -1, reported = 0;
+            foreach (var line in _lines)
+            {
+                var parts = line.Split(' ');
+                if (parts[0] == "LOADED")
+                {
+                    loaded = int.Parse(parts[1]);
+                    owner = parts[2] == "OWNER";
+                }
+                else if (parts[0] == "FLUSHED" && parts.Length == 2) reported = int.Parse(parts[1]);
+                else if (parts[0] != "REFUSED") Assert.Fail("The save writer said: " + line);
+            }
+            return new Run(owner, loaded, reported, _errors.ToArray());
+        }
+
+        public void Dispose()
+        {
+            Kill();
+            _process.Dispose();
+            _loaded.Dispose();
+        }
     }
 
     static string ToolPath()

@@ -26,8 +26,12 @@ public abstract class StorageTestFolder : WorldTest
     /// <summary>A store of the test's file with the write-behind timer off, so only the test decides writes.</summary>
     protected FilePreferenceStore Open() => new(PrefsPath, writeBehind: TimeSpan.Zero);
 
+    protected string LockPath => PrefsPath + FilePreferenceStore.LockSuffix;
+
+    /// <summary>The folder's entries, files and folders, but the lock file any store leaves there.</summary>
     protected string[] FilesInFolder() =>
-        Directory.GetFiles(Folder).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal).ToArray()!;
+        Directory.GetFileSystemEntries(Folder).Where(p => p != LockPath).Select(Path.GetFileName)
+            .OrderBy(n => n, StringComparer.Ordinal).ToArray()!;
 
     public override void Dispose()
     {
