@@ -1,8 +1,9 @@
+using Starwick.Content;
 using Starwick.Platform;
 
-namespace Starwick.Content;
+namespace Starwick.Preview;
 
-/// <summary>Developer tool: writes the showcase art as PNG contact sheets to look at (not used by the game).</summary>
+/// <summary>Writes the showcase art as PNG contact sheets to look at.</summary>
 internal static class ArtPreview
 {
     public static void WriteAll(string folder, int scale = 4)
