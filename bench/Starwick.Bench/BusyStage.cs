@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Content;
 using Starwick.Platform;
 
 namespace Starwick.Bench;
@@ -49,16 +50,19 @@ public static class BusyStage
     /// <summary>Fills the current world with the stage's colliders and walkers.</summary>
     public static void AddPhysics()
     {
+        GameLayers.Register();
+        int obstacles = LayerMask.NameToLayer("Obstacles"), rooms = LayerMask.NameToLayer("Rooms");
+        int doodads = LayerMask.NameToLayer("Doodads"), players = LayerMask.NameToLayer("Players");
         for (int f = 0; f < Floors; f++)
             for (int x = 0; x < TilesPerFloor; x++)
             {
-                var tile = new GameObject("Tile") { Layer = Layers.Obstacles };
+                var tile = new GameObject("Tile") { Layer = obstacles };
                 tile.Transform.Position = new Vector3(x + 0.5f, f * FloorSpacing + 0.5f, 0);
                 tile.AddComponent<BoxCollider2D>();
             }
         for (int r = 0; r < 10; r++)
         {
-            var room = new GameObject("Room") { Layer = Layers.Rooms };
+            var room = new GameObject("Room") { Layer = rooms };
             room.Transform.Position = new Vector3(r * 10 + 5, Floors * FloorSpacing * 0.5f, 0);
             var box = room.AddComponent<BoxCollider2D>();
             box.Size = new Vector2(10, Floors * FloorSpacing);
@@ -67,7 +71,7 @@ public static class BusyStage
         var rng = new Random(7);
         for (int i = 0; i < 50; i++)
         {
-            var coin = new GameObject("Coin") { Layer = Layers.Doodads };
+            var coin = new GameObject("Coin") { Layer = doodads };
             coin.Transform.Position = new Vector3(rng.Next(5, TilesPerFloor - 5), rng.Next(Floors) * FloorSpacing + 1.5f, 0);
             var c = coin.AddComponent<CircleCollider2D>();
             c.Radius = 0.4f;
@@ -76,7 +80,7 @@ public static class BusyStage
         int mask = LayerMask.GetMask("Obstacles", "Players");
         for (int i = 0; i < Walkers; i++)
         {
-            var go = new GameObject("Walker") { Layer = Layers.Players };
+            var go = new GameObject("Walker") { Layer = players };
             go.Transform.Position = new Vector3(rng.Next(10, TilesPerFloor - 10) + 0.5f, i % Floors * FloorSpacing + 1.45f, 0);
             var w = go.AddComponent<Walker>();
             w.Box = go.AddComponent<BoxCollider2D>();

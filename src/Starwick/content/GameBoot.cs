@@ -2,7 +2,10 @@ using Starwick.Platform;
 
 namespace Starwick.Content;
 
-/// <summary>Registers everything the game loads by path: texts, art, sound and scenes. Called once at start-up.</summary>
+/// <summary>
+/// Registers the game's layers and everything it loads by path: texts, art, sound and scenes. Called at start-up;
+/// calling it again changes nothing.
+/// </summary>
 public static class GameBoot
 {
     /// <summary>The scene the program opens without --scene.</summary>
@@ -12,6 +15,9 @@ public static class GameBoot
 
     public static void Register()
     {
+        // Layers first: everything registered after may name them. Both are safe to repeat.
+        GameLayers.Register();
+        GameSortingLayers.Register();
         if (_registered) return;
         _registered = true;
         LocalizationContent.Register();

@@ -3,7 +3,7 @@ using Starwick.Platform;
 
 namespace Starwick.Tests.Platform;
 
-public class PhysicsOverlapTests : WorldTest
+public class PhysicsOverlapTests : PhysicsTest
 {
     public enum Query { Point, Circle, Box }
 
@@ -79,7 +79,7 @@ public class PhysicsOverlapTests : WorldTest
     [Fact]
     public void OversizedColliders_AreFoundLikeAnyOther()
     {
-        var room = PhysicsScene.Box("Room", 0, 0, 100, 40, Layers.Rooms, isTrigger: true);
+        var room = PhysicsScene.Box("Room", 0, 0, 100, 40, PhysicsScene.Layer("Rooms"), isTrigger: true);
         Assert.Same(room, Physics2D.OverlapPoint(new Vector2(49, -19), LayerMask.GetMask("Rooms")));
         Assert.Null(Physics2D.OverlapPoint(new Vector2(51, 0), LayerMask.GetMask("Rooms")));
 
@@ -159,23 +159,34 @@ public class PhysicsOverlapTests : WorldTest
 
     [Theory]
     [InlineData("Default", 0)]
-    [InlineData("Players", 1)]
-    [InlineData("Enemies", 2)]
-    [InlineData("Rooms", 3)]
-    [InlineData("Obstacles", 4)]
-    [InlineData("Traps", 5)]
-    [InlineData("Doodads", 6)]
-    [InlineData("Bullets", 7)]
-    [InlineData("Destructibles", 8)]
     [InlineData("UI", 9)]
     [InlineData("Ignore Raycast", 10)]
     [InlineData("Nope", -1)]
     [InlineData("players", -1)]
-    public void Layers_ByName(string name, int layer)
+    [InlineData("", -1)]
+    public void Layers_ByName(string name, int layer) => AssertLayerNamed(name, layer);
+
+    internal static void AssertLayerNamed(string name, int layer)
     {
         Assert.Equal(layer, LayerMask.NameToLayer(name));
         Assert.Equal(layer < 0 ? "" : name, LayerMask.LayerToName(layer));
         Assert.Equal(layer < 0 ? 0 : 1 << layer, LayerMask.GetMask(name));
+    }
+
+    [Fact]
+    public void Define_NamesAFreeLayerOnce_AndRefusesClashes()
+    {
+        Layers.Define(30, "Overlap Tests");
+        Layers.Define(30, "Overlap Tests");
+        AssertLayerNamed("Overlap Tests", 30);
+        Assert.Throws<InvalidOperationException>(() => Layers.Define(30, "Other"));
+        Assert.Throws<InvalidOperationException>(() => Layers.Define(29, "Overlap Tests"));
+        Assert.Throws<InvalidOperationException>(() => Layers.Define(Layers.Default, "Ground"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Define(Layers.Count, "Past The End"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Layers.Define(-1, "Before The Start"));
+        Assert.Throws<ArgumentException>(() => Layers.Define(28, ""));
+        AssertLayerNamed("Overlap Tests", 30);
+        Assert.Equal("", LayerMask.LayerToName(29));
     }
 
     [Fact]
@@ -185,13 +196,13 @@ public class PhysicsOverlapTests : WorldTest
         Assert.Equal("", LayerMask.LayerToName(31));
         Assert.Equal("", LayerMask.LayerToName(-3));
 
-        var a = PhysicsScene.Box("A", 0, 0, 1, 1, Layers.Players);
+        var a = PhysicsScene.Box("A", 0, 0, 1, 1, PhysicsScene.Layer("Players"));
         PhysicsScene.Box("Hidden", 0, 0, 1, 1, Layers.IgnoreRaycast);
         Assert.Same(a, Physics2D.OverlapPoint(Vector2.Zero));
         Assert.Same(a, Physics2D.Raycast(new Vector2(-3, 0), Vector2.UnitX).Collider);
 
         // A layer changed after creation is used by the next query.
-        a.GameObject.Layer = Layers.Enemies;
+        a.GameObject.Layer = PhysicsScene.Layer("Enemies");
         Assert.Null(Physics2D.OverlapPoint(Vector2.Zero, LayerMask.GetMask("Players")));
         Assert.Same(a, Physics2D.OverlapPoint(Vector2.Zero, LayerMask.GetMask("Enemies")));
     }

@@ -3,7 +3,7 @@ using Starwick.Platform;
 
 namespace Starwick.Tests.Platform;
 
-public class PhysicsRaycastTests : WorldTest
+public class PhysicsRaycastTests : PhysicsTest
 {
     const float Inf = float.PositiveInfinity;
     const float NoNormal = float.NaN;
@@ -85,7 +85,7 @@ public class PhysicsRaycastTests : WorldTest
     {
         PhysicsScene.BuildStandard();
         // An area bigger than the grid takes per collider; starts inside it, so it comes first at 0.
-        PhysicsScene.Box("Area", 0, 0, 60, 30, Layers.Rooms, isTrigger: true);
+        PhysicsScene.Box("Area", 0, 0, 60, 30, PhysicsScene.Layer("Rooms"), isTrigger: true);
         // Spans many cells along the ray but is reported once.
         PhysicsScene.Box("Long", 8.5f, 0, 0.5f, 0.5f).Size = new Vector2(1f, 20f);
 
@@ -124,7 +124,7 @@ public class PhysicsRaycastTests : WorldTest
     [Fact]
     public void LongRay_FindsCollidersAcrossManyCells_AndStopsAtTheNearest()
     {
-        for (int i = 0; i < 50; i++) PhysicsScene.Box("Tile" + i, 3 + i * 2, 7.3f, 1, 1, Layers.Obstacles);
+        for (int i = 0; i < 50; i++) PhysicsScene.Box("Tile" + i, 3 + i * 2, 7.3f, 1, 1, PhysicsScene.Layer("Obstacles"));
         var hit = Physics2D.Raycast(new Vector2(0, 0), new Vector2(3, 7.3f), 100f, Physics2D.AllLayers);
         Assert.Equal("Tile0", hit.Collider?.Name);
 

@@ -3,7 +3,7 @@ using Starwick.Platform;
 
 namespace Starwick.Tests.Platform;
 
-/// <summary>Small builders for physics tests.</summary>
+/// <summary>Small builders for physics tests (on the game's layers: see <see cref="PhysicsTest"/>).</summary>
 internal static class PhysicsScene
 {
     public static BoxCollider2D Box(string name, float x, float y, float width, float height, int layer = Layers.Default,
@@ -29,6 +29,14 @@ internal static class PhysicsScene
         return circle;
     }
 
+    /// <summary>The index of a named layer; an unknown name fails the test rather than landing on layer −1.</summary>
+    public static int Layer(string name)
+    {
+        int layer = LayerMask.NameToLayer(name);
+        Assert.True(layer >= 0, $"no layer named \"{name}\"");
+        return layer;
+    }
+
     /// <summary>"" is every layer; otherwise comma-separated layer names.</summary>
     public static int Mask(string names) => names.Length == 0 ? Physics2D.AllLayers : LayerMask.GetMask(names.Split(','));
 
@@ -39,12 +47,12 @@ internal static class PhysicsScene
     /// </summary>
     public static void BuildStandard()
     {
-        Box("Wall", 5, 0, 1, 4, Layers.Obstacles);
-        Box("Enemy", 7, 0, 1, 1, Layers.Enemies);
-        Box("Far", 10, 0, 1, 4, Layers.Obstacles);
+        Box("Wall", 5, 0, 1, 4, Layer("Obstacles"));
+        Box("Enemy", 7, 0, 1, 1, Layer("Enemies"));
+        Box("Far", 10, 0, 1, 4, Layer("Obstacles"));
         Circle("Ball", 0, 5, 1);
-        Box("Zone", 0, -5, 2, 2, Layers.Rooms, isTrigger: true);
-        var flipped = Box("Flipped", -5, 0, 2, 1, Layers.Obstacles, rotation: 180f);
+        Box("Zone", 0, -5, 2, 2, Layer("Rooms"), isTrigger: true);
+        var flipped = Box("Flipped", -5, 0, 2, 1, Layer("Obstacles"), rotation: 180f);
         flipped.Transform.LocalScale = new Vector3(-1f, 2f, 1f);
         Box("Diamond", 10, 10, 2, 2, rotation: 45f);
     }

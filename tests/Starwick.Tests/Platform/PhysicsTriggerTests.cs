@@ -3,7 +3,7 @@ using Starwick.Platform;
 
 namespace Starwick.Tests.Platform;
 
-public class PhysicsTriggerTests : WorldTest
+public class PhysicsTriggerTests : PhysicsTest
 {
     /// <summary>Writes "receiver<-other" for every trigger enter, into one shared log.</summary>
     sealed class Recorder : Component
@@ -39,10 +39,10 @@ public class PhysicsTriggerTests : WorldTest
     public void Enter_FiresOncePerOverlapStart_OnBothObjects(bool zoneIsTrigger, bool actorIsTrigger, bool circleZone)
     {
         Collider2D zone = circleZone
-            ? PhysicsScene.Circle("Zone", 0, 0, 1, Layers.Rooms, zoneIsTrigger)
-            : PhysicsScene.Box("Zone", 0, 0, 2, 2, Layers.Rooms, zoneIsTrigger);
+            ? PhysicsScene.Circle("Zone", 0, 0, 1, PhysicsScene.Layer("Rooms"), zoneIsTrigger)
+            : PhysicsScene.Box("Zone", 0, 0, 2, 2, PhysicsScene.Layer("Rooms"), zoneIsTrigger);
         Listen(zone);
-        var actor = Listen(PhysicsScene.Box("Actor", 5, 0, 1, 1, Layers.Players, actorIsTrigger));
+        var actor = Listen(PhysicsScene.Box("Actor", 5, 0, 1, 1, PhysicsScene.Layer("Players"), actorIsTrigger));
         FixedStep(2);
         Assert.Empty(_log);
 
@@ -148,8 +148,8 @@ public class PhysicsTriggerTests : WorldTest
             _log.Add("picked " + other.Name);
             GameObject.Destroy(zone.GameObject);
         };
-        Listen(PhysicsScene.Box("Hero", 0, 0, 1, 1, Layers.Players));
-        Listen(PhysicsScene.Box("Sidekick", 0.2f, 0, 1, 1, Layers.Players));
+        Listen(PhysicsScene.Box("Hero", 0, 0, 1, 1, PhysicsScene.Layer("Players")));
+        Listen(PhysicsScene.Box("Sidekick", 0.2f, 0, 1, 1, PhysicsScene.Layer("Players")));
         FixedStep(2);
         // The pickup is gone after its first enter: no call to the hero, no second pickup.
         Assert.Single(_log);
@@ -174,10 +174,10 @@ public class PhysicsTriggerTests : WorldTest
     [Fact]
     public void MovingTheParent_StartsOverlapsOfItsChildren()
     {
-        Listen(PhysicsScene.Box("Room", 0, 0, 10, 10, Layers.Rooms, isTrigger: true));
+        Listen(PhysicsScene.Box("Room", 0, 0, 10, 10, PhysicsScene.Layer("Rooms"), isTrigger: true));
         var squad = new GameObject("Squad");
         squad.Transform.Position = new Vector3(30, 0, 0);
-        var member = Listen(PhysicsScene.Box("Member", 30, 0, 1, 1, Layers.Players));
+        var member = Listen(PhysicsScene.Box("Member", 30, 0, 1, 1, PhysicsScene.Layer("Players")));
         member.Transform.SetParent(squad.Transform);
         FixedStep();
         Assert.Empty(_log);

@@ -4,7 +4,7 @@ using Starwick.Platform;
 namespace Starwick.Tests.Platform;
 
 /// <summary>The broad phase keeps up with changes made earlier in the same frame.</summary>
-public class PhysicsWorldTests : WorldTest
+public class PhysicsWorldTests : PhysicsTest
 {
     static readonly Vector2 Left = new(-10, 0);
 
@@ -154,7 +154,7 @@ public class PhysicsWorldTests : WorldTest
     [Fact]
     public void CopyOfALiveObject_HasItsOwnCollider()
     {
-        var original = PhysicsScene.Box("Crate", 0, 0, 1, 1, Layers.Destructibles);
+        var original = PhysicsScene.Box("Crate", 0, 0, 1, 1, PhysicsScene.Layer("Destructibles"));
         var copy = GameObject.Instantiate(original.GameObject, new Vector3(5, 0, 0)).GetComponent<BoxCollider2D>()!;
         Assert.NotSame(original, copy);
         Assert.Equal(original.Size, copy.Size);
@@ -184,9 +184,9 @@ public class PhysicsWorldTests : WorldTest
     [Fact]
     public void Queries_AllocateNothing()
     {
-        for (int i = 0; i < 300; i++) PhysicsScene.Box("Tile" + i, i % 30, i / 30 * 2, 1, 1, Layers.Obstacles);
-        PhysicsScene.Box("Room", 15, 10, 40, 30, Layers.Rooms, isTrigger: true);
-        var mover = PhysicsScene.Circle("Mover", 0, 1, 0.4f, Layers.Players);
+        for (int i = 0; i < 300; i++) PhysicsScene.Box("Tile" + i, i % 30, i / 30 * 2, 1, 1, PhysicsScene.Layer("Obstacles"));
+        PhysicsScene.Box("Room", 15, 10, 40, 30, PhysicsScene.Layer("Rooms"), isTrigger: true);
+        var mover = PhysicsScene.Circle("Mover", 0, 1, 0.4f, PhysicsScene.Layer("Players"));
         int mask = LayerMask.GetMask("Obstacles", "Players");
         var hits = new List<RaycastHit2D>(64);
         var found = new List<Collider2D>(64);
@@ -219,12 +219,12 @@ public class PhysicsWorldTests : WorldTest
     [Fact]
     public void FixedSteps_WithMovingTriggersAndToggledColliders_AllocateNothing()
     {
-        for (int i = 0; i < 100; i++) PhysicsScene.Box("Tile" + i, i, 0, 1, 1, Layers.Obstacles);
+        for (int i = 0; i < 100; i++) PhysicsScene.Box("Tile" + i, i, 0, 1, 1, PhysicsScene.Layer("Obstacles"));
         var movers = new List<Collider2D>();
         for (int i = 0; i < 20; i++)
-            movers.Add(PhysicsScene.Circle("Pickup" + i, i * 5, 1, 0.6f, Layers.Doodads, isTrigger: true));
+            movers.Add(PhysicsScene.Circle("Pickup" + i, i * 5, 1, 0.6f, PhysicsScene.Layer("Doodads"), isTrigger: true));
         var toggled = new List<Collider2D>();
-        for (int i = 0; i < 20; i++) toggled.Add(PhysicsScene.Box("Body" + i, i * 5 + 2, 1, 1, 1, Layers.Players));
+        for (int i = 0; i < 20; i++) toggled.Add(PhysicsScene.Box("Body" + i, i * 5 + 2, 1, 1, 1, PhysicsScene.Layer("Players")));
 
         void Step(int frame)
         {

@@ -1,10 +1,14 @@
 using System.Numerics;
+using Starwick.Content;
 using Starwick.Platform;
 
 namespace Starwick.Tests.Platform;
 
 public class RenderSystemTests : RenderTest
 {
+    // The draw-order tests sort on the game's layers.
+    public RenderSystemTests() => GameSortingLayers.Register();
+
     static void Near(Vector2 expected, Vector2 actual)
     {
         Assert.True(Vector2.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");

@@ -22,13 +22,13 @@ public static class ArtLibrary
 
     public static void RegisterAll()
     {
-        Resources.Register<Texture2D>("Sprites/Demo/alien", () => SpriteKit.Alien(32, SquadColors[0], 1).ToTexture("alien"));
-        Resources.Register<Texture2D>("Sprites/Demo/soldier", () => SpriteKit.Soldier(32, SoldierArmor, 2).ToTexture("soldier"));
-        Resources.Register<Texture2D>("Sprites/Demo/drone", () => SpriteKit.Drone(24, DroneShell).ToTexture("drone"));
-        Resources.Register<Texture2D>("Sprites/Demo/tank", () => SpriteKit.Tank(48, TankHull, 3).ToTexture("tank"));
-        Resources.Register<Texture2D>("Sprites/Demo/panel", () => SpriteKit.MetalPanel(32, Palette.Hex(0x5A6478), 4).ToTexture("panel"));
-        Resources.Register<Texture2D>("Sprites/Demo/background", () => SpriteKit.RoomBackground(320, 180, 5).ToTexture("background"));
-        Resources.Register<Texture2D>("Sprites/Demo/coin", () => ShapeKit.Coin(16, 1f, Palette.Hex(0xFFC82E), true).ToTexture("coin"));
+        Resources.Register<Texture2D>("Sprites/Demo/alien", () => SquadPainter.Alien(32, SquadColors[0], 1).ToTexture("alien"));
+        Resources.Register<Texture2D>("Sprites/Demo/soldier", () => EnemyPainter.Soldier(32, SoldierArmor, 2).ToTexture("soldier"));
+        Resources.Register<Texture2D>("Sprites/Demo/drone", () => EnemyPainter.Drone(24, DroneShell).ToTexture("drone"));
+        Resources.Register<Texture2D>("Sprites/Demo/tank", () => EnemyPainter.Tank(48, TankHull, 3).ToTexture("tank"));
+        Resources.Register<Texture2D>("Sprites/Demo/panel", () => RoomPainter.MetalPanel(32, Palette.Hex(0x5A6478), 4).ToTexture("panel"));
+        Resources.Register<Texture2D>("Sprites/Demo/background", () => RoomPainter.RoomBackground(320, 180, 5).ToTexture("background"));
+        Resources.Register<Texture2D>("Sprites/Demo/coin", () => CoinPainter.Coin(16, 1f, Palette.Hex(0xFFC82E), true).ToTexture("coin"));
         Resources.Register<Texture2D>("Sprites/Demo/glow", () => ShapeKit.GlowDot(32, Neon).ToTexture("glow", pointFilter: false));
         Resources.Register<AtlasLayout>("Sprites/Demo/atlas", BuildDemoAtlas);
         Resources.Register<Texture2D>("Sprites/Demo/atlas", () => Resources.Load<AtlasLayout>("Sprites/Demo/atlas")!.Texture);
@@ -39,19 +39,19 @@ public static class ArtLibrary
     {
         var b = new AtlasBuilder();
         for (int i = 0; i < SquadColors.Length; i++)
-            b.AddFrames($"alien{i}_idle", SpriteKit.AlienIdle(32, SquadColors[i], i + 1, i == 2 ? 2 : 1), SpriteKit.FeetPivot);
-        b.AddFrames("soldier_walk", SpriteKit.SoldierWalk(32, SoldierArmor, 2), SpriteKit.FeetPivot);
-        b.AddFrames("drone", [SpriteKit.Drone(24, DroneShell, 0f), SpriteKit.Drone(24, DroneShell, 0.25f)]);
-        b.Add("tank", SpriteKit.Tank(48, TankHull, 3), SpriteKit.FeetPivot);
-        b.AddFrames("coin", ShapeKit.CoinSpin(16));
+            b.AddFrames($"alien{i}_idle", SquadPainter.AlienIdle(32, SquadColors[i], i + 1, i == 2 ? 2 : 1), SpriteKit.FeetPivot);
+        b.AddFrames("soldier_walk", EnemyPainter.SoldierWalk(32, SoldierArmor, 2), SpriteKit.FeetPivot);
+        b.AddFrames("drone", [EnemyPainter.Drone(24, DroneShell, 0f), EnemyPainter.Drone(24, DroneShell, 0.25f)]);
+        b.Add("tank", EnemyPainter.Tank(48, TankHull, 3), SpriteKit.FeetPivot);
+        b.AddFrames("coin", CoinPainter.CoinSpin(16));
         b.AddFrames("explosion", ShapeKit.Explosion(48, 8, 7));
         b.AddFrames("spark", ShapeKit.Spark(16, Palette.Hex(0xFFE066)));
-        b.Add("bullet", ShapeKit.Bullet(10, 3, Palette.Hex(0xFFB030)));
-        b.Add("laser", ShapeKit.LaserBeam(16, 4, Palette.Hex(0xFF3366)), new Vector2(0f, 0.5f));
-        b.Add("panel", SpriteKit.MetalPanel(32, Palette.Hex(0x5A6478), 4));
-        b.Add("neon", SpriteKit.NeonStrip(32, Neon));
+        b.Add("bullet", ProjectilePainter.Bullet(10, 3, Palette.Hex(0xFFB030)));
+        b.Add("laser", ProjectilePainter.LaserBeam(16, 4, Palette.Hex(0xFF3366)), new Vector2(0f, 0.5f));
+        b.Add("panel", RoomPainter.MetalPanel(32, Palette.Hex(0x5A6478), 4));
+        b.Add("neon", RoomPainter.NeonStrip(32, Neon));
         foreach (var kind in Enum.GetValues<IconKind>())
-            b.Add("icon_" + kind.ToString().ToLowerInvariant(), ShapeKit.Icon(kind, 24, IconColor(kind)));
+            b.Add("icon_" + kind.ToString().ToLowerInvariant(), IconPainter.Icon(kind, 24, IconColor(kind)));
         return b.Build("demo_atlas");
     }
 

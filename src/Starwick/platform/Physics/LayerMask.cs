@@ -16,18 +16,10 @@ public static class LayerMask
     }
 
     /// <summary>The index of a named layer, or −1.</summary>
-    public static int NameToLayer(string? name)
-    {
-        if (name == null) return -1;
-        var names = Layers.Names;
-        for (int i = 0; i < names.Length; i++)
-            if (names[i] == name) return i;
-        return -1;
-    }
+    public static int NameToLayer(string? name) => string.IsNullOrEmpty(name) ? -1 : Layers.IndexOf(name);
 
     /// <summary>The name of a layer, or "" for an unnamed or out-of-range index.</summary>
-    public static string LayerToName(int layer) =>
-        layer >= 0 && layer < Layers.Names.Length ? Layers.Names[layer] : "";
+    public static string LayerToName(int layer) => Layers.NameOf(layer);
 
     /// <summary>Whether a mask contains a layer; indices outside 0..31 are in no mask.</summary>
     public static bool Contains(int mask, int layer) => (uint)layer < Layers.Count && (mask & (1 << layer)) != 0;

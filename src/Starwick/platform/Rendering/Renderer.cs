@@ -37,10 +37,12 @@ public abstract class Renderer : Component
     {
         get
         {
-            if (_layerVersion != SortingLayers.Version)
+            // Version before index: a list that changes between the two reads is read again next time.
+            int version = SortingLayers.Version;
+            if (_layerVersion != version)
             {
                 _layerIndex = SortingLayers.IndexOf(_layerName);
-                _layerVersion = SortingLayers.Version;
+                _layerVersion = version;
             }
             return _layerIndex;
         }

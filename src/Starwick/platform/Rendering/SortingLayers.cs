@@ -1,46 +1,58 @@
 namespace Starwick.Platform;
 
 /// <summary>
-/// The draw layers, back to front. A renderer on a name not listed draws as "Default". Add layers at start-up
-/// (before renderers pick them up); renderers re-read their index when the list changes.
+/// The draw layers, back to front. The engine has only "Default"; the game adds its own at start-up (before renderers
+/// pick them up), and renderers re-read their index when the list changes. A renderer on a name not listed draws as
+/// "Default".
 /// </summary>
 public static class SortingLayers
 {
     public const string Default = "Default";
 
-    static readonly List<string> Names = new()
-    {
-        "Background", "Default", "Doodads", "Characters", "Bullets", "Animations", "Foreground", "Overlay",
-    };
+    sealed record Table(List<string> Names, Dictionary<string, int> Index);
 
-    static readonly Dictionary<string, int> Index = new(StringComparer.Ordinal);
+    // Replaced whole on each change, never edited: a reader always sees one consistent list.
+    static volatile Table _table = Build([Default]);
+    static readonly object Gate = new();
 
-    static SortingLayers() => Reindex();
+    public static IReadOnlyList<string> All => _table.Names;
 
-    public static IReadOnlyList<string> All => Names;
+    static volatile int _version;
 
-    /// <summary>Bumped when the list changes.</summary>
-    public static int Version { get; private set; }
+    /// <summary>Bumped when the list changes, after the new list is in place.</summary>
+    public static int Version => _version;
 
     /// <summary>Back-to-front position of the layer; unknown names give the position of "Default".</summary>
-    public static int IndexOf(string? name) =>
-        name != null && Index.TryGetValue(name, out var i) ? i : Index[Default];
-
-    public static bool Exists(string name) => Index.ContainsKey(name);
-
-    /// <summary>Adds a layer in front of all others, or just behind <paramref name="before"/> when given.</summary>
-    public static void Add(string name, string? before = null)
+    public static int IndexOf(string? name)
     {
-        if (Index.ContainsKey(name)) return;
-        int at = before != null && Index.TryGetValue(before, out var b) ? b : Names.Count;
-        Names.Insert(at, name);
-        Reindex();
+        var index = _table.Index;
+        return name != null && index.TryGetValue(name, out var i) ? i : index[Default];
     }
 
-    static void Reindex()
+    public static bool Exists(string name) => _table.Index.ContainsKey(name);
+
+    /// <summary>
+    /// Adds a layer in front of all others, or just behind <paramref name="before"/> when given. A layer already
+    /// listed keeps its place, so adding the same layers again changes nothing.
+    /// </summary>
+    public static void Add(string name, string? before = null)
     {
-        Index.Clear();
-        for (int i = 0; i < Names.Count; i++) Index[Names[i]] = i;
-        Version++;
+        lock (Gate)
+        {
+            var table = _table;
+            if (table.Index.ContainsKey(name)) return;
+            var names = new List<string>(table.Names);
+            int at = before != null && table.Index.TryGetValue(before, out var b) ? b : names.Count;
+            names.Insert(at, name);
+            _table = Build(names);
+            _version++;
+        }
+    }
+
+    static Table Build(List<string> names)
+    {
+        var index = new Dictionary<string, int>(StringComparer.Ordinal);
+        for (int i = 0; i < names.Count; i++) index[names[i]] = i;
+        return new Table(names, index);
     }
 }

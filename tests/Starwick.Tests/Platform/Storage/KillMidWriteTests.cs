@@ -90,7 +90,7 @@ public sealed class KillMidWriteTests : StorageTestFolder
         return counter;
     }
 
-    readonly record struct Run(bool Owner, int Loaded, int Reported, string[] Errors);
+    readonly record struct WriterRun(bool Owner, int Loaded, int Reported, string[] Errors);
 
     /// <summary>One save writer process and what it printed.</summary>
     sealed class Writer : IDisposable
@@ -145,7 +145,7 @@ public sealed class KillMidWriteTests : StorageTestFolder
         }
 
         /// <summary>What it printed: ownership, the save it loaded and the last save it reported written.</summary>
-        public Run Result()
+        public WriterRun Result()
         {
             bool owner = false;
             int loaded = -1, reported = 0;
@@ -160,7 +160,7 @@ public sealed class KillMidWriteTests : StorageTestFolder
                 else if (parts[0] == "FLUSHED" && parts.Length == 2) reported = int.Parse(parts[1]);
                 else if (parts[0] != "REFUSED") Assert.Fail("The save writer said: " + line);
             }
-            return new Run(owner, loaded, reported, _errors.ToArray());
+            return new WriterRun(owner, loaded, reported, _errors.ToArray());
         }
 
         public void Dispose()

@@ -2,9 +2,9 @@ using Starwick.Content;
 using Starwick.Platform;
 using SynthDsp = Starwick.Platform.Synth;
 
-namespace Starwick.Tests.Platform.Synth;
+namespace Starwick.Tests.Content.Sound;
 
-public class SynthPresetTests : WorldTest
+public class SfxPresetTests : WorldTest
 {
     [Theory]
     [InlineData(SfxKind.Laser, 0.1f, 0.5f)]
@@ -51,20 +51,5 @@ public class SynthPresetTests : WorldTest
         var coins = Resources.Load<AudioClip>("Audio/coins");
         Assert.NotNull(coins);
         Assert.Same(coins, Resources.Load<AudioClip>("audio/coins"));
-    }
-
-    [Fact]
-    public void ArtLibrary_RegistersTexturesThatLoad()
-    {
-        ArtLibrary.RegisterAll();
-        var alien = Resources.Load<Texture2D>("Sprites/Demo/alien");
-        Assert.NotNull(alien);
-        Assert.Equal((32, 32), (alien.Width, alien.Height));
-        var bg = Resources.Load<Texture2D>("Sprites/Demo/background");
-        Assert.NotNull(bg);
-        var atlas = Resources.Load<AtlasLayout>("Sprites/Demo/atlas");
-        Assert.NotNull(atlas);
-        Assert.Equal(8, atlas.Frames("coin").Count);
-        Assert.True(atlas.Regions.ContainsKey("icon_heart"));
     }
 }

@@ -1,9 +1,10 @@
 using System.Diagnostics;
+using Starwick.Content;
 using Starwick.Platform;
 
-namespace Starwick.Content;
+namespace Starwick.Preview;
 
-/// <summary>Developer tool: writes every effect and loop as WAV to listen to, and reports how long each took.</summary>
+/// <summary>Writes every effect and loop as WAV to listen to, and reports how long each took.</summary>
 internal static class SoundPreview
 {
     public static List<string> WriteAll(string folder)

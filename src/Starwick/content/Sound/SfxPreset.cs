@@ -1,4 +1,6 @@
-namespace Starwick.Platform;
+using Starwick.Platform;
+
+namespace Starwick.Content;
 
 /// <summary>
 /// The game's sound effects, synthesised: 44.1 kHz mono, normalised below full scale. A seed varies pitch and

@@ -1,4 +1,4 @@
-namespace Starwick.Platform;
+namespace Starwick.Content;
 
 public enum SfxKind
 {

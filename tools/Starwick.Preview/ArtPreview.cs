@@ -1,8 +1,9 @@
+using Starwick.Content;
 using Starwick.Platform;
 
-namespace Starwick.Content;
+namespace Starwick.Preview;
 
-/// <summary>Developer tool: writes the showcase art as PNG contact sheets to look at (not used by the game).</summary>
+/// <summary>Writes the showcase art as PNG contact sheets to look at.</summary>
 internal static class ArtPreview
 {
     public static void WriteAll(string folder, int scale = 4)
@@ -11,15 +12,15 @@ internal static class ArtPreview
         var atlas = ArtLibrary.BuildDemoAtlas();
         PngWriter.Save(Path.Combine(folder, "atlas.png"), atlas.Texture);
         PngWriter.Save(Path.Combine(folder, "atlas_x4.png"), PixelCanvas.FromBytes(atlas.Texture.Width, atlas.Texture.Height, atlas.Texture.Pixels), scale);
-        PngWriter.Save(Path.Combine(folder, "background.png"), SpriteKit.RoomBackground(320, 180, 5), 2);
+        PngWriter.Save(Path.Combine(folder, "background.png"), RoomPainter.RoomBackground(320, 180, 5), 2);
         var cast = new PixelCanvas(4 + 36 * 4 + 28 + 28 + 52, 40).Clear(new Color(0.16f, 0.18f, 0.26f));
         int x = 2;
-        for (int i = 0; i < 4; i++, x += 36) cast.Stamp(SpriteKit.Alien(32, ArtLibrary.SquadColors[i], i + 1, i == 2 ? 2 : 1), x, 6);
-        cast.Stamp(SpriteKit.Soldier(32, ArtLibrary.SoldierArmor, 2, 0.25f), x, 6);
+        for (int i = 0; i < 4; i++, x += 36) cast.Stamp(SquadPainter.Alien(32, ArtLibrary.SquadColors[i], i + 1, i == 2 ? 2 : 1), x, 6);
+        cast.Stamp(EnemyPainter.Soldier(32, ArtLibrary.SoldierArmor, 2, 0.25f), x, 6);
         x += 28;
-        cast.Stamp(SpriteKit.Drone(24, ArtLibrary.DroneShell), x, 8);
+        cast.Stamp(EnemyPainter.Drone(24, ArtLibrary.DroneShell), x, 8);
         x += 28;
-        cast.Stamp(SpriteKit.Tank(48, ArtLibrary.TankHull, 3), x, 8);
+        cast.Stamp(EnemyPainter.Tank(48, ArtLibrary.TankHull, 3), x, 8);
         PngWriter.Save(Path.Combine(folder, "cast_x6.png"), cast, 6);
         var boom = ShapeKit.Explosion(48, 8, 7);
         var strip = new PixelCanvas(48 * boom.Count, 48).Clear(new Color(0.16f, 0.18f, 0.26f));

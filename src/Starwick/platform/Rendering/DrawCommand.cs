@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Starwick.Platform;
+
+/// <summary>
+/// One item of a frame's display list. World commands are in world units (y up), UI commands in reference pixels
+/// of the 1280-wide canvas (y down, origin top-left). Commands are already in draw order.
+/// </summary>
+public struct DrawCommand
+{
+    public DrawKind Kind;
+    /// <summary>Quad: null draws a solid colour. Triangles: null draws vertex colours only, else samples at each vertex's UV.</summary>
+    public Texture2D? Texture;
+    /// <summary>Quad: source rectangle in texture pixels (top-left origin).</summary>
+    public RectF Source;
+    /// <summary>Quad corners: P0 maps to the source's top-left, P1 top-right, P2 bottom-right, P3 bottom-left.</summary>
+    public Vector2 P0, P1, P2, P3;
+    public Color Tint;
+    /// <summary>Mixes the sampled colour toward Fill by FillAmount (0..1): flashes white or red.</summary>
+    public Color Fill;
+    public float FillAmount;
+    /// <summary>Text: the (already wrapped) lines joined by '\n', drawn from P0 (top-left) at FontSize.</summary>
+    public string? Text;
+    public float FontSize;
+    /// <summary>Text: horizontal alignment of each line inside the box P0..P2: 0 left, 0.5 centre, 1 right.</summary>
+    public float AlignX;
+    /// <summary>Text: outline width in the same units as FontSize (0 for none) and its colour.</summary>
+    public float Outline;
+    public Color OutlineColor;
+    /// <summary>Triangles: a range of the list's vertex buffer, three per triangle. The vertex colours already carry
+    /// the renderer's tint; Fill/FillAmount apply as for quads.</summary>
+    public int VertexStart, VertexCount;
+    /// <summary>Scissor rectangle for UI masks (scroll views); Width 0 means none.</summary>
+    public RectF Clip;
+    /// <summary>Alpha (the default) or additive, for glows and sparks.</summary>
+    public DrawBlend Blend;
+}

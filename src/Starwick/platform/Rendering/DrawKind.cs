@@ -1,0 +1,3 @@
+namespace Starwick.Platform;
+
+public enum DrawKind { Quad, Text, Triangles }
