@@ -10,10 +10,11 @@ public sealed class LaunchOptions
         usage: starwick [--scene PATH] [--screenshot FILE [--after SECONDS]] [--windowed | --fullscreen]
                         [--headless --seconds N [--input SCRIPTFILE]] [--dt SECONDS]
           --scene PATH         open this registered scene instead of the default one
-          --screenshot FILE    save the window as PNG after --after seconds (default 1) of game time, then exit
+          --screenshot FILE    save the window as PNG after --after seconds (default 1) of frame time, then exit
           --windowed           start in a 1280x720 window (default)
           --fullscreen         start fullscreen (borderless)
-          --headless           run without a window or sound for --seconds of game time, then print a summary
+          --headless           run without a window or sound for --seconds of frame time, then print a summary
+                               (frame time is unscaled: a paused or slowed game still counts it)
           --input SCRIPTFILE   headless: drive the game from a scripted input file
           --dt SECONDS         fixed frame time (default: measured; 1/60 with --screenshot or --headless)
         """;

@@ -5,7 +5,7 @@ public sealed class HeadlessOptions
 {
     /// <summary>Loaded before the first frame; null keeps whatever the world already holds.</summary>
     public string? Scene { get; set; }
-    /// <summary>Game time to run, in seconds of unscaled frame time.</summary>
+    /// <summary>How long to run, in seconds of frame time (unscaled: time scale 0 or 0.5 does not stretch the run).</summary>
     public float Seconds { get; set; } = 1f;
     /// <summary>Fixed frame time; at most <see cref="FrameClock.MaxFrameTime"/>, which the clock would clamp to.</summary>
     public float FrameTime { get; set; } = 1f / 60f;
