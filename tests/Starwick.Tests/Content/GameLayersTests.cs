@@ -4,7 +4,7 @@ using Starwick.Tests.Platform;
 
 namespace Starwick.Tests.Content;
 
-public class GameLayersTests
+public class GameLayersTests : WorldTest
 {
     [Theory]
     [InlineData("Players", 1)]

@@ -1,10 +1,10 @@
 using Starwick.Content;
 using Starwick.Platform;
-using Starwick.Tests.Platform.Art;
+using Starwick.Tests.Platform;
 
 namespace Starwick.Tests.Content.Art;
 
-public class PainterTests
+public class PainterTests : WorldTest
 {
     static readonly Color Green = Palette.Hex(0x6BD94A);
 

@@ -1,6 +1,6 @@
 using Starwick.Platform;
 
-namespace Starwick.Tests.Platform.Art;
+namespace Starwick.Tests.Platform;
 
 public class ArtToolsTests
 {

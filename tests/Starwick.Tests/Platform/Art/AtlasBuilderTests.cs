@@ -1,7 +1,7 @@
 using System.Numerics;
 using Starwick.Platform;
 
-namespace Starwick.Tests.Platform.Art;
+namespace Starwick.Tests.Platform;
 
 public class AtlasBuilderTests
 {

@@ -3,7 +3,7 @@ using System.IO.Compression;
 using System.Text;
 using Starwick.Platform;
 
-namespace Starwick.Tests.Platform.Art;
+namespace Starwick.Tests.Platform;
 
 public class PngWriterTests
 {

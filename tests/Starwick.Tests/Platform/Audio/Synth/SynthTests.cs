@@ -1,7 +1,7 @@
 using Starwick.Platform;
 using SynthDsp = Starwick.Platform.Synth;
 
-namespace Starwick.Tests.Platform.Synth;
+namespace Starwick.Tests.Platform;
 
 public class SynthTests
 {

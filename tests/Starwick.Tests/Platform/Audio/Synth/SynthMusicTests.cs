@@ -2,7 +2,7 @@ using Starwick.Content;
 using Starwick.Platform;
 using SynthDsp = Starwick.Platform.Synth;
 
-namespace Starwick.Tests.Platform.Synth;
+namespace Starwick.Tests.Platform;
 
 public class SynthMusicTests
 {
