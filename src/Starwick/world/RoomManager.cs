@@ -1,0 +1,47 @@
+using System.Numerics;
+using Starwick.Platform;
+
+// Not Starwick.World: a namespace of that name would hide the engine's World class from every game namespace.
+namespace Starwick.GameWorld;
+
+/// <summary>
+/// The stage generator on the main camera of a generated-room scene. The run controller writes the settings
+/// before each generation; the generator builds the rooms under "GameStage" and reports where the entrance went.
+/// </summary>
+public sealed partial class RoomManager : Component
+{
+    /// <summary>One row of the weighted enemy table: the chance of the row and the enemy template's path.</summary>
+    public sealed class EnemySpawn
+    {
+        public float chance;
+        public string path;
+
+        public EnemySpawn(float chance, string path)
+        {
+            this.chance = chance;
+            this.path = path;
+        }
+    }
+
+    // Settings written by the run controller before each generation; the defaults are the run's starting values.
+    public float EnemyBias = 0.85f;
+    public List<EnemySpawn> EnemyList = new();
+    public int SpawnMin = 1;
+    public int SpawnMax = 1;
+    public float SensorBias = -0.25f;
+    public float ReactorBias = -0.6f;
+    public int WidthMin = 18;
+    public int WidthMax = 18;
+    public int HeightMin = 2;
+    public int HeightMax = 8;
+    public int RoomsMin = 5;
+    public int RoomsMax = 5;
+    public int EnemiesMin = 3;
+    public int EnemiesMax = 3;
+    public float ObstacleBias = 0.2f;
+    public float HorizontalRoomBias = 0.55f;
+    public float RescueBias = 0.35f;
+
+    /// <summary>Where the last generation put the entrance.</summary>
+    public Vector3 EntrancePos;
+}
