@@ -18,6 +18,9 @@ public static class GameBoot
         ArtLibrary.RegisterAll();
         SoundLibrary.RegisterAll();
         DemoScene.Register();
+        ActorArt.Register();
+        ActorTemplates.Register();
+        BodyLabScene.Register();
     }
 
     /// <summary>Every text the game can show, so fonts can hold their characters from the first frame.</summary>
