@@ -56,6 +56,8 @@ public static class BodyLabScene
         var follow = cam.AddComponent<CameraTarget>();
         follow.OrthographicSize = 7f;
         follow.TargetOffset = new Vector3(0f, 1.5f, 0f);
+        // A quicker horizontal gain than a stage's: the lab walker turns often.
+        follow.XInterp = 3f;
 
         var bg = new GameObject("Background");
         bg.Transform.SetParent(cam.Transform, false);
