@@ -153,4 +153,79 @@ public sealed partial class GameManager
         BossRushList.Add(k);
         return k * BossNumberStep;
     }
+
+    /// <summary>
+    /// Generates the stage of a generated-room scene with the run's settings: the generator on the main camera gets
+    /// them (the enemy table as the same list object), builds under "GameStage" and reports the entrance.
+    /// </summary>
+    public void generateCurrentRoom()
+    {
+        var generator = GameObject.FindWithTag("MainCamera")?.GetComponent<RoomManager>();
+        if (generator == null)
+        {
+            Log.Warning("generateCurrentRoom: no stage generator on the main camera");
+            return;
+        }
+        generator.MakeStageAssets(Mode == GameMode.BOSSRUSH ? Rng.Range(1, TileSetCount + 1) : TileSet);
+        generator.EnemyBias = EnemyBias;
+        generator.EnemyList = EnemyList;
+        generator.SpawnMin = SpawnMin;
+        generator.SpawnMax = SpawnMax;
+        generator.SensorBias = SensorBias;
+        generator.ReactorBias = ReactorBias;
+        generator.WidthMin = WidthMin;
+        generator.WidthMax = WidthMax;
+        generator.HeightMin = HeightMin;
+        generator.HeightMax = HeightMax;
+        generator.RoomsMin = RoomsMin;
+        generator.RoomsMax = RoomsMax;
+        generator.EnemiesMin = EnemiesMin;
+        generator.EnemiesMax = EnemiesMax;
+        generator.ObstacleBias = ObstacleBias;
+        generator.HorizontalRoomBias = HorizontalRoomBias;
+        if (Mode == GameMode.BOSSRUSH || IsCampaignBoss())
+        {
+            generator.RescueBias = BossRescueBias;
+            generator.SpawnMin = 0;
+            generator.SpawnMax = 0;
+            generator.SensorBias = BossSensorBias;
+            generator.EnemiesMin = 0;
+            generator.EnemiesMax = 0;
+            generator.RoomsMin = BossRooms;
+            generator.RoomsMax = BossRooms;
+            generator.HorizontalRoomBias = BossHorizontalRoomBias;
+        }
+        else
+        {
+            generator.RescueBias = RescueBias;
+        }
+        generator.Generate(GameObject.Find("GameStage"));
+        _entrance = generator.EntrancePos;
+        LastCheckpoint = generator.EntrancePos;
+    }
+
+    /// <summary>The next survival wave: one raise; every fourth wave brings a unit to rescue at the entrance.</summary>
+    public void AdvanceSurvivalWaves()
+    {
+        Log.Info("Advance");
+        CurrentLevel += 1;
+        updateGeneratorSettings();
+        var label = GameObject.Find("CanvasUI/LVL")?.GetComponent<Text>();
+        if (label != null) label.Content = "WAVE " + CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        if (CurrentLevel % RescueWaveStep != 0) return;
+        GameObject.Find("Entrance")?.SetActive(false);
+        GameObject.Destroy(GameObject.Find("GameStage/Objects/RescuedUnit"));
+        Tweens.DelayedCall(RescueSpawnDelay, SpawnRescuedUnit);
+    }
+
+    void SpawnRescuedUnit()
+    {
+        var objects = GameObject.Find("GameStage/Objects");
+        var template = AssetManager.Instance.LoadTemplate("RescuedUnit");
+        if (objects == null || template == null) return;
+        var unit = GameObject.Instantiate(template, objects.Transform);
+        unit.Transform.LocalPosition = _entrance;
+        unit.Name = "RescuedUnit";
+        // Its own kinematic body (enabled, gravity on, as the template carries it) drops it at the entrance.
+    }
 }
