@@ -11,7 +11,7 @@ namespace Starwick.Actors;
 /// What makes an object an actor: health and shield with their maxima (held masked), regeneration, a lifetime, the
 /// playable-area rule, and the one damage entry <see cref="TakeDamage"/>, which ends in death, drops and removal.
 /// </summary>
-public sealed class Entity : Component
+public sealed class Entity : Component, IActorModel
 {
     public delegate void EntityDamageEvent(Bullet? bullet);
 

@@ -3,8 +3,8 @@ using Starwick.Platform;
 namespace Starwick.Core;
 
 /// <summary>
-/// STAND-IN until the sprite effects land: a blink of the object's own renderers, 6 frames shown and 6 hidden, for
-/// <see cref="Duration"/> seconds (−1 = forever); the object is shown again when it ends.
+/// A blink: the object's tree is shown for <see cref="FrameActive"/> frames and hidden for <see cref="FrameInvis"/>
+/// (frames, about 60 a second). With a duration (game seconds) it ends shown and removes itself; −1 runs forever.
 /// </summary>
 public sealed class FlashSprite : Component
 {
@@ -12,39 +12,35 @@ public sealed class FlashSprite : Component
     public int FrameInvis = 6;
     public float Duration = -1f;
     public float curTime;
-    bool _isVisible = true;
-    int _curFrame;
+    public bool isVisible;
+    public int curFrame;
 
+    /// <summary>Restarts the clock with a new duration (−1 = forever).</summary>
     public void SetDuration(float f)
     {
         curTime = 0f;
         Duration = f;
     }
 
+    protected internal override void Start() => isVisible = true;
+
     protected internal override void Update()
     {
-        _curFrame++;
-        if (_curFrame == (_isVisible ? FrameActive : FrameInvis))
+        curFrame += 1;
+        if (curFrame == (isVisible ? FrameActive : FrameInvis))
         {
-            _curFrame = 0;
-            _isVisible = !_isVisible;
-            SetRenderersVisible(_isVisible);
+            curFrame = 0;
+            isVisible = !isVisible;
+            GOMacros.SetVisible(GameObject, isVisible);
         }
         if (Duration > -1f)
         {
             curTime += Time.DeltaTime;
             if (curTime >= Duration)
             {
-                SetRenderersVisible(true);
+                GOMacros.SetVisible(GameObject, true);
                 GameObject.Destroy(this);
             }
         }
-    }
-
-    void SetRenderersVisible(bool on)
-    {
-        var comps = GameObject.Components;
-        for (int i = 0; i < comps.Count; i++)
-            if (comps[i] is Renderer r) r.Enabled = on;
     }
 }

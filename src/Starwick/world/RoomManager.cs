@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Core;
 using Starwick.Platform;
 
 // Not Starwick.World: a namespace of that name would hide the engine's World class from every game namespace.
@@ -23,25 +24,29 @@ public sealed partial class RoomManager : Component
         }
     }
 
-    // Settings written by the run controller before each generation; the defaults are the run's starting values.
-    public float EnemyBias = 0.85f;
+    // Settings the run controller copies in before each build.
+    public float EnemyBias = 1f;
     public List<EnemySpawn> EnemyList = new();
     public int SpawnMin = 1;
     public int SpawnMax = 1;
-    public float SensorBias = -0.25f;
-    public float ReactorBias = -0.6f;
-    public int WidthMin = 18;
-    public int WidthMax = 18;
-    public int HeightMin = 2;
+    public float SensorBias = 0.15f;
+    public float ReactorBias = 0.15f;
+    public int WidthMin = 20;
+    public int WidthMax = 28;
+    public int HeightMin = 8;
     public int HeightMax = 8;
-    public int RoomsMin = 5;
-    public int RoomsMax = 5;
+    public int RoomsMin = 6;
+    public int RoomsMax = 12;
+    public int EnemiesCurrent;
     public int EnemiesMin = 3;
     public int EnemiesMax = 3;
     public float ObstacleBias = 0.2f;
-    public float HorizontalRoomBias = 0.55f;
-    public float RescueBias = 0.35f;
+    public float HorizontalRoomBias = 0.5f;
+    public float RescueBias = 1f;
+    public bool RegenFlag;
 
     /// <summary>Where the last generation put the entrance.</summary>
     public Vector3 EntrancePos;
+    public string TileAtlas = "";
+    public List<GameObject> RoomList = new();
 }

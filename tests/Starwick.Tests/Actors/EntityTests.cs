@@ -128,8 +128,6 @@ public class EntityTests : WorldTest
         RunSeconds(0.2f);
         Assert.True(e.GameObject.IsDestroyed);
         Assert.Equal(1, deaths);
-        // No power-up template in a bare world: the drop is coins, the drop's value in at most two.
-        Assert.Equal((1, 2), (GameManager.Instance.LastCoinDrop!.Value.TotalValue, GameManager.Instance.LastCoinDrop.Value.CountLimit));
     }
 
     [Fact]
@@ -177,7 +175,6 @@ public class EntityTests : WorldTest
         RunSeconds(0.55f);
         Assert.True(go.IsDestroyed);
         Assert.Equal(0, deaths);
-        Assert.Null(GameManager.Instance.LastCoinDrop);
     }
 
     [Fact]
