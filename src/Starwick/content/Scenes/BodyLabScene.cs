@@ -99,7 +99,7 @@ public static class BodyLabScene
         // Bouncing coins.
         for (int i = 0; i < 4; i++)
         {
-            var coin = Body("Coin", 4.5f + i * 1.2f, 3f + i, 0.45f, 0.45f, "coin", Vector2.Zero);
+            var coin = Body("Coin", 4.5f + i * 1.2f, 3f + i, 0.45f, 0.45f, "coin_0", Vector2.Zero);
             coin.bounce = 0.7f;
             coin.setVelocityX(i % 2 == 0 ? 2f : -2f);
         }
