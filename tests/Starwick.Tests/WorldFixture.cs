@@ -1,3 +1,4 @@
+using Starwick.Content;
 using Starwick.Platform;
 
 namespace Starwick.Tests;
@@ -13,7 +14,13 @@ public abstract class WorldTest : IDisposable
 {
     protected readonly World World;
 
-    protected WorldTest() => World = World.Reset();
+    protected WorldTest()
+    {
+        World = World.Reset();
+        // The game's layer names are part of the contract every scene relies on (safe to repeat).
+        GameLayers.Register();
+        GameSortingLayers.Register();
+    }
 
     /// <summary>Runs whole frames of the given length.</summary>
     protected void Run(int frames, float dt = 1f / 60f)

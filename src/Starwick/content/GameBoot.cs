@@ -23,7 +23,12 @@ public static class GameBoot
         LocalizationContent.Register();
         ArtLibrary.RegisterAll();
         SoundLibrary.RegisterAll();
+        LoadingDoorArt.Register();
+        EffectMaterials.Register();
         DemoScene.Register();
+        ActorArt.Register();
+        ActorTemplates.Register();
+        BodyLabScene.Register();
         Resources.SealContent();
     }
 

@@ -15,8 +15,8 @@ public sealed partial class World
     /// <summary>Raised as each pass begins (tests and profiling); null in normal play.</summary>
     public event Action<FramePass>? PassStarting;
 
-    // Systems grouped by pass, rebuilt when a system joins: a system made inside another's pass joins at the next
-    // frame instead of breaking this one.
+    // Systems grouped by pass, rebuilt when a system joins: a system made during a pass joins from the next pass on
+    // (a body's first queued move still lands in its step) and never breaks the walk in progress.
     readonly List<IWorldSystem>[] _byPass = NewPassTable();
     bool _systemsChanged;
 
@@ -33,7 +33,6 @@ public sealed partial class World
     /// </summary>
     public void Frame(float realDeltaSeconds)
     {
-        RefreshPassTable();
         Begin(FramePass.Input);
         FrameClock.Advance(realDeltaSeconds);
         Input.BeginFrame(this);
@@ -140,6 +139,7 @@ public sealed partial class World
 
     void RunSystems(FramePass pass)
     {
+        RefreshPassTable();
         var list = _byPass[(int)pass];
         for (int i = 0; i < list.Count; i++) list[i].Run();
     }

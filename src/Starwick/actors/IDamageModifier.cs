@@ -1,0 +1,9 @@
+using Starwick.Weapons;
+
+namespace Starwick.Actors;
+
+/// <summary>A component that changes the damage its actor takes (a frontal shield, a damage-absorbing passive).</summary>
+public interface IDamageModifier
+{
+    int ModifyDamage(int damage, Bullet? bullet);
+}

@@ -1,0 +1,16 @@
+using Starwick.Actors;
+using Starwick.Platform;
+
+namespace Starwick.Bosses;
+
+/// <summary>STAND-IN until the bosses land: a boss with a screen bar loses the life bar above it.</summary>
+public sealed class BossLifeHandler : Component
+{
+    protected internal override void LateUpdate()
+    {
+        var entity = GetComponent<Entity>();
+        if (entity == null) return;
+        entity.RemoveLifebar();
+        Enabled = false;
+    }
+}
