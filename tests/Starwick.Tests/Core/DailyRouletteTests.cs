@@ -38,7 +38,7 @@ public class DailyRouletteTests : DailyTest
     {
         Resources.Unregister<GameObject>(NoticePath);
         Resources.Unregister<GameObject>(WheelPath);
-        Resources.Unregister<TextAsset>(TablePath);
+        Resources.Unregister<TranslationTable>(TablePath);
         base.Dispose();
     }
 
@@ -164,8 +164,8 @@ public class DailyRouletteTests : DailyTest
     [Fact]
     public void Show_WithNoSpinsLeft_OpensTheLocalisedNoticeWithAWarning()
     {
-        Resources.RegisterText(TablePath,
-            """[{"key":"roulette_no_spins","English":"No spins","Russian":"Нет вращений","ChineseSimplified":"x","Portuguese":"y"}]""");
+        Resources.Register(TablePath, TranslationTable.Parse(
+            """[{"key":"roulette_no_spins","English":"No spins","Russian":"Нет вращений","ChineseSimplified":"x","Portuguese":"y"}]"""));
         DataMaskManager.SetEncryptedString("CURRENT_LANGUAGE", "Russian");
         Daily.CurrentRoulette = 0;
 
