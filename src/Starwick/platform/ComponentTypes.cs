@@ -1,6 +1,6 @@
 namespace Starwick.Platform;
 
-/// <summary>Component classes by name, for templates and records that name a component (a character's weapon).</summary>
+/// <summary>Component classes by name, for templates and records that name a component (a record naming its weapon class).</summary>
 public static class ComponentTypes
 {
     static readonly Dictionary<string, Type> ByName = new(StringComparer.Ordinal);

@@ -219,7 +219,7 @@ public sealed class GameObject
 
     // ---- finding
 
-    /// <summary>An active object by name, or by path from a root ("Canvas/UICoins/Coins").</summary>
+    /// <summary>An active object by name, or by path from a root ("Canvas/Panel/Label").</summary>
     public static GameObject? Find(string nameOrPath) => World.Current.Find(nameOrPath);
 
     /// <summary>An active object with the tag.</summary>

@@ -146,7 +146,7 @@ public sealed class Transform
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
     }
 
-    /// <summary>Finds a descendant by a slash-separated path of names ("Canvas/UICoins/Coins"); inactive ones too.</summary>
+    /// <summary>Finds a descendant by a slash-separated path of names ("Canvas/Panel/Label"); inactive ones too.</summary>
     public Transform? Find(string path)
     {
         var t = this;

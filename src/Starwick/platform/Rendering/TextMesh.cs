@@ -5,7 +5,7 @@ namespace Starwick.Platform;
 public enum TextAlignment { Left, Center, Right }
 
 /// <summary>
-/// Text drawn in the world (floating numbers, warnings over enemies). Size is the font size in world units at
+/// Text drawn in the world (floating numbers, labels over actors). Size is the font size in world units at
 /// scale 1; the anchor says which point of the text box sits on the object. Texts do not rotate.
 /// </summary>
 public sealed class TextMesh : Renderer, IHasColor

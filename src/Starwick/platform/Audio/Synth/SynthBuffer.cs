@@ -2,7 +2,7 @@ namespace Starwick.Platform;
 
 /// <summary>
 /// A mono sound under construction: layer voices and other buffers at times, run effects over it, then ToClip.
-/// Calls chain: <c>new SynthBuffer(0.5f).Add(v).LowPass(4000, 300).Echo(0.12f, 0.3f, 0.3f).ToClip("laser")</c>.
+/// Calls chain: <c>new SynthBuffer(0.5f).Add(v).LowPass(4000, 300).Echo(0.12f, 0.3f, 0.3f).ToClip("zap")</c>.
 /// </summary>
 public sealed class SynthBuffer
 {

@@ -2,7 +2,7 @@ namespace Starwick.Platform;
 
 /// <summary>
 /// A band-limited oscillator. Square and saw use PolyBLEP corrections: naive ones alias into a harsh fizz at the
-/// high pitches lasers and coins use.
+/// high pitches bright effects use.
 /// </summary>
 public struct SynthOscillator
 {

@@ -21,7 +21,7 @@ public sealed record SynthVoice
     public float VibratoDepth { get; init; }
     public float VibratoRate { get; init; } = 6f;
     public float VibratoDelay { get; init; }
-    /// <summary>Semitone offsets stepped through every ArpeggioStep seconds (looping): chiptune chords and coin blips.</summary>
+    /// <summary>Semitone offsets stepped through every ArpeggioStep seconds (looping): chiptune chords and pickup blips.</summary>
     public int[]? Arpeggio { get; init; }
     public float ArpeggioStep { get; init; } = 0.06f;
     /// <summary>Stop at the last arpeggio step instead of looping.</summary>
