@@ -17,7 +17,10 @@ public static class GameBoot
         LocalizationContent.Register();
         ArtLibrary.RegisterAll();
         SoundLibrary.RegisterAll();
+        StageArt.RegisterAll();
+        StageTemplates.Register();
         DemoScene.Register();
+        RandomMissionScene.Register();
     }
 
     /// <summary>Every text the game can show, so fonts can hold their characters from the first frame.</summary>
