@@ -74,9 +74,6 @@ public static class StageTemplates
         Resources.RegisterTemplate(RoomAreaPath, () =>
         {
             var go = new GameObject("RoomArea");
-            var r = go.AddComponent<MeshRenderer>();
-            r.SortingLayerName = "Background";
-            r.SortingOrder = 0;
             go.AddComponent<RoomAreaTiling>();
             return go;
         });
