@@ -17,6 +17,8 @@ public static class GameBoot
         LocalizationContent.Register();
         ArtLibrary.RegisterAll();
         SoundLibrary.RegisterAll();
+        LoadingDoorArt.Register();
+        EffectMaterials.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
         DemoScene.Register();

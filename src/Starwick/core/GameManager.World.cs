@@ -6,20 +6,6 @@ namespace Starwick.Core;
 // What the stage generator and the breakables ask of the run controller.
 public sealed partial class GameManager
 {
-    /// <summary>The sector's last level of the campaign holds its boss.</summary>
-    public bool IsCampaignBoss() => Mode == GameMode.CAMPAIGN && CurrentLevel == 11;
-
-    /// <summary>The next boss of the boss rush's order as a fraction 0.2 … 1.0; every boss once per cycle of five.</summary>
-    public float NextBossEnemy()
-    {
-        if (BossRushList.Count >= 5) BossRushList.Clear();
-        int boss;
-        do boss = Rng.Range(1, 6);
-        while (BossRushList.Contains(boss));
-        BossRushList.Add(boss);
-        return boss * 0.2f;
-    }
-
     /// <summary>The coin value of one drop at a point.</summary>
     public int CoinSpawnRate(Vector3 position) => Mode switch
     {

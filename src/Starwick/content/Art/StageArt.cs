@@ -5,8 +5,7 @@ namespace Starwick.Content;
 
 /// <summary>
 /// The five stage art sets: a tile sheet "Atlases/Stage{n}Tiles" with one naming scheme for every set, and per set
-/// the outer backdrop, the room back wall and the door picture under "Sprites/Stages/Stage{n}/". Painted on first
-/// load.
+/// the outer backdrop and the room back wall under "Sprites/Stages/Stage{n}/". Painted on first load.
 /// </summary>
 public static class StageArt
 {
@@ -51,7 +50,6 @@ public static class StageArt
             Resources.Register<Sprite>(SpritePath(set, "outerBackground"),
                 () => new Sprite(OuterBackground(theme).ToTexture("outer" + set, pointFilter: false), 8f, "outerBackground"));
             Resources.Register<Texture2D>(SpritePath(set, "roomBackground"), () => RoomBackground(theme).ToTexture("room" + set));
-            Resources.Register<Sprite>(SpritePath(set, "loading"), () => new Sprite(Door(theme).ToTexture("door" + set), ppu, "loading"));
         }
     }
 
@@ -75,6 +73,8 @@ public static class StageArt
                 b.Add("dest_" + k.ToString("D3") + stage, art, new Vector2(0.5f, 1f - 8f / art.Height));
             }
         b.Add("Spike", Spike(t));
+        // The tile that closes a doorway while a room is locked.
+        b.Add("door", Door(t));
         return b.Build("stage_" + t.Name.ToLowerInvariant());
     }
 
@@ -279,7 +279,7 @@ public static class StageArt
             for (int x = 48 - half; x < 48 + half; x++)
             {
                 float side = 1f - MathF.Abs(x - 48 + 0.5f) / half;
-                c.BlendPixel(x, y, t.Light.WithAlpha(0.28f * (1f - f) * side));
+                c.BlendPixel(x, y, t.Light.WithAlpha(0.42f * (1f - f) * side));
             }
         }
         c.FillCircle(48.5f, top + 1, 10, t.Light.WithAlpha(0.35f));

@@ -89,32 +89,10 @@ public sealed class StageStarter : Component
         }
         else
         {
-            manager.MakeStageAssets(gm.Mode == GameMode.BOSSRUSH ? Rng.Range(1, 6) : gm.TileSet);
-            CopySettings(gm, manager);
+            gm.generateCurrentRoom();
         }
-        manager.Generate(GameObject.Find("GameStage"));
+        if (manager.RoomList.Count == 0) manager.Generate(GameObject.Find("GameStage"));
         var p = manager.EntrancePos;
         Transform.Position = new Vector3(p.X, p.Y + 2f, Transform.Position.Z);
-    }
-
-    internal static void CopySettings(GameManager gm, RoomManager m)
-    {
-        m.EnemyBias = gm.EnemyBias;
-        m.EnemyList = gm.EnemyList;
-        m.SpawnMin = gm.SpawnMin;
-        m.SpawnMax = gm.SpawnMax;
-        m.SensorBias = gm.SensorBias;
-        m.ReactorBias = gm.ReactorBias;
-        m.WidthMin = gm.WidthMin;
-        m.WidthMax = gm.WidthMax;
-        m.HeightMin = gm.HeightMin;
-        m.HeightMax = gm.HeightMax;
-        m.RoomsMin = gm.RoomsMin;
-        m.RoomsMax = gm.RoomsMax;
-        m.EnemiesMin = gm.EnemiesMin;
-        m.EnemiesMax = gm.EnemiesMax;
-        m.ObstacleBias = gm.ObstacleBias;
-        m.HorizontalRoomBias = gm.HorizontalRoomBias;
-        m.RescueBias = gm.RescueBias;
     }
 }

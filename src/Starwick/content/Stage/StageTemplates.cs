@@ -29,7 +29,7 @@ public static class StageTemplates
         Resources.RegisterTemplate("RoomDoor", () =>
         {
             var go = Tile("RoomDoor", "Obstacles");
-            go.GetComponent<SpriteRenderer>()!.Sprite = AssetManager.Instance.LoadSprite(StageArt.SpritePath(CurrentArtSet(), "loading"));
+            go.GetComponent<SpriteRenderer>()!.Sprite = Resources.Load<SpriteSheet>(StageArt.AtlasPath(CurrentArtSet()))?.Get("door");
             go.GetComponent<SpriteRenderer>()!.SortingOrder = 2;
             go.AddComponent<WallProperties>();
             return go;
