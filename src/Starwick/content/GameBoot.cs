@@ -26,10 +26,13 @@ public static class GameBoot
         SoundLibrary.RegisterAll();
         LoadingDoorArt.Register();
         EffectMaterials.Register();
+        StageArt.RegisterAll();
+        StageTemplates.Register();
         DemoScene.Register();
         ActorArt.Register();
         ActorTemplates.Register();
         BodyLabScene.Register();
+        RandomMissionScene.Register();
         Resources.SealContent();
     }
 

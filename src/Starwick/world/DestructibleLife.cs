@@ -22,7 +22,9 @@ public sealed class DestructibleLife : Component
     public void OnHit()
     {
         Health--;
-        HitFlash.Play(GameObject, HitTint, TintSeconds);
+        var running = GetComponent<FillSpriteColor>();
+        if (running != null) GameObject.Destroy(running);
+        GameObject.AddComponent<FillSpriteColor>().Init(HitTint.R, HitTint.G, HitTint.B, HitTint.A, TintSeconds);
         if (Health != 0) return;
         if (_disintegrateAnim != null)
         {

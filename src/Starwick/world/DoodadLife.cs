@@ -50,7 +50,9 @@ public sealed class DoodadLife : Component
     public void OnHit()
     {
         Health--;
-        HitFlash.Play(GameObject, HitTint, TintSeconds);
+        var running = GetComponent<FillSpriteColor>();
+        if (running != null) GameObject.Destroy(running);
+        GameObject.AddComponent<FillSpriteColor>().Init(HitTint.R, HitTint.G, HitTint.B, HitTint.A, TintSeconds);
         _spIndex++;
         int look = _spIndex / 2;
         if (look < Sprites.Count)

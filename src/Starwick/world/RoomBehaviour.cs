@@ -272,11 +272,12 @@ public sealed partial class RoomBehaviour : Component
             : WallLoc.RIGHT;
     }
 
-    // The ray's direction is the door spot's position in stage space, not the spot seen from the centre: the
-    // generator's layouts were tuned against this probe.
+    // The probe looks from the centre through the door spot: rooms beyond that doorway block it. (Aiming at the
+    // spot's stage-space position instead sent rooms far from the origin looking back through their entry room, so
+    // a side-door-only room there could never open its exit.)
     bool IsDoorBlocked(Vector3 d, int rooms)
     {
-        var direction = CenterPosition + new Vector2(d.X, d.Y);
+        var direction = new Vector2(d.X, d.Y);
         Physics2D.RaycastAll(CenterPosition, direction, DoorRayLength, rooms, RayHits);
         for (int i = 0; i < RayHits.Count; i++)
             if (RayHits[i].GameObject != GameObject) return true;

@@ -12,6 +12,8 @@ public sealed partial class RoomManager
     const int MaxRemovedPerRejection = 3;
     // The chain may paint itself into a corner; past this many rejections the whole stage starts over.
     internal const int RejectionsBeforeRebuild = 500;
+    // A layout that cannot fit after this many fresh starts is kept as it stands, so a build always ends.
+    internal const int MaxRebuilds = 4;
     const int RescueTries = 4;
     const int MinEnemyTries = 10;
     const float ObjectiveRadius = 3f;
@@ -156,7 +158,7 @@ public sealed partial class RoomManager
             }
             RoomList.Add(go);
 
-            if (RegenFlag && RoomList.Count >= 2)
+            if (RegenFlag && RoomList.Count >= 2 && Rebuilds < MaxRebuilds)
             {
                 int remove = Math.Min(MaxRemovedPerRejection, RoomList.Count - 1);
                 for (int k = 0; k < remove; k++)

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Starwick.Core;
+using Starwick.GameWorld;
+using Starwick.Platform;
+
+namespace Starwick.Content;
+
+/// <summary>
+/// The generated-stage scene "Starwick/RandomMission": the main camera with the stage generator, "GameStage" with
+/// its folders, and the two backdrops. The developer scenes "Starwick/Dev/Stage1" … "Stage5" are the same scene
+/// with that tile set and the generator's own settings, for looking at each art set.
+/// </summary>
+public static class RandomMissionScene
+{
+    public const string Path = "Starwick/RandomMission";
+    public const string DevPathPrefix = "Starwick/Dev/Stage";
+    const float CameraSize = 7f;
+    /// <summary>World units the inner backdrop spans; no stage reaches beyond it.</summary>
+    const float InnerAreaUnits = 600f;
+
+    public static void Register()
+    {
+        SceneManager.Register(Path, () => Build(devTileSet: 0));
+        for (int n = 1; n <= StageArt.SetCount; n++)
+        {
+            int set = n;
+            SceneManager.Register(DevPathPrefix + set, () => Build(devTileSet: set));
+        }
+    }
+
+    static void Build(int devTileSet)
+    {
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.BackgroundColor = Palette.Hex(0x05060C);
+        cam.AddComponent<AudioManager>();
+        cam.AddComponent<RoomManager>();
+        cam.AddComponent<FreeCamera>();
+        var starter = cam.AddComponent<StageStarter>();
+        starter.DevTileSet = devTileSet;
+
+        var stage = new GameObject("GameStage");
+        foreach (var folder in new[] { "Walls", "Traps", "Doodads", "Objects" })
+            new GameObject(folder).Transform.SetParent(stage.Transform, false);
+
+        var backgrounds = new GameObject("Backgrounds");
+        var inner = new GameObject("InnerArea");
+        inner.Transform.SetParent(backgrounds.Transform, false);
+        var innerImage = new GameObject("Image");
+        innerImage.Transform.SetParent(inner.Transform, false);
+        var innerMesh = innerImage.AddComponent<MeshRenderer>();
+        innerMesh.SortingLayerName = "Background";
+        innerMesh.SortingOrder = -50;
+        innerMesh.Material = new Material("InnerArea");
+        // The rooms draw the back wall themselves; this layer only carries the texture for them and stays unseen.
+        innerMesh.Mesh = new Mesh2D();
+        innerMesh.Mesh.SetRectangle(new RectF(-InnerAreaUnits / 2f, -InnerAreaUnits / 2f, InnerAreaUnits, InnerAreaUnits), Color.Clear);
+
+        var outer = new GameObject("OuterArea");
+        outer.Transform.SetParent(backgrounds.Transform, false);
+        var outerImage = new GameObject("Image");
+        outerImage.Transform.SetParent(outer.Transform, false);
+        var outerSprite = outerImage.AddComponent<SpriteRenderer>();
+        outerSprite.SortingLayerName = "Background";
+        outerSprite.SortingOrder = -100;
+        outerImage.AddComponent<BackdropFollow>();
+    }
+}
+
+/// <summary>
+/// Builds the stage when the scene starts, as the run controller does before the squad is placed: art set,
+/// settings, generation, and the camera on the entrance.
+/// </summary>
+public sealed class StageStarter : Component
+{
+    /// <summary>1 … 5: a developer scene's tile set, with the generator's own settings; 0 takes the run's.</summary>
+    public int DevTileSet;
+
+    protected internal override void Start()
+    {
+        var manager = GetComponent<RoomManager>();
+        if (manager == null || manager.RoomList.Count > 0) return;
+        var gm = GameManager.Instance;
+        if (DevTileSet > 0)
+        {
+            gm.TileSet = DevTileSet;
+            manager.MakeStageAssets(DevTileSet);
+        }
+        else
+        {
+            gm.generateCurrentRoom();
+        }
+        if (manager.RoomList.Count == 0) manager.Generate(GameObject.Find("GameStage"));
+        var p = manager.EntrancePos;
+        Transform.Position = new Vector3(p.X, p.Y + 2f, Transform.Position.Z);
+    }
+}
