@@ -23,7 +23,10 @@ public static class GameBoot
         LocalizationContent.Register();
         ArtLibrary.RegisterAll();
         SoundLibrary.RegisterAll();
+        ZizozeRigs.Register();
+        WorldRigs.Register();
         DemoScene.Register();
+        RigGalleryScene.Register();
         Resources.SealContent();
     }
 
