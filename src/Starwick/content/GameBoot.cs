@@ -28,7 +28,10 @@ public static class GameBoot
         EffectMaterials.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
+        ZizozeRigs.Register();
+        WorldRigs.Register();
         DemoScene.Register();
+        RigGalleryScene.Register();
         ActorArt.Register();
         ActorTemplates.Register();
         BodyLabScene.Register();
