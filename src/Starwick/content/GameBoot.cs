@@ -23,6 +23,8 @@ public static class GameBoot
         LocalizationContent.Register();
         ArtLibrary.RegisterAll();
         SoundLibrary.RegisterAll();
+        LoadingDoorArt.Register();
+        EffectMaterials.Register();
         DemoScene.Register();
         Resources.SealContent();
     }
