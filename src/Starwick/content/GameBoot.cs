@@ -1,3 +1,4 @@
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Content;
@@ -33,11 +34,13 @@ public static class GameBoot
     public static IEnumerable<string> AllTexts()
     {
         foreach (var line in DemoScene.Lines) yield return line;
-        var table = Resources.Load<TextAsset>(LocalizationContent.ResourcePath);
-        if (table == null || Json.Parse(table.Text) is not List<object?> rows) yield break;
-        foreach (var row in rows)
-            if (row is Dictionary<string, object?> entry)
-                foreach (var value in entry.Values)
-                    if (value is string text) yield return text;
+        var table = Resources.Load<TranslationTable>(LocalizationContent.ResourcePath);
+        if (table == null) yield break;
+        foreach (var (key, texts) in table.Rows)
+        {
+            yield return key;
+            foreach (var text in texts.Values)
+                if (text != null) yield return text;
+        }
     }
 }

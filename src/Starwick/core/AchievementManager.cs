@@ -3,7 +3,8 @@ using Starwick.Platform;
 namespace Starwick.Core;
 
 /// <summary>
-/// STAND-IN until the achievements feature lands: only what the language change calls. Replace this file whole.
+/// STAND-IN until the achievements feature lands: only what the language change calls. Replace this file whole,
+/// keeping the subscription to the language change and its removal in <see cref="ResetInstance"/>.
 /// </summary>
 public sealed class AchievementManager
 {
@@ -13,7 +14,14 @@ public sealed class AchievementManager
 
     public static AchievementManager Instance => _instance ??= new AchievementManager();
 
-    public static void ResetInstance() => _instance = null;
+    AchievementManager() => LocalizableText.LanguageChanged += init;
+
+    /// <summary>Drops the instance and its state; the next <see cref="Instance"/> builds a new one.</summary>
+    public static void ResetInstance()
+    {
+        if (_instance != null) LocalizableText.LanguageChanged -= _instance.init;
+        _instance = null;
+    }
 
     /// <summary>Rebuilds the table's texts in the current language (empty in the stand-in).</summary>
     public void init() { }

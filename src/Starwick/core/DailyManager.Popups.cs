@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Starwick.Platform;
 
 namespace Starwick.Core;
@@ -36,67 +35,28 @@ public sealed partial class DailyManager
     }
 
     /// <summary>
-    /// Sets the popup's message box: texts (when given), no actions, and whether a tap outside cancels it.
-    /// Bound late by name because the message box arrives on another branch; swap for direct calls on
-    /// PopupConfirmHandler (SetText, SetCallBacks, SetCancelOut) once it is in. A box that does not answer a call
-    /// as expected is logged and left as it is: a popup must never take the daily screens down.
+    /// Sets the popup's message box: texts (when given), no actions, and whether a tap outside cancels it. A popup
+    /// without a box is left as built; a box whose call throws is logged and the other calls still made: a popup must
+    /// never take the daily screens down.
     /// </summary>
     static void ConfigureMessageBox(GameObject? popup, string? title, string? message, bool cancelOut)
     {
-        var box = popup?.GetComponent("PopupConfirmHandler");
+        var box = popup?.GetComponent<IMessageBox>();
         if (box == null) return;
-        var type = box.GetType();
-        if (title != null && message != null) Call(box, type, "SetText", title, message);
-        Call(box, type, "SetCallBacks", null, null);
-        Call(box, type, "SetCancelOut", cancelOut);
+        if (title != null && message != null) Call(box, nameof(IMessageBox.SetText), b => b.SetText(title, message));
+        Call(box, nameof(IMessageBox.SetCallBacks), static b => b.SetCallBacks(null, null));
+        Call(box, nameof(IMessageBox.SetCancelOut), b => b.SetCancelOut(cancelOut));
     }
 
-    static void Call(Component target, Type type, string method, params object?[] args)
+    static void Call(IMessageBox box, string method, Action<IMessageBox> call)
     {
-        MethodInfo? found;
         try
         {
-            found = FindMethod(type, method, args);
+            call(box);
         }
         catch (Exception e)
         {
-            Log.Warning($"Message box '{type.Name}.{method}' could not be looked up: {e.Message}");
-            return;
+            Log.Warning($"Message box '{box.GetType().Name}.{method}' failed: {e.Message}");
         }
-        if (found == null)
-        {
-            Log.Warning($"Message box '{type.Name}' has no usable {method}.");
-            return;
-        }
-        try
-        {
-            found.Invoke(target, args);
-        }
-        catch (Exception e)
-        {
-            var cause = e is TargetInvocationException { InnerException: { } inner } ? inner : e;
-            Log.Warning($"Message box '{type.Name}.{method}' failed: {cause.Message}");
-        }
-    }
-
-    /// <summary>The public instance method of that name whose parameters take the arguments as given.</summary>
-    static MethodInfo? FindMethod(Type type, string method, object?[] args)
-    {
-        foreach (var m in type.GetMethods(BindingFlags.Instance | BindingFlags.Public))
-        {
-            if (m.Name != method || m.ContainsGenericParameters) continue;
-            var parameters = m.GetParameters();
-            if (parameters.Length != args.Length) continue;
-            bool fits = true;
-            for (int i = 0; i < parameters.Length && fits; i++)
-            {
-                var p = parameters[i].ParameterType;
-                if (p.IsByRef || p.IsPointer) fits = false;
-                else if (args[i] == null) fits = !p.IsValueType || Nullable.GetUnderlyingType(p) != null;
-                else fits = p.IsInstanceOfType(args[i]);
-            }
-            if (fits) return m;
-        }
-        return null;
     }
 }

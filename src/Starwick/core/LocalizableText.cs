@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Starwick.Platform;
 
 namespace Starwick.Core;
@@ -21,12 +20,18 @@ public sealed class LocalizableText : Component
 
     static readonly string[] LanguageOrder = { English, Russian, ChineseSimplified, Portuguese };
 
-    // Key → language → text, in the order keys were first added; loaded once per process.
-    static Dictionary<string, Dictionary<string, string?>>? _translationData;
+    // Key → language → text, in the order keys were first added; fetched once per process, parsed at boot.
+    static TranslationTable? _translationData;
     static List<string> _languages = new(LanguageOrder);
     static string _languageKey = English;
 
     static LocalizableText() => ProcessState.Enrol(nameof(LocalizableText), ResetState);
+
+    /// <summary>
+    /// Raised after the language changes, for the parts that keep translated texts (the character table, the speech
+    /// boxes, the achievements) to rebuild them. Subscribers own their subscription: a reset leaves it alone.
+    /// </summary>
+    public static event Action? LanguageChanged;
 
     /// <summary>"English", "Russian", "ChineseSimplified", "Portuguese", in this order.</summary>
     public static IReadOnlyList<string> Languages => _languages;
@@ -42,46 +47,15 @@ public sealed class LocalizableText : Component
     public static void initJSON()
     {
         if (_translationData != null) return;
-        _translationData = Parse(Resources.Load<TextAsset>(_jsonPath)?.Text);
+        _translationData = Resources.Load<TranslationTable>(_jsonPath);
+        if (_translationData == null)
+        {
+            // A missing table leaves every lookup showing its key rather than stopping the game.
+            Log.Error($"TRANSLATIONS MISSING: {_jsonPath}");
+            _translationData = new TranslationTable();
+        }
         _languages = new List<string>(LanguageOrder);
         _languageKey = getCurrentLanguage();
-    }
-
-    // A missing or broken table leaves every lookup showing its key rather than stopping the game.
-    static Dictionary<string, Dictionary<string, string?>> Parse(string? json)
-    {
-        var table = new Dictionary<string, Dictionary<string, string?>>(StringComparer.Ordinal);
-        if (json == null)
-        {
-            Log.Error($"TRANSLATIONS MISSING: {_jsonPath}");
-            return table;
-        }
-        try
-        {
-            using var doc = JsonDocument.Parse(json);
-            if (doc.RootElement.ValueKind != JsonValueKind.Array)
-            {
-                Log.Error("TRANSLATIONS ARE NOT A JSON ARRAY");
-                return table;
-            }
-            foreach (var item in doc.RootElement.EnumerateArray())
-            {
-                if (item.ValueKind != JsonValueKind.Object) continue;
-                if (!item.TryGetProperty("key", out var keyProp) || keyProp.ValueKind != JsonValueKind.String) continue;
-                var entry = new Dictionary<string, string?>(StringComparer.Ordinal);
-                foreach (var p in item.EnumerateObject())
-                {
-                    if (p.NameEquals("key")) continue;
-                    entry[p.Name] = p.Value.ValueKind == JsonValueKind.String ? p.Value.GetString() : null;
-                }
-                table[keyProp.GetString()!] = entry;
-            }
-        }
-        catch (JsonException e)
-        {
-            Log.Error($"TRANSLATIONS UNREADABLE: {e.Message}");
-        }
-        return table;
     }
 
     /// <summary>The language of the device when it is one of ours, else English.</summary>
@@ -114,7 +88,7 @@ public sealed class LocalizableText : Component
         return Array.IndexOf(LanguageOrder, stored) >= 0 ? stored : device;
     }
 
-    /// <summary>Stores the choice, flushes, and rebuilds the texts other parts keep.</summary>
+    /// <summary>Stores the choice, flushes, and tells the parts that keep texts (<see cref="LanguageChanged"/>).</summary>
     public static void setCurrentLanguage(string lang)
     {
         if (Array.IndexOf(LanguageOrder, lang) < 0)
@@ -125,9 +99,7 @@ public sealed class LocalizableText : Component
         DataMaskManager.SetEncryptedString(CURRENT_LANGUAGE, lang);
         Prefs.Save();
         _languageKey = lang;
-        SaveManager.Instance.init();
-        SagaMapManager.Instance.initLevelDialogs();
-        AchievementManager.Instance.init();
+        LanguageChanged?.Invoke();
     }
 
     /// <summary>The text of a key in the current language, with "\n" pairs made line breaks; the key when missing.</summary>
@@ -135,10 +107,10 @@ public sealed class LocalizableText : Component
     {
         initJSON();
         _languageKey = getCurrentLanguage();
-        if (!_translationData!.TryGetValue(key, out var entry)) return key;
+        if (!_translationData!.Contains(key)) return key;
         // The table is delivered complete; a hole in one language shows the English text, then the key.
-        if (entry.TryGetValue(_languageKey, out var text) && text != null) return LineBreaks(text);
-        if (entry.TryGetValue(English, out var english) && english != null) return LineBreaks(english);
+        if (_translationData.TryGetText(key, _languageKey, out var text)) return LineBreaks(text);
+        if (_translationData.TryGetText(key, English, out var english)) return LineBreaks(english);
         return key;
     }
 
@@ -147,8 +119,7 @@ public sealed class LocalizableText : Component
     {
         initJSON();
         text = "";
-        if (!_translationData!.TryGetValue(key, out var entry) || !entry.TryGetValue(language, out var t) || t == null)
-            return false;
+        if (!_translationData!.TryGetText(key, language, out var t)) return false;
         text = t;
         return true;
     }
@@ -161,7 +132,7 @@ public sealed class LocalizableText : Component
     {
         initJSON();
         if (_languageKey == English) return translated;
-        foreach (var entry in _translationData!.Values)
+        foreach (var (_, entry) in _translationData!.Rows)
         {
             if (entry.TryGetValue(_languageKey, out var t) && t == translated)
                 return entry.TryGetValue(English, out var en) && en != null ? LineBreaks(en) : translated;

@@ -31,10 +31,15 @@ public sealed partial class SagaMapManager
     }
 
     /// <summary>Drops the instance so the next access loads afresh (tests, a reset world).</summary>
-    public static void ResetInstance() => _instance = null;
+    public static void ResetInstance()
+    {
+        // A dropped instance must not go on rebuilding its texts on every language change.
+        if (_instance != null) LocalizableText.LanguageChanged -= _instance.initLevelDialogs;
+        _instance = null;
+    }
 
     /// <summary>Forgets the instance; the next <see cref="Instance"/> builds a new one.</summary>
-    public static void SelfDestruct() => _instance = null;
+    public static void SelfDestruct() => ResetInstance();
 
     public readonly string LAST_SECTOR = "LAST_SECTOR";
 
@@ -46,7 +51,11 @@ public sealed partial class SagaMapManager
     public bool TriggerEpilogue;
     public bool TriggerPostCredits;
 
-    SagaMapManager() => Trace.Log("NEW SAGA MANAGER");
+    SagaMapManager()
+    {
+        Trace.Log("NEW SAGA MANAGER");
+        LocalizableText.LanguageChanged += initLevelDialogs;
+    }
 
     public void init() => initSectors();
 

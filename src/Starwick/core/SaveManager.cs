@@ -28,10 +28,15 @@ public sealed partial class SaveManager
     }
 
     /// <summary>Drops the instance so the next access loads afresh (tests, a reset world).</summary>
-    public static void ResetInstance() => _instance = null;
+    public static void ResetInstance()
+    {
+        // A dropped instance must not go on rebuilding its texts on every language change.
+        if (_instance != null) LocalizableText.LanguageChanged -= _instance.init;
+        _instance = null;
+    }
 
     /// <summary>Forgets the instance; the next <see cref="Instance"/> builds a new one.</summary>
-    public static void SelfDestruct() => _instance = null;
+    public static void SelfDestruct() => ResetInstance();
 
     public readonly string COINS = "PREF_COINS";
     public readonly string LAST_SCORE = "LAST_SCORE";
@@ -58,7 +63,11 @@ public sealed partial class SaveManager
     const int GamepadUnset = -1;
     const string InstallTimeUnset = "null";
 
-    SaveManager() => Trace.Log("NEW SAVE MANAGER");
+    SaveManager()
+    {
+        Trace.Log("NEW SAVE MANAGER");
+        LocalizableText.LanguageChanged += init;
+    }
 
     /// <summary>Builds the character table again, so its texts follow the current language.</summary>
     public void init()

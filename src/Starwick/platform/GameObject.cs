@@ -185,19 +185,28 @@ public sealed class GameObject
 
     // ---- messages
 
-    /// <summary>Calls the named method on every component of this object; no receiver required.</summary>
-    public void SendMessage(string method, object? arg = null)
+    /// <summary>Calls the named method on every component of this object; by default no receiver is required.</summary>
+    public void SendMessage(string method, object? arg = null, SendMessageOptions options = SendMessageOptions.DontRequireReceiver)
     {
-        if (!ActiveInHierarchy) return;
-        Messages.Send(this, method, arg);
+        int received = ActiveInHierarchy ? Messages.Send(this, method, arg) : 0;
+        if (received == 0 && options == SendMessageOptions.RequireReceiver) throw Messages.NoReceiver(method, this);
     }
 
-    /// <summary>Calls the named method on this object's components and then on each parent's.</summary>
-    public void SendMessageUpwards(string method, object? arg = null)
+    public void SendMessage(string method, SendMessageOptions options) => SendMessage(method, null, options);
+
+    /// <summary>
+    /// Calls the named method on this object's components and then on each parent's; required, one receiver on the
+    /// way up is enough.
+    /// </summary>
+    public void SendMessageUpwards(string method, object? arg = null, SendMessageOptions options = SendMessageOptions.DontRequireReceiver)
     {
+        int received = 0;
         for (var t = Transform; t != null; t = t.Parent)
-            t.GameObject.SendMessage(method, arg);
+            if (t.GameObject.ActiveInHierarchy) received += Messages.Send(t.GameObject, method, arg);
+        if (received == 0 && options == SendMessageOptions.RequireReceiver) throw Messages.NoReceiver(method, this);
     }
+
+    public void SendMessageUpwards(string method, SendMessageOptions options) => SendMessageUpwards(method, null, options);
 
     /// <summary>Calls the named method on this object and every active descendant.</summary>
     public void BroadcastMessage(string method, object? arg = null)

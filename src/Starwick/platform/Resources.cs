@@ -13,46 +13,77 @@ public sealed class TextAsset(string name, string text)
 /// </summary>
 public static class Resources
 {
-    static readonly Dictionary<(string path, Type type), Entry> Entries = new();
+    // Path → the entries registered there, one per type, in registration order. Keys are stored normalised and
+    // compared ignoring case, so a well-formed path finds its entries without allocating; only a path with
+    // backslashes or edge slashes is normalised on lookup.
+    static readonly Dictionary<string, List<Entry>> Entries = new(StringComparer.OrdinalIgnoreCase);
     // The game's content as registered at boot; a reset puts it back and drops what tests and tools added.
-    static Dictionary<(string path, Type type), Entry>? _baseline;
+    static Dictionary<string, List<Entry>>? _baseline;
 
-    sealed class Entry(Func<object> make)
+    sealed class Entry(Type type, Func<object> make)
     {
+        public readonly Type Type = type;
         public object? Value;
         public Func<object> Make { get; } = make;
     }
 
     static string Norm(string path) => path.Replace('\\', '/').Trim('/').ToLowerInvariant();
 
-    public static void Register<T>(string path, T asset) where T : class =>
-        Entries[(Norm(path), typeof(T))] = new Entry(() => asset) { Value = asset };
+    static bool NeedsNorm(string path) =>
+        path.Length > 0 && (path[0] == '/' || path[^1] == '/' || path.Contains('\\'));
 
-    public static void Register<T>(string path, Func<T> factory) where T : class =>
-        Entries[(Norm(path), typeof(T))] = new Entry(factory);
+    static List<Entry>? Bucket(string path)
+    {
+        if (Entries.TryGetValue(path, out var bucket)) return bucket;
+        return NeedsNorm(path) && Entries.TryGetValue(Norm(path), out bucket) ? bucket : null;
+    }
+
+    /// <summary>The entry of exactly that type, else the first registered whose type is a T.</summary>
+    static Entry? Find(string path, Type type)
+    {
+        var bucket = Bucket(path);
+        if (bucket == null) return null;
+        for (int i = 0; i < bucket.Count; i++)
+            if (bucket[i].Type == type) return bucket[i];
+        for (int i = 0; i < bucket.Count; i++)
+            if (type.IsAssignableFrom(bucket[i].Type)) return bucket[i];
+        return null;
+    }
+
+    static void Add(string path, Entry entry)
+    {
+        var key = Norm(path);
+        if (!Entries.TryGetValue(key, out var bucket)) Entries[key] = bucket = new List<Entry>(1);
+        for (int i = 0; i < bucket.Count; i++)
+        {
+            if (bucket[i].Type != entry.Type) continue;
+            bucket[i] = entry;
+            return;
+        }
+        bucket.Add(entry);
+    }
+
+    public static void Register<T>(string path, T asset) where T : class =>
+        Add(path, new Entry(typeof(T), () => asset) { Value = asset });
+
+    public static void Register<T>(string path, Func<T> factory) where T : class => Add(path, new Entry(typeof(T), factory));
 
     /// <summary>An object template: the builder makes a fresh tree each time it is instantiated.</summary>
     public static void RegisterTemplate(string path, Func<GameObject> builder) =>
-        Entries[(Norm(path), typeof(GameObject))] = new Entry(() =>
+        Add(path, new Entry(typeof(GameObject), () =>
         {
             var template = World.Current.BuildTemplate(builder);
             template.Builder = builder;
             template.Name = LastSegment(path);
             return template;
-        });
+        }));
 
     public static void RegisterText(string path, string text) => Register(path, new TextAsset(LastSegment(path), text));
 
     public static T? Load<T>(string path) where T : class
     {
-        var key = (Norm(path), typeof(T));
-        if (!Entries.TryGetValue(key, out var e))
-        {
-            e = null;
-            foreach (var kv in Entries)
-                if (kv.Key.path == key.Item1 && typeof(T).IsAssignableFrom(kv.Key.type)) { e = kv.Value; break; }
-            if (e == null) return null;
-        }
+        var e = Find(path, typeof(T));
+        if (e == null) return null;
         e.Value ??= e.Make();
         if (e.Value is GameObject { IsTemplate: true } go && go.World != World.Current)
         {
@@ -63,38 +94,51 @@ public static class Resources
         return e.Value as T;
     }
 
-    public static bool Exists<T>(string path) where T : class
-    {
-        var p = Norm(path);
-        foreach (var kv in Entries)
-            if (kv.Key.path == p && typeof(T).IsAssignableFrom(kv.Key.type)) return true;
-        return false;
-    }
+    public static bool Exists<T>(string path) where T : class => Find(path, typeof(T)) != null;
 
     /// <summary>Every registered path of assets of type T under a folder.</summary>
     public static List<string> List<T>(string folder)
     {
         var f = Norm(folder);
+        var prefix = f + "/";
         var list = new List<string>();
-        foreach (var kv in Entries)
-            if (typeof(T).IsAssignableFrom(kv.Key.type) && (f.Length == 0 || kv.Key.path.StartsWith(f + "/", StringComparison.Ordinal)))
-                list.Add(kv.Key.path);
+        foreach (var (path, bucket) in Entries)
+        {
+            if (f.Length != 0 && !path.StartsWith(prefix, StringComparison.Ordinal)) continue;
+            for (int i = 0; i < bucket.Count; i++)
+                if (typeof(T).IsAssignableFrom(bucket[i].Type)) list.Add(path);
+        }
         list.Sort(StringComparer.Ordinal);
         return list;
     }
 
     /// <summary>Marks everything registered so far as the game's content, which <see cref="Reset"/> keeps.</summary>
-    public static void SealContent() => _baseline = new Dictionary<(string path, Type type), Entry>(Entries);
+    public static void SealContent() => _baseline = CopyOf(Entries);
 
     /// <summary>Back to the sealed content (registrations made since are dropped, overridden ones restored).</summary>
     public static void Reset()
     {
         Entries.Clear();
         if (_baseline == null) return;
-        foreach (var kv in _baseline) Entries[kv.Key] = kv.Value;
+        foreach (var (path, bucket) in _baseline) Entries[path] = new List<Entry>(bucket);
     }
 
-    public static void Unregister<T>(string path) => Entries.Remove((Norm(path), typeof(T)));
+    // Buckets are copied: later registrations and removals change the live lists, never the sealed ones.
+    static Dictionary<string, List<Entry>> CopyOf(Dictionary<string, List<Entry>> entries)
+    {
+        var copy = new Dictionary<string, List<Entry>>(entries.Count, StringComparer.OrdinalIgnoreCase);
+        foreach (var (path, bucket) in entries) copy[path] = new List<Entry>(bucket);
+        return copy;
+    }
+
+    public static void Unregister<T>(string path)
+    {
+        var bucket = Bucket(path);
+        if (bucket == null) return;
+        for (int i = 0; i < bucket.Count; i++)
+            if (bucket[i].Type == typeof(T)) bucket.RemoveAt(i--);
+        if (bucket.Count == 0) Entries.Remove(Norm(path));
+    }
 
     static string LastSegment(string path)
     {

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Starwick.Content;
 using Starwick.Core;
 using Starwick.Platform;
@@ -18,17 +17,16 @@ public sealed class LocalizationContentTests : CoreDataTest
         "achiev7_name", "achiev7_desc",
     };
 
-    static Dictionary<string, JsonElement> ShippedTable()
+    static Dictionary<string, IReadOnlyDictionary<string, string?>> ShippedTable()
     {
         var merged = LocalizationContent.Merge(LocalizationContent.ReadEmbeddedFiles());
-        var table = new Dictionary<string, JsonElement>(StringComparer.Ordinal);
-        using var doc = JsonDocument.Parse(merged.Json);
-        foreach (var e in doc.RootElement.EnumerateArray()) table[e.GetProperty("key").GetString()!] = e.Clone();
+        var table = new Dictionary<string, IReadOnlyDictionary<string, string?>>(StringComparer.Ordinal);
+        foreach (var (key, texts) in merged.Table.Rows) table[key] = texts;
         return table;
     }
 
-    static string Text(JsonElement entry, string language) =>
-        entry.TryGetProperty(language, out var p) && p.ValueKind == JsonValueKind.String ? p.GetString()! : "";
+    static string Text(IReadOnlyDictionary<string, string?> entry, string language) =>
+        entry.TryGetValue(language, out var text) && text != null ? text : "";
 
     static List<string> KeysUsedByCode()
     {
@@ -135,8 +133,22 @@ public sealed class LocalizationContentTests : CoreDataTest
         Assert.Contains("\"k\"", result.Problems[0]);
         Assert.Contains("a.json", result.Problems[0]);
         Assert.Equal(2, result.EntryCount);
-        Assert.Contains("first", result.Json);
-        Assert.DoesNotContain("second", result.Json);
+        Assert.True(result.Table.TryGetText("k", "English", out var kept));
+        Assert.Equal("first", kept);
+    }
+
+    [Fact]
+    public void KeyRepeatedWithinAFile_IsReported_AndTheLaterReplacesItInPlace()
+    {
+        var result = LocalizationContent.Merge(new[]
+        {
+            ("Localization/a.json", """[ { "key": "k", "English": "first" }, { "key": "j", "English": "x" }, { "key": "k", "English": "later", "Russian": 5 } ]"""),
+        });
+        Assert.Contains("\"k\"", Assert.Single(result.Problems));
+        Assert.Equal(new[] { "k", "j" }, result.Table.Rows.Select(r => r.Key));
+        Assert.True(result.Table.TryGetText("k", "English", out var text));
+        Assert.Equal("later", text);
+        Assert.False(result.Table.TryGetText("k", "Russian", out _)); // not a text: a hole
     }
 
     [Fact]
@@ -151,7 +163,7 @@ public sealed class LocalizationContentTests : CoreDataTest
         });
         Assert.Equal(3, result.Problems.Count);
         Assert.Equal(1, result.EntryCount);
-        Resources.RegisterText(LocalizationContent.ResourcePath, result.Json);
+        Resources.Register(LocalizationContent.ResourcePath, result.Table);
         LocalizableText.ResetState();
         Assert.Equal("Fine", LocalizableText.getLocalTextAt("ok"));
     }
@@ -159,7 +171,7 @@ public sealed class LocalizationContentTests : CoreDataTest
     [Fact]
     public void Register_PublishesTheMergedTable()
     {
-        Resources.Unregister<TextAsset>(LocalizationContent.ResourcePath);
+        Resources.Unregister<TranslationTable>(LocalizationContent.ResourcePath);
         LocalizationContent.Register();
         LocalizableText.ResetState();
         Assert.Equal("Eddie", LocalizableText.getLocalTextAt("alien1_name"));

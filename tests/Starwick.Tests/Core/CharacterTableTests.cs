@@ -311,10 +311,10 @@ public sealed class CharacterTableTests : CoreDataTest
     public void ClashingTranslatedNames_DoNotReKeyProgress()
     {
         // Two characters whose Russian names collide and a third with no translation at all.
-        Resources.RegisterText("UI/Localization/translations", """
+        Resources.Register("UI/Localization/translations", TranslationTable.Parse("""
             [ { "key": "alien2_name", "English": "Rex", "Russian": "Близнец", "ChineseSimplified": "x", "Portuguese": "x" },
               { "key": "alien3_name", "English": "Blip", "Russian": "Близнец", "ChineseSimplified": "y", "Portuguese": "y" } ]
-            """);
+            """));
         ResetManagers();
         Save.SetUnitUnlocked(2, 1);
         LocalizableText.setCurrentLanguage(LocalizableText.Russian);
@@ -331,7 +331,7 @@ public sealed class CharacterTableTests : CoreDataTest
     public void WithoutATranslationTable_ProgressKeepsItsKeys()
     {
         Save.SetUnitUnlocked(5, 1);
-        Resources.Unregister<TextAsset>("UI/Localization/translations");
+        Resources.Unregister<TranslationTable>("UI/Localization/translations");
         ResetManagers();
         Assert.True(Save.GetUnitUnlocked(5));
         Assert.Equal("alien6_name", Save.CharData[5].name);

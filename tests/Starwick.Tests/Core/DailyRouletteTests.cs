@@ -10,7 +10,7 @@ public class DailyRouletteTests : DailyTest
     const string TablePath = "UI/Localization/translations";
 
     /// <summary>Stands for the message box: records what the daily model set on it.</summary>
-    sealed class PopupConfirmHandler : Component
+    sealed class PopupConfirmHandler : Component, IMessageBox
     {
         public string? Title, Message;
         public bool? CancelOut;
@@ -156,8 +156,8 @@ public class DailyRouletteTests : DailyTest
     [Fact]
     public void Show_WithNoSpinsLeft_OpensTheLocalisedNoticeWithAWarning()
     {
-        Resources.RegisterText(TablePath,
-            """[{"key":"roulette_no_spins","English":"No spins","Russian":"Нет вращений","ChineseSimplified":"x","Portuguese":"y"}]""");
+        Resources.Register(TablePath, TranslationTable.Parse(
+            """[{"key":"roulette_no_spins","English":"No spins","Russian":"Нет вращений","ChineseSimplified":"x","Portuguese":"y"}]"""));
         DataMaskManager.SetEncryptedString("CURRENT_LANGUAGE", "Russian");
         Daily.CurrentRoulette = 0;
 
@@ -185,13 +185,56 @@ public class DailyRouletteTests : DailyTest
 
     static class Broken
     {
-        /// <summary>A message box whose calls go wrong in every way the late binding can meet.</summary>
-        public sealed class PopupConfirmHandler : Component
+        /// <summary>A message box whose every call throws.</summary>
+        public sealed class PopupConfirmHandler : Component, IMessageBox
         {
             public int Calls;
-            public void SetText(string title, string message) { Calls++; throw new InvalidOperationException("no labels"); }
-            public void SetCallBacks(int confirm, int cancel) => Calls++;
-            public void SetCancelOut(string enabled) => Calls++;
+            public void SetText(string title, string message) => Fail();
+            public void SetCallBacks(Action? confirm, Action? cancel) => Fail();
+            public void SetCancelOut(bool enabled) => Fail();
+
+            void Fail()
+            {
+                Calls++;
+                throw new InvalidOperationException("no labels");
+            }
+        }
+    }
+
+    /// <summary>Has the message box's name and methods but is not one: found by type, never by name.</summary>
+    sealed class NamedLikeTheBox : Component
+    {
+        public bool Called;
+        public void SetCancelOut(bool enabled) => Called = true;
+    }
+
+    [Theory]
+    [InlineData("UI/Popup/PopupDailyLogin")]
+    [InlineData("UI/Popup/PopupDailyQuests")]
+    public void DailyPopups_SetTheirMessageBox_AndLeaveALookAlikeAlone(string path)
+    {
+        Resources.RegisterTemplate(path, () =>
+        {
+            var go = new GameObject("Daily");
+            go.AddComponent<NamedLikeTheBox>();
+            go.AddComponent<PopupConfirmHandler>();
+            return go;
+        });
+        try
+        {
+            if (path.EndsWith("Login", StringComparison.Ordinal)) Daily.PopupDailyLogin();
+            else Daily.PopupDailyQuests(always: true);
+
+            var box = OpenedPopup(path[(path.LastIndexOf('/') + 1)..]);
+            Assert.NotNull(box);
+            Assert.True(box.CancelOut);
+            Assert.True(box.CallbacksSet);
+            Assert.Null(box.Title);
+            Assert.False(box.GetComponent<NamedLikeTheBox>()!.Called);
+        }
+        finally
+        {
+            Resources.Unregister<GameObject>(path);
         }
     }
 
@@ -213,7 +256,7 @@ public class DailyRouletteTests : DailyTest
         for (int i = 0; i < _canvas.Transform.ChildCount; i++)
             box ??= _canvas.Transform.GetChild(i).GameObject.GetComponent<Broken.PopupConfirmHandler>();
         Assert.NotNull(box);
-        Assert.Equal(1, box.Calls); // SetText ran and threw; the calls that do not fit are skipped
+        Assert.Equal(3, box.Calls); // each call threw; the later ones were still made
         Assert.Equal(["pattern 0,125,250,125"], Vibration.Played);
     }
 

@@ -15,7 +15,7 @@ public sealed class LocalizableTextTests : CoreDataTest
 
     void UseTable(string json)
     {
-        Resources.RegisterText(LocalizableText._jsonPath, json);
+        Resources.Register(LocalizableText._jsonPath, TranslationTable.Parse(json));
         ResetManagers();
     }
 
@@ -83,6 +83,34 @@ public sealed class LocalizableTextTests : CoreDataTest
         UseTable(Table);
         LocalizableText.setCurrentLanguage(language);
         Assert.Equal(expected, LocalizableText.getLocalTextAt(key));
+    }
+
+    [Fact]
+    public void ChangeOfLanguage_RebuildsTheLiveManagers_NotTheOnesAResetDropped()
+    {
+        var droppedSave = SaveManager.Instance;
+        var droppedMap = SagaMapManager.Instance;
+        ResetManagers();
+        SagaMapManager.SelfDestruct();
+        var save = SaveManager.Instance;
+        var map = SagaMapManager.Instance;
+        var heard = 0;
+        void Count() => heard++;
+        LocalizableText.LanguageChanged += Count;
+        try
+        {
+            LocalizableText.setCurrentLanguage("Russian");
+        }
+        finally
+        {
+            LocalizableText.LanguageChanged -= Count;
+        }
+
+        Assert.Equal(1, heard);
+        Assert.True(LocalizableText.TryGetText("sector1_level1", "Russian", out var speech));
+        Assert.Equal(("Эдди", speech), (save.CharData[0].name, map.Sectors[0].levels[0].dialogText));
+        Assert.Equal("Eddie", droppedSave.CharData[0].name);
+        Assert.NotEqual(speech, droppedMap.Sectors[0].levels[0].dialogText);
     }
 
     [Fact]

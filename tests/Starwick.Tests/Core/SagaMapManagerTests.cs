@@ -217,7 +217,7 @@ public sealed class SagaMapManagerTests : CoreDataTest
     [Fact]
     public void MissingSpeechText_ShowsItsKey()
     {
-        Starwick.Platform.Resources.RegisterText("UI/Localization/translations", "[]");
+        Starwick.Platform.Resources.Register("UI/Localization/translations", TranslationTable.Parse("[]"));
         ResetManagers();
         Assert.Equal("sector2_level5", Map.Sectors[1].levels[4].dialogText);
     }

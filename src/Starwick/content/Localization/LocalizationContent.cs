@@ -1,27 +1,30 @@
 using System.Text;
-using System.Text.Json;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Content;
 
 /// <summary>
 /// Merges every embedded "Localization/*.json" translation file into the one translation table the game reads, so
-/// each feature ships its own file. Files are merged in name order; a key that appears twice is a content error:
-/// the first stays, and the clash is logged (and fails the content tests).
+/// each feature ships its own file. Files are merged in name order; a key that appears twice is a content error,
+/// logged (and failing the content tests): of two files, the first file's entry stays.
 /// </summary>
 public static class LocalizationContent
 {
     public const string ResourcePath = "UI/Localization/translations";
     public const string EmbeddedPrefix = "Localization/";
 
-    public sealed record Result(string Json, int EntryCount, IReadOnlyList<string> Problems);
+    public sealed record Result(TranslationTable Table, IReadOnlyList<string> Problems)
+    {
+        public int EntryCount => Table.Count;
+    }
 
-    /// <summary>Registers the merged table as the text resource "UI/Localization/translations". Called at boot.</summary>
+    /// <summary>Registers the merged table under "UI/Localization/translations", parsed. Called at boot.</summary>
     public static void Register()
     {
         var result = Merge(ReadEmbeddedFiles());
         foreach (var problem in result.Problems) Log.Error("[Localization] " + problem);
-        Resources.RegisterText(ResourcePath, result.Json);
+        Resources.Register(ResourcePath, result.Table);
     }
 
     /// <summary>Every embedded translation file as (logical name, text), in ordinal name order.</summary>
@@ -47,60 +50,28 @@ public static class LocalizationContent
     }
 
     /// <summary>
-    /// One JSON array of every entry of the files, in order. Broken files and entries without a text "key" are
-    /// left out and reported; so are repeated keys after their first appearance.
+    /// One table of every entry of the files, in order. Broken files and entries without a text "key" are left out
+    /// and reported; so are keys a file repeats from an earlier file (the first stays). Within one file a repeated
+    /// key replaces its earlier entry, as in any single table, and is reported too.
     /// </summary>
     public static Result Merge(IEnumerable<(string Name, string Json)> files)
     {
         var problems = new List<string>();
-        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
-        var buffer = new MemoryStream();
-        int count = 0;
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = false }))
+        var merged = new TranslationTable();
+        var firstFile = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (name, json) in files)
         {
-            writer.WriteStartArray();
-            foreach (var (name, json) in files)
+            foreach (var (key, texts) in TranslationTable.Parse(json, name, problems).Rows)
             {
-                JsonDocument doc;
-                try
+                if (firstFile.TryGetValue(key, out var first))
                 {
-                    doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-                }
-                catch (JsonException e)
-                {
-                    problems.Add($"{name}: not valid JSON ({e.Message})");
+                    problems.Add($"{name}: key \"{key}\" is already defined in {first}");
                     continue;
                 }
-                using (doc)
-                {
-                    if (doc.RootElement.ValueKind != JsonValueKind.Array)
-                    {
-                        problems.Add($"{name}: the root is not an array");
-                        continue;
-                    }
-                    int position = 0;
-                    foreach (var item in doc.RootElement.EnumerateArray())
-                    {
-                        position++;
-                        if (item.ValueKind != JsonValueKind.Object || !item.TryGetProperty("key", out var key) || key.ValueKind != JsonValueKind.String)
-                        {
-                            problems.Add($"{name}: entry {position} has no text \"key\"");
-                            continue;
-                        }
-                        string k = key.GetString()!;
-                        if (seen.TryGetValue(k, out var first))
-                        {
-                            problems.Add($"{name}: key \"{k}\" is already defined in {first}");
-                            continue;
-                        }
-                        seen[k] = name;
-                        item.WriteTo(writer);
-                        count++;
-                    }
-                }
+                firstFile[key] = name;
+                merged.TryAdd(key, texts);
             }
-            writer.WriteEndArray();
         }
-        return new Result(Encoding.UTF8.GetString(buffer.ToArray()), count, problems);
+        return new Result(merged, problems);
     }
 }
