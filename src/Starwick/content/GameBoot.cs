@@ -26,7 +26,9 @@ public static class GameBoot
         SoundLibrary.RegisterAll();
         LoadingDoorArt.Register();
         EffectMaterials.Register();
+        UiKitTemplates.Register();
         DemoScene.Register();
+        UiKitScene.Register();
         Resources.SealContent();
     }
 

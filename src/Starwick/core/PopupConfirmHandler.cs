@@ -21,6 +21,7 @@ public sealed class PopupConfirmHandler : Component, IMessageBox
     /// <summary>The box outlives its shrink by this much, so the action's own changes draw first.</summary>
     public const float DestroyDelaySeconds = 0.032f;
 
+    bool _bound;
     Transform? _image;
     Button? _dim;
     Text? _title, _message;
@@ -32,8 +33,13 @@ public sealed class PopupConfirmHandler : Component, IMessageBox
     /// <summary>An answer has been taken; the box is shrinking or gone.</summary>
     public bool IsClosing { get; private set; }
 
-    protected internal override void Awake()
+    protected internal override void Awake() => Bind();
+
+    // Also on the first call: an opener in the middle of building a scene sets the box up before it wakes.
+    void Bind()
     {
+        if (_bound) return;
+        _bound = true;
         _image = Transform.Find("Image");
         _dim = Transform.Find("Dim")?.GameObject.GetComponent<Button>();
         _title = Transform.Find("Image/Title")?.GameObject.GetComponent<Text>();
@@ -49,6 +55,7 @@ public sealed class PopupConfirmHandler : Component, IMessageBox
 
     public void OpenPopup()
     {
+        Bind();
         if (_image == null) return;
         _image.LocalScale = Vector3.Zero;
         Tweens.Scale(_image, Vector3.One, ScaleSeconds);
@@ -56,6 +63,7 @@ public sealed class PopupConfirmHandler : Component, IMessageBox
 
     public void SetText(string title, string message)
     {
+        Bind();
         if (_title != null) _title.Content = title;
         if (_message != null) _message.Content = message;
     }
@@ -68,6 +76,7 @@ public sealed class PopupConfirmHandler : Component, IMessageBox
 
     public void SetCancelOut(bool enabled)
     {
+        Bind();
         CancelOut = enabled;
         if (_dim != null) _dim.Enabled = enabled;
     }
@@ -83,6 +92,7 @@ public sealed class PopupConfirmHandler : Component, IMessageBox
     {
         if (IsClosing) return;
         IsClosing = true;
+        Bind();
         var action = confirmed ? _confirmCallback : _cancelCallback;
         UISelector.Instance?.ReselectOnClose(GameObject);
         if (_image != null) Tweens.Scale(_image, Vector3.Zero, ScaleSeconds).OnComplete(() => Finish(action));
