@@ -64,9 +64,9 @@ public sealed class PopupConfirmHandlerTests : UiKitTest
         var cancel = Child(box, "Image/Cancel");
         switch (how)
         {
-            case "click Ok twice": ClickIn(1, ok); ClickIn(4, ok); break;
+            case "click Ok twice": ClickIn(1, ok); ClickIn(3, ok); break;
             case "click Ok, then Return": ClickIn(1, ok); PressIn(4, KeyCode.Return); break;
-            case "Return, then click Cancel": PressIn(1, KeyCode.Return); ClickIn(4, cancel); break;
+            case "Return, then click Cancel": PressIn(1, KeyCode.Return); ClickIn(2, cancel); break;
             case "click Ok, then Escape": ClickIn(1, ok); PressIn(4, KeyCode.Escape); break;
         }
         RunSeconds(0.5f);
