@@ -59,6 +59,8 @@ public sealed class UISelector : Component
         var events = Events;
         if (events.FirstSelectedGameObject.IsAlive()) events.SetSelectedGameObject(events.FirstSelectedGameObject);
         CurrentSelected = events.SelectedGameObject;
+        // Counts as selected already: a popup opened with the scene must give the focus back to it.
+        if (CurrentSelected != null) _lastValidSelection = CurrentSelected;
         events.RepeatRate = NavigationRepeatRate;
         reParent();
         _cursorActive = InputActions.JoystickCount > 0;
