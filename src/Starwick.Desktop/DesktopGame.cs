@@ -60,7 +60,11 @@ public static class DesktopGame
             World.Current.Scenes.LoadNow(scene);
             float? fixedDt = options.FixedDeltaTime ?? (options.ScreenshotPath != null ? ScreenshotFrameTime : null);
 
-            while (!Raylib.WindowShouldClose())
+            // The back key's quit question ends the loop like the window's close button.
+            bool quitRequested = false;
+            Starwick.Core.AndroidBackButtonScene.QuitApplication = () => quitRequested = true;
+
+            while (!Raylib.WindowShouldClose() && !quitRequested)
             {
                 if (Raylib.IsKeyPressed(KeyboardKey.F11) || Raylib.IsKeyPressed(KeyboardKey.Enter)
                     && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)))

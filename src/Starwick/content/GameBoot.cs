@@ -28,6 +28,7 @@ public static class GameBoot
         EffectMaterials.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
+        UiKitTemplates.Register();
         ZizozeRigs.Register();
         WorldRigs.Register();
         DemoScene.Register();
@@ -36,6 +37,7 @@ public static class GameBoot
         ActorTemplates.Register();
         BodyLabScene.Register();
         RandomMissionScene.Register();
+        UiKitScene.Register();
         Resources.SealContent();
     }
 

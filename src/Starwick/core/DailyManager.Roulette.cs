@@ -1,4 +1,5 @@
 using Starwick.Platform;
+using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -29,6 +30,9 @@ public sealed partial class DailyManager
         get => Math.Max(0, DataMaskManager.GetDecryptedInt(RouletteCurrentKey, RouletteSpinsPerDay));
         set => DataMaskManager.SetEncryptedInt(RouletteCurrentKey, value);
     }
+
+    /// <summary>Today's spin being paid, counted from 1 (taken before the spin is counted off).</summary>
+    int SpinNumber => RouletteSpinsPerDay - CurrentRoulette + 1;
 
     /// <summary>Opens the wheel while spins are left, otherwise the "no spins" notice with a warning haptic.</summary>
     public void RouletteShow()
@@ -62,6 +66,7 @@ public sealed partial class DailyManager
         }
         if (prize.AlienTicketFor >= 0) save.AddTicketsAlien(prize.AlienTicketFor, 1);
         if (prize.ContinueTickets > 0) save.TicketsContinue += prize.ContinueTickets;
+        AnalyticsManager.Instance.LogDailyRoulette(SpinNumber, index, alienIndex);
         FeedbackManager.Instance.NotifSuccess();
         CurrentRoulette = Math.Max(0, CurrentRoulette - 1);
         RouletteStartTimer();

@@ -56,19 +56,33 @@ public sealed partial class DailyManager
         bool answered = false;
         try
         {
-            NetworkTime.RequestUtcNow(utc =>
-            {
-                answered = true;
-                RecordNetworkTime(utc);
-                callback?.Invoke(key, hours);
-            });
+            NetworkTime.RequestUtcNow(
+                utc =>
+                {
+                    if (answered) return;
+                    answered = true;
+                    RecordNetworkTime(utc);
+                    callback?.Invoke(key, hours);
+                },
+                error =>
+                {
+                    if (answered) return;
+                    answered = true;
+                    Failed(error);
+                });
         }
         // Only the request itself may fail here: a source that answers at once has already run the callback,
         // and running it a second time would count a second day change.
         catch (Exception e) when (!answered)
         {
-            // A failed answer is not reported: the model goes on with the last stored network time.
-            Log.Warning($"Network time unavailable: {e.Message}");
+            answered = true;
+            Failed(e.Message);
+        }
+
+        // A failed answer is not reported: the model goes on with the last stored network time.
+        void Failed(string error)
+        {
+            Log.Warning($"Network time unavailable: {error}");
             RecordNetworkTime(null);
             callback?.Invoke(key, hours);
         }

@@ -72,9 +72,15 @@ public sealed class LocalizableText : Component
             case "ru": return Russian;
             case "pt": return Portuguese;
             case "zh":
-                // Traditional script (zh-Hant, Taiwan, Hong Kong, Macao) is not one of ours.
+                // The script decides when the tag names one ("zh-Hans-HK" is Simplified); without one, Taiwan,
+                // Hong Kong and Macao mean Traditional. Traditional is not one of ours.
                 for (int i = 1; i < parts.Length; i++)
-                    if (parts[i] is "hant" or "tw" or "hk" or "mo") return English;
+                {
+                    if (parts[i] == "hans") return ChineseSimplified;
+                    if (parts[i] == "hant") return English;
+                }
+                for (int i = 1; i < parts.Length; i++)
+                    if (parts[i] is "tw" or "hk" or "mo") return English;
                 return ChineseSimplified;
             default: return English;
         }

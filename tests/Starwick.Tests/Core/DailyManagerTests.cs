@@ -6,16 +6,20 @@ namespace Starwick.Tests.Core;
 
 public class DailyManagerTests : DailyTest
 {
-    /// <summary>Answers with a set UTC time, or fails by throwing, as a time server would.</summary>
+    /// <summary>Answers with a set UTC time, or with a failure as a time server would; or throws on the request.</summary>
     sealed class ScriptedNetworkTime : INetworkTimeSource
     {
         public DateTime? Answer;
+        public bool ThrowOnRequest;
+        public int Requests;
 
-        public void RequestUtcNow(Action<DateTime> onAnswer)
+        public void RequestUtcNow(Action<DateTime> onTime, Action<string> onFailure)
         {
-            if (Answer == null) throw new InvalidOperationException("offline");
-            var answer = Answer.Value;
-            World.Current.Post(() => onAnswer(answer));
+            Requests++;
+            if (ThrowOnRequest) throw new InvalidOperationException("no route to host");
+            var answer = Answer;
+            if (answer == null) World.Current.Post(() => onFailure("offline"));
+            else World.Current.Post(() => onTime(answer.Value));
         }
     }
 
@@ -119,24 +123,63 @@ public class DailyManagerTests : DailyTest
         Assert.Equal(At("2024-03-11 00:30"), Daily.GetNetworkTimeSaved());
     }
 
-    [Fact]
-    public void NetworkFailure_DeviceTimeStandsInOnlyOnTheFirstRun()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NetworkFailure_DeviceTimeStandsInOnlyOnTheFirstRun(bool throwOnRequest)
     {
-        PlatformServices.Current.NetworkTime = new ScriptedNetworkTime();
+        var network = new ScriptedNetworkTime { ThrowOnRequest = throwOnRequest };
+        PlatformServices.Current.NetworkTime = network;
+        var warnings = new List<string>();
+        Log.Sink = (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };
         CheckDay();
         Assert.Equal(At("2024-03-10 15:00"), Daily.GetNetworkTimeSaved());
+        AssertFreshDay(logins: 1);
+        Assert.Equal(TicksOf("2024-03-10 00:00").ToString(CultureInfo.InvariantCulture), Stored("DAILY_RESET"));
+        Assert.Contains(warnings, w => w.Contains(throwOnRequest ? "no route to host" : "offline"));
 
         SetNow("2024-03-12 10:00");
         CheckDay();
 
+        Assert.Equal(2, network.Requests);
         Assert.Equal(1, Daily.CurrentLogins);
         Assert.Equal(At("2024-03-10 15:00"), Daily.GetNetworkTimeSaved());
+    }
+
+    [Fact]
+    public void FailedAnswer_RunsTheCallbackOnce_AfterTheAnswer()
+    {
+        PlatformServices.Current.NetworkTime = new ScriptedNetworkTime();
+        int calls = 0;
+
+        Daily.getNetworkTimeNow((key, hours) => { calls++; Assert.Equal(("K", 2f), (key, hours)); }, "K", 2f);
+        Assert.Equal(0, calls);
+        Run(1);
+
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
+    public void DesktopSource_AnswersTheDeviceClockInUtc_OnTheNextFrame()
+    {
+        var utc = new DateTime(2024, 3, 10, 14, 0, 0, DateTimeKind.Utc);
+        PlatformServices.Current.Clock = new ManualWallClock(utc);
+        DateTime? answer = null;
+        string? failure = null;
+
+        new DeviceNetworkTime().RequestUtcNow(t => answer = t, e => failure = e);
+        Assert.Null(answer);
+        Run(1);
+
+        Assert.Equal(utc, answer);
+        Assert.Equal(DateTimeKind.Utc, answer!.Value.Kind);
+        Assert.Null(failure);
     }
 
     /// <summary>Answers in the call itself, as a cached or local source may.</summary>
     sealed class ImmediateNetworkTime : INetworkTimeSource
     {
-        public void RequestUtcNow(Action<DateTime> onAnswer) => onAnswer(DateTime.SpecifyKind(At("2024-03-10 15:00"), DateTimeKind.Utc));
+        public void RequestUtcNow(Action<DateTime> onTime, Action<string> onFailure) => onTime(DateTime.SpecifyKind(At("2024-03-10 15:00"), DateTimeKind.Utc));
     }
 
     [Fact]

@@ -12,6 +12,8 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/missile_hit", () => SfxPreset.Explosion(3, 0.8f));
         Resources.Register<AudioClip>("Audio/click", () => SfxPreset.UiClick());
         Resources.Register<AudioClip>("Audio/back", () => SfxPreset.UiBack());
+        // The kit buttons' press: the click, played quietly through each button's own source.
+        Resources.Register<AudioClip>("Audio/target", () => SfxPreset.UiClick());
         Resources.Register<AudioClip>("Audio/error", () => SfxPreset.UiError());
         Resources.Register<AudioClip>("Audio/laser", () => SfxPreset.Laser());
         Resources.Register<AudioClip>("Audio/heavy_shot", () => SfxPreset.HeavyShot());

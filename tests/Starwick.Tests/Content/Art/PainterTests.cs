@@ -77,7 +77,11 @@ public class PainterTests : WorldTest
             for (int x = 0; x < 16; x++)
                 Assert.Equal(1f, p.AlphaAt(x, y));
     }
+}
 
+/// <summary>Registering touches the shared resources store, so it runs with the process-state tests.</summary>
+public sealed class ArtLibraryTests : WorldTest
+{
     [Fact]
     public void ArtLibrary_RegistersTexturesThatLoad()
     {

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Starwick.Platform;
+using Starwick.RunUi;
+
+namespace Starwick.Core;
+
+/// <summary>
+/// Makes the story speech boxes and queues them: only the first box shows; closing it shows the next.
+/// A box destroyed without closing (its scene unloaded) leaves the queue when the next box is made or closed, so it
+/// cannot hold back the boxes of the next scene.
+/// </summary>
+public sealed class DialogManager
+{
+    public const string DialogTemplatePath = "UI/Dialog/Dialog";
+
+    static DialogManager? _instance;
+
+    static DialogManager() => ProcessState.Enrol(nameof(DialogManager), ResetInstance);
+
+    DialogManager()
+    {
+        Trace.Log("NEW DIALOG MANAGER");
+        init();
+    }
+
+    public static DialogManager Instance => _instance ??= new DialogManager();
+
+    public static void ResetInstance() => _instance = null;
+
+    /// <summary>The speech boxes in order of creation; the first is on screen, the others wait inactive.</summary>
+    public List<GameObject> DialogStack { get; private set; } = new();
+
+    public void init() => DialogStack = new List<GameObject>();
+
+    /// <summary>A new speech box under <paramref name="parent"/>, waiting behind the boxes before it.</summary>
+    public DialogBoxHandler? CreateDialog(GameObject? parent, string portrait, string message)
+    {
+        var template = AssetManager.Instance.LoadTemplate(DialogTemplatePath);
+        if (template == null)
+        {
+            Log.Warning($"Speech box template '{DialogTemplatePath}' is missing.");
+            return null;
+        }
+        var box = GameObject.Instantiate(template);
+        var avatar = box.Transform.Find("Box/Avatar")?.GameObject.GetComponent<Image>();
+        if (avatar != null) avatar.Sprite = AssetManager.Instance.LoadSprite(portrait);
+        var text = box.Transform.Find("Box/Text")?.GameObject.GetComponent<Text>();
+        if (text != null) text.Content = message;
+        box.Transform.LocalScale = Vector3.One;
+        box.Transform.SetParent(parent?.Transform, false);
+        DropDead();
+        DialogStack.Add(box);
+        if (DialogStack.Count > 1) box.SetActive(false);
+        return box.GetComponent<DialogBoxHandler>();
+    }
+
+    /// <summary>A speech box closes: the next one in the queue shows.</summary>
+    public void Unload(GameObject dialog)
+    {
+        DialogStack.Remove(dialog);
+        DropDead();
+        if (DialogStack.Count > 0) DialogStack[0].SetActive(true);
+    }
+
+    /// <summary>Forgets the manager; the next use starts an empty queue.</summary>
+    public static void Destroy() => _instance = null;
+
+    void DropDead()
+    {
+        for (int i = DialogStack.Count - 1; i >= 0; i--)
+            if (!DialogStack[i].IsAlive()) DialogStack.RemoveAt(i);
+    }
+}
