@@ -26,4 +26,10 @@ public sealed class AnalyticsManager
     public void LogFTUEGeneric(string action) { }
 
     public void LogFTUEGeneric(string action, int value) { }
+
+    /// <summary>The coins a run paid, with its mode and level.</summary>
+    public void LogSessionCoins(int coins, int sessionType, int level) { }
+
+    /// <summary>A campaign level opened for the first time.</summary>
+    public void LogCampaignUnlock(int sector, int level) { }
 }
