@@ -31,6 +31,8 @@ public static class GameBoot
         DemoScene.Register();
         ActorArt.Register();
         ActorTemplates.Register();
+        PickupArt.Register();
+        PickupTemplates.Register();
         BodyLabScene.Register();
         RandomMissionScene.Register();
         Resources.SealContent();
