@@ -7,8 +7,9 @@ namespace Starwick.Core;
 // The HUD toast and the rows of the achievements list.
 public sealed partial class AchievementManager
 {
-    public const string ToastPath = "CanvasUI/AchievementNotif";
-    public const string UnlockedPath = "CanvasUI/AchievementUnlocked";
+    public const string HudCanvas = "CanvasUI";
+    public const string ToastName = "AchievementNotif";
+    public const string UnlockedName = "AchievementUnlocked";
 
     // The toast slides down from above the top edge, waits, and slides back.
     const float ToastX = 677f;
@@ -20,7 +21,9 @@ public sealed partial class AchievementManager
 
     void ShowToast(string id, bool isAchievement)
     {
-        var notif = GameObject.Find(ToastPath);
+        // Both wait inactive on the HUD, so they are found under the canvas rather than by path.
+        var hud = GameObject.Find(HudCanvas)?.Transform;
+        var notif = hud?.Find(ToastName)?.GameObject;
         if (notif == null) return;
         if (notif.GetComponent<RectTransform>() is { } rect)
         {
@@ -34,7 +37,7 @@ public sealed partial class AchievementManager
         UpdatePrefab(notif, id);
         notif.SetActive(true);
         if (!isAchievement) return;
-        var unlocked = GameObject.Find(UnlockedPath);
+        var unlocked = hud!.Find(UnlockedName)?.GameObject;
         if (unlocked == null) return;
         unlocked.SetActive(true);
         Tweens.DelayedCall(ToastHoldSeconds, () => unlocked.SetActive(false), unlocked);

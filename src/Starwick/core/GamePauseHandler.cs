@@ -13,7 +13,7 @@ namespace Starwick.Core;
 /// </summary>
 public sealed class GamePauseHandler : Component
 {
-    public const string PopupPath = "CanvasTransition/Popup";
+    public const string TransitionCanvas = "CanvasTransition";
     public const string ConfirmPath = "UI/Popup/PopupConfirm";
     /// <summary>Pausing waits this long after the stage starts, so the opening can't be frozen half-built.</summary>
     public const float StartGuardSeconds = 2.2f;
@@ -51,7 +51,8 @@ public sealed class GamePauseHandler : Component
 
     protected internal override void Start()
     {
-        _popup = GameObject.Find(PopupPath);
+        // The popup host waits inactive: found under its canvas, not by path.
+        _popup = GameObject.Find(TransitionCanvas)?.Transform.Find("Popup")?.GameObject;
         _audioImage = _popup?.Transform.Find("PausePopup/Image/Sound/Image")?.GameObject.GetComponent<Image>();
         ShowSoundIcon();
         GameObject.Find("CanvasGamepad/Controls")?.GetComponent<VirtualPadHandler>()?.Init();
@@ -229,7 +230,7 @@ public sealed class GamePauseHandler : Component
     {
         var template = AssetManager.Instance.LoadTemplate(ConfirmPath);
         if (template == null) return;
-        var popup = GameObject.Instantiate(template, Vector3.Zero, GameObject.Find("CanvasTransition")?.Transform);
+        var popup = GameObject.Instantiate(template, Vector3.Zero, GameObject.Find(TransitionCanvas)?.Transform);
         popup.Transform.LocalPosition = template.Transform.LocalPosition;
         if (popup.GetComponent<IMessageBox>() is { } box)
         {
