@@ -34,6 +34,7 @@ public static class GameBoot
         BodyLabScene.Register();
         RandomMissionScene.Register();
         MovieContent.Register();
+        WidgetArt.Register();
         SplashScene.Register();
         TitleScene.Register();
         // Last: a screen registered above takes its path from the stand-in.
