@@ -16,7 +16,9 @@ public static class TitleScene
     public const string DevPath = UISceneHandler.SceneFolder + "Dev/TitleLoop";
     const int ArtSet = 1;
     const int RoomWidth = 16, RoomHeight = 8;
-    const float CameraSize = 4.6f;
+    const float CameraSize = 6.4f;
+    // Above the rooms' centre: the title sits over them in open space.
+    static readonly Vector3 CameraPosition = new(4f, 1.6f, -10f);
     const float BackdropUnits = 40f;
 
     public static void Register()
@@ -32,6 +34,7 @@ public static class TitleScene
         var camera = cam.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = theme.SkyTop;
+        cam.Transform.Position = CameraPosition;
         cam.AddComponent<UISceneHandler>();
         cam.AddComponent<AudioManager>();
         var looper = cam.AddComponent<TitleLooper>();
@@ -55,7 +58,7 @@ public static class TitleScene
         for (int i = 0; i < 3; i++) BuildRoom(stage.Transform, "Room" + (i + 1), sheet, i);
 
         var canvas = UiElement.CreateCanvas("Canvas", 10);
-        var title = UiElement.Create("Title", canvas, new Vector2(1000f, 140f), new Vector2(0f, 180f)).GameObject.AddComponent<Text>();
+        var title = UiElement.Create("Title", canvas, new Vector2(1000f, 140f), new Vector2(0f, 250f)).GameObject.AddComponent<Text>();
         title.Content = "STARWICK";
         title.FontSize = 110f;
         title.Alignment = TextAnchor.MiddleCenter;
