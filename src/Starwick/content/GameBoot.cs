@@ -36,6 +36,8 @@ public static class GameBoot
         ZizozeRigs.Register();
         WorldRigs.Register();
         RigGalleryScene.Register();
+        PlayerTemplates.Register();
+        SquadDevScene.Register();
         Resources.SealContent();
     }
 
