@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Starwick.Actors;
 using Starwick.GameWorld;
@@ -79,6 +80,17 @@ public sealed class DevSquadStarter : Component
         }
         if (GetComponent<CameraTarget>() is { } follow && leader != null) follow.TargetObject = leader.GameObject;
         PlaceLedge(manager, entrance, stage);
+        if (leader != null) StartCoroutine(MouseWalksLeader(leader));
+    }
+
+    /// <summary>
+    /// The stored scheme defaults to the on-screen pad, which is not in this scene: the mouse walks the leader as the
+    /// touch joystick instead (set after its input has read the scheme when it first ran).
+    /// </summary>
+    static IEnumerator MouseWalksLeader(CharControl leader)
+    {
+        yield return null;
+        if (leader.IsAlive() && leader.Controls != null) leader.Controls.TouchInput = true;
     }
 
     /// <summary>A one-way ledge beside the entrance, inside its room, to try dropping through.</summary>
