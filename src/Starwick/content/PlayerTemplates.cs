@@ -110,6 +110,7 @@ public static class PlayerTemplates
 
     static readonly Color JetHot = Palette.Hex(0xFFE27A), JetCool = Palette.Hex(0xFF5A1E);
     static readonly Color Dust = Palette.Hex(0xD8DCE8);
+    const float DustUnit = 0.25f;
     static readonly Color Vortan = Palette.Hex(0x8CFF6A);
 
     static GameObject BuildJetpack()
@@ -138,17 +139,20 @@ public static class PlayerTemplates
     static GameObject BuildJumpDust()
     {
         var root = new GameObject("JumpDust");
+        // The jump code places and sizes the parts in the puff's own units (a wall puff's start size is 3): a
+        // quarter of a world unit each.
+        root.Transform.LocalScale = new Vector3(DustUnit, DustUnit, 1f);
         // The ring at the feet.
-        Puff(root, 6, 1.5f, 90f, 360f, 0.18f);
+        Puff(root, 6, 1.5f, 90f, 360f, 0.7f);
         var direction = new GameObject("Direction");
         direction.Transform.SetParent(root.Transform, false);
-        Puff(direction, 4, 3.5f, 90f, 20f, 0.12f);
+        Puff(direction, 4, 3.5f, 90f, 20f, 0.5f);
         var bot = new GameObject("SpriteBot");
         bot.Transform.SetParent(root.Transform, false);
-        Puff(bot, 8, 2.2f, 0f, 40f, 0.26f, mirrored: true);
+        Puff(bot, 8, 2.2f, 0f, 40f, 0.7f, mirrored: true);
         var side = new GameObject("SpriteDirection");
         side.Transform.SetParent(root.Transform, false);
-        Puff(side, 5, 1.8f, 160f, 40f, 0.2f);
+        Puff(side, 5, 1.8f, 160f, 40f, 0.8f);
         return root;
     }
 
