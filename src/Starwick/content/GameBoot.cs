@@ -29,9 +29,9 @@ public static class GameBoot
         StageArt.RegisterAll();
         StageTemplates.Register();
         UiKitTemplates.Register();
+        DemoScene.Register();
         ZizozeRigs.Register();
         WorldRigs.Register();
-        DemoScene.Register();
         RigGalleryScene.Register();
         ActorArt.Register();
         ActorTemplates.Register();
@@ -44,6 +44,8 @@ public static class GameBoot
         WidgetArt.Register();
         SplashScene.Register();
         TitleScene.Register();
+        PlayerTemplates.Register();
+        SquadDevScene.Register();
         // Last: a screen registered above takes its path from the stand-in.
         PlaceholderScenes.Register();
         Resources.SealContent();
