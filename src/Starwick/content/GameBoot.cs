@@ -31,8 +31,11 @@ public static class GameBoot
         DemoScene.Register();
         ActorArt.Register();
         ActorTemplates.Register();
+        ProjectileArt.Register();
+        WeaponTemplates.Register();
         BodyLabScene.Register();
         RandomMissionScene.Register();
+        RangeScene.Register();
         Resources.SealContent();
     }
 
