@@ -56,6 +56,7 @@ public static class RangeScene
         area.Size = new Vector2(30f, 14f);
         area.IsTrigger = true;
         new GameObject(ShootBase.GameStageName);
+        new GameObject("AudioManager").AddComponent<AudioManager>();
 
         Solid("Floor", -14, -1, 30, 1, "tile");
         Solid("WallLeft", -14, 0, 1, 10, "tile_b");
