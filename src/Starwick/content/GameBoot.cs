@@ -48,6 +48,9 @@ public static class GameBoot
         SquadDevScene.Register();
         // Last: a screen registered above takes its path from the stand-in.
         PlaceholderScenes.Register();
+        ProjectileArt.Register();
+        WeaponTemplates.Register();
+        RangeScene.Register();
         Resources.SealContent();
     }
 
