@@ -33,6 +33,9 @@ public static class GameBoot
         ActorTemplates.Register();
         BodyLabScene.Register();
         RandomMissionScene.Register();
+        ZizozeRigs.Register();
+        WorldRigs.Register();
+        RigGalleryScene.Register();
         Resources.SealContent();
     }
 
