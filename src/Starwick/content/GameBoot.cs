@@ -36,6 +36,9 @@ public static class GameBoot
         ZizozeRigs.Register();
         WorldRigs.Register();
         RigGalleryScene.Register();
+        EnemyRigs.Register();
+        EnemyTemplates.Register();
+        EnemyArenaScene.Register();
         Resources.SealContent();
     }
 
