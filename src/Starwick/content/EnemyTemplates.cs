@@ -91,7 +91,7 @@ public static class EnemyTemplates
             ai.DefaultFlight = 1.5f;
             ai.MinHeight = 1f;
             ai.MaxHeight = 3.5f;
-            ai._aiRange = 5f;
+            ai._aiRange = 4f;
             go.AddComponent<HeliShoot>();
             return go;
         });

@@ -32,7 +32,7 @@ public static class EnemyArenaScene
         (EnemyTemplates.SoldierHunter, "Hunter", 0.15f),
         (EnemyTemplates.Tank, "Tank", 0.2f),
         (EnemyTemplates.SwarmLeader, "Swarm leader", 0.45f),
-        (EnemyTemplates.ScoutHelicopter, "Scout helicopter", 0.2f),
+        (EnemyTemplates.ScoutHelicopter, "Scout helicopter", 0.1f),
         (EnemyTemplates.Scout, "Scout", 0.3f),
     ];
     const float DummyAt = 0.78f;
