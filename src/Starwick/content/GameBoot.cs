@@ -31,6 +31,8 @@ public static class GameBoot
         DemoScene.Register();
         ActorArt.Register();
         ActorTemplates.Register();
+        ProjectileArt.Register();
+        WeaponTemplates.Register();
         BodyLabScene.Register();
         RandomMissionScene.Register();
         ZizozeRigs.Register();
@@ -39,6 +41,7 @@ public static class GameBoot
         EnemyRigs.Register();
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
+        RangeScene.Register();
         Resources.SealContent();
     }
 
