@@ -50,6 +50,9 @@ public static class GameBoot
         PlaceholderScenes.Register();
         ProjectileArt.Register();
         WeaponTemplates.Register();
+        EnemyRigs.Register();
+        EnemyTemplates.Register();
+        EnemyArenaScene.Register();
         RangeScene.Register();
         Resources.SealContent();
     }
