@@ -23,6 +23,9 @@ public sealed class GamePauseHandler : Component
 
     static GamePauseHandler? _instance;
 
+    // The published controller of a dropped world must not answer for the next one.
+    static GamePauseHandler() => ProcessState.Enrol(nameof(GamePauseHandler), () => _instance = null);
+
     /// <summary>The current stage's controller; none between stages.</summary>
     public static GamePauseHandler? Instance => _instance.IsAlive() ? _instance : null;
 
