@@ -16,16 +16,28 @@ public class PickUpBase : Component
     protected Renderer? _renderer;
 
     int _playersMask = -1;
+    // Every renderer of the pickup, gathered at each check: a skeleton's carrier sprite draws nothing, the armature
+    // renderer it makes when it starts does.
+    readonly List<Renderer> _renderers = new();
 
     /// <summary>The character that took the pickup; none until then.</summary>
     public GameObject? Owner => _owner;
 
     public virtual void doPickup(GameObject player) { }
 
+    /// <summary>Whether any of the pickup's renderers is on screen.</summary>
+    protected bool IsSeen()
+    {
+        GameObject.GetComponentsInChildren(_renderers);
+        _renderer ??= _renderers.Count > 0 ? _renderers[0] : null;
+        for (int i = 0; i < _renderers.Count; i++)
+            if (!_renderers[i].IsDestroyed && _renderers[i].IsVisible) return true;
+        return false;
+    }
+
     protected void checkProximity()
     {
-        _renderer ??= GetComponentInChildren<Renderer>();
-        if (_renderer == null || !_renderer.IsVisible) return;
+        if (!IsSeen()) return;
         if (_playersMask < 0) _playersMask = LayerMask.GetMask("Players");
         var hit = Physics2D.OverlapCircle(Transform.Position.Xy(), _radius, _playersMask);
         if (hit == null) return;
