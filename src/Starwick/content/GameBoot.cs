@@ -40,6 +40,14 @@ public static class GameBoot
         BodyLabScene.Register();
         RandomMissionScene.Register();
         UiKitScene.Register();
+        RunScreenKit.Register();
+        RunScreenArt.Register();
+        RunPopupTemplates.Register();
+        RunPanelTemplates.Register();
+        RunEffects.Register();
+        RunScreensScene.Register();
+        // Last: it stands in only when nothing above registered the tutorial.
+        TutorialStandInScene.Register();
         Resources.SealContent();
     }
 
