@@ -48,7 +48,8 @@ public static class RunPanels
         if (unit.IsAlive()) unit!.GetComponent<IReleasesInput>()?.ReleaseInput();
     }
 
-    public static void HideGamepad() => GameObject.Find(GamepadCanvas)?.SetActive(false);
+    /// <summary>The pad's canvas, under the HUD or at the root of the stage scene, hides under a result.</summary>
+    public static void HideGamepad() => (GameObject.Find(GamepadCanvas) ?? GameObject.Find("CanvasGamepad"))?.SetActive(false);
 
     public static Text? TextAt(GameObject? root, string path) => root?.Transform.Find(path)?.GameObject.GetComponent<Text>();
 

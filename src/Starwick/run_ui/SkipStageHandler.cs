@@ -31,10 +31,13 @@ public sealed class SkipStageHandler : Component, IBackKeyHandler
     public int Skipped => _skipped;
     public bool IsStarting => _started;
 
-    protected internal override void Awake()
+    protected internal override void Awake() => Bind();
+
+    // Also on first use: the screen may set the offer up while it still waits inactive, before it wakes.
+    void Bind()
     {
-        _levelText = Transform.Find("Image/Level")?.GameObject.GetComponent<Text>();
-        _cost = Transform.Find("Image/Coins")?.GameObject.GetComponent<Text>();
+        _levelText ??= Transform.Find("Image/Level")?.GameObject.GetComponent<Text>();
+        _cost ??= Transform.Find("Image/Coins")?.GameObject.GetComponent<Text>();
     }
 
     protected internal override void Start() => _rePlayer = InputActions.Player0;
@@ -93,6 +96,7 @@ public sealed class SkipStageHandler : Component, IBackKeyHandler
 
     public void OnSkip(int delta)
     {
+        Bind();
         _skipped += delta;
         if (_levelText != null) _levelText.Content = Math.Max(1, _skipped).ToString("00", CultureInfo.InvariantCulture);
         _skipped = Math.Max(0, _skipped);

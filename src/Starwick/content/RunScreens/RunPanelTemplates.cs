@@ -127,9 +127,9 @@ public static class RunPanelTemplates
         var small = new Vector2(110f, 70f);
         var quit = RunScreenKit.Button(panel, "Quit", "result_quit_short", new Vector2(-65f, -280f), KitButtonStyle.Secondary, small);
         var restart = RunScreenKit.Button(panel, "Restart", "result_retry", new Vector2(65f, -280f), KitButtonStyle.Secondary, small);
-        var next = RunScreenKit.Button(panel, "Next", "result_next", new Vector2(190f, -280f), KitButtonStyle.Primary, new Vector2(200f, 70f));
+        var next = RunScreenKit.Button(panel, "Next", "result_next", new Vector2(175f, -280f), KitButtonStyle.Primary, new Vector2(180f, 70f));
         var share = RunScreenKit.Button(panel, "Share", "result_share", new Vector2(-320f, -280f), KitButtonStyle.Secondary, new Vector2(150f, 70f));
-        var replay = RunScreenKit.Button(panel, "Replay", "result_replay", new Vector2(340f, -280f), KitButtonStyle.Secondary, new Vector2(120f, 70f));
+        var replay = RunScreenKit.Button(panel, "Replay", "result_replay", new Vector2(335f, -280f), KitButtonStyle.Secondary, new Vector2(110f, 70f));
         quit.OnClick.AddListener(() => RunScreenKit.Hud<PostStoryHandler>()?.OnQuit());
         restart.OnClick.AddListener(() => RunScreenKit.Hud<PostStoryHandler>()?.OnRestart());
         replay.OnClick.AddListener(() => RunScreenKit.Hud<PostStoryHandler>()?.OnRestart());

@@ -95,9 +95,7 @@ public static class RunScreensScene
 
     static void BuildGamepadCanvas()
     {
-        var root = new GameObject("RandomMissionUI");
         var canvas = UiElement.CreateCanvas("CanvasGamepad", 20);
-        canvas.Transform.SetParent(root.Transform, false);
         var controls = UiElement.Create("Controls", canvas, new Vector2(1280f, 720f), Vector2.Zero);
         foreach (var (name, x, kind) in new[] { ("Left", -520f, IconKind.Arrow), ("Right", -330f, IconKind.Arrow), ("Jump", 470f, IconKind.Star) })
         {
@@ -187,7 +185,8 @@ public sealed class RunScreensOpener : Component
                 AddBuff("power_coins", "asset_magnet", "3");
                 var ammo = new BuffBase { DisplayText = "x24", DisplayIcon = Resources.Load<Sprite>("Sprites/Powerups/asset_rapid") };
                 ammo.Apply(Leader, Leader!, 10f);
-                Hud.Transform.Find("Power List")?.GameObject.GetComponent<PowerListHandler>()?.AddSource(Leader);
+                // After the strip's own start, which begins with no source.
+                Tweens.DelayedCall(0.1f, () => Hud.Transform.Find("Power List")?.GameObject.GetComponent<PowerListHandler>()?.AddSource(Leader), GameObject);
                 break;
             case "SkipLevels":
                 gm.Mode = GameMode.ENDLESS;
