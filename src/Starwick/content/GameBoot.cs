@@ -46,14 +46,21 @@ public static class GameBoot
         TitleScene.Register();
         PlayerTemplates.Register();
         SquadDevScene.Register();
-        // Last: a screen registered above takes its path from the stand-in.
-        PlaceholderScenes.Register();
         ProjectileArt.Register();
         WeaponTemplates.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
         RangeScene.Register();
+        RunScreenKit.Register();
+        RunScreenArt.Register();
+        RunPopupTemplates.Register();
+        RunPanelTemplates.Register();
+        RunEffects.Register();
+        RunScreensScene.Register();
+        // Last: stand-in scenes take only the paths nothing above registered.
+        PlaceholderScenes.Register();
+        TutorialStandInScene.Register();
         Resources.SealContent();
     }
 

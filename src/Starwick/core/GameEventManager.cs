@@ -19,6 +19,20 @@ public static class GameEventManager
     /// <summary>The stage-clear sequence for the character that reached the exit.</summary>
     public static void ExitStage(GameObject? last) => LastExit = last;
 
+    /// <summary>The congratulation notice of the endless mode, which is stored unlocked.</summary>
+    public static void EndlessUnlocked()
+    {
+        var template = AssetManager.Instance.LoadTemplate("UI/Popup/PopupNotif");
+        var canvas = GameObject.Find(UISceneHandler.TransitionCanvasName);
+        if (template != null && canvas != null && GameObject.Instantiate(template, canvas.Transform).GetComponent<IMessageBox>() is { } box)
+        {
+            box.SetText(LocalizableText.getLocalTextAt("popup_congratulations"), LocalizableText.getLocalTextAt("popup_endlessunlock"));
+            box.SetCallBacks(null, null);
+        }
+        SaveManager.Instance.SetEndlessUnlocked(true);
+        FeedbackManager.Instance.NotifSuccess();
+    }
+
     /// <summary>The unlock of a sector's story character (empty in the stand-in).</summary>
     public static void StoryUnlockAlien(int sector) { }
 
