@@ -78,8 +78,9 @@ public partial class ShootBase : Component
     protected Entity? _entity;
     protected internal GameObject? _cooldownBar;
     protected LifebarScript? _cooldownBarScript;
-    // Cached: the on-screen test runs every fixed step.
+    // Cached: the on-screen test runs every fixed step; the renderer last seen is asked first.
     Renderer? _firstRenderer;
+    readonly List<Renderer> _renderers = new();
     int _shownPips = -1;
     float _shownReload = -1f;
 
@@ -294,8 +295,7 @@ public partial class ShootBase : Component
     {
         float dt = Time.FixedStep;
         if (!_camera.IsAlive()) _camera = GameObject.FindWithTag(Camera.MainCameraTag);
-        if (!_firstRenderer.IsAlive()) _firstRenderer = GetComponentInChildren<Renderer>();
-        if (_firstRenderer == null || !_firstRenderer.IsVisible) return;
+        if (!IsDrawnOnScreen()) return;
         if (_camera == null || GOMacros.getDistanceTo(GameObject, _camera) >= CameraRange) return;
 
         RefreshBar();
@@ -330,6 +330,22 @@ public partial class ShootBase : Component
                 OnAfterShoot();
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the owner is drawn on screen: any renderer of it or its children in view. Not simply the first one
+    /// found: a skeleton's carrier sprite never draws (its armature does), and a hidden life bar may come before the
+    /// armature, either of which would keep a skeleton-drawn enemy from ever firing.
+    /// </summary>
+    bool IsDrawnOnScreen()
+    {
+        if (_firstRenderer.IsAlive() && _firstRenderer!.IsVisible) return true;
+        _firstRenderer = null;
+        GameObject.GetComponentsInChildren(_renderers);
+        for (int i = 0; i < _renderers.Count && _firstRenderer == null; i++)
+            if (_renderers[i].IsVisible) _firstRenderer = _renderers[i];
+        _renderers.Clear();
+        return _firstRenderer != null;
     }
 
     void RefreshBar()
