@@ -33,6 +33,8 @@ public partial class ShootBase : Component
     /// <summary>Buffs never bring the fire interval below this.</summary>
     public const float MinFireRate = 0.125f;
     const float PreloadCopySeconds = 0.016f;
+    /// <summary>Projectiles waiting in the pool after a weapon's preload; more are made as a fight needs them.</summary>
+    const int WarmShots = 16;
 
     static readonly WaitForSeconds SearchWait = new(SearchSeconds);
 
@@ -183,12 +185,7 @@ public partial class ShootBase : Component
         _alienImpact = assets.LoadTemplate(AlienImpactPath);
         _enemyImpact = assets.LoadTemplate(EnemyImpactPath);
 
-        if (_bulletTemplate != null)
-        {
-            var warm = GameObject.Instantiate(_bulletTemplate);
-            GOMacros.SetVisible(warm, false);
-            GameObject.Destroy(warm);
-        }
+        if (_bulletTemplate != null) ShotPool.Current.Warm(_bulletTemplate, WarmShots);
 
         if (!GameManager.Instance.GameStarted)
         {
@@ -280,11 +277,11 @@ public partial class ShootBase : Component
         }
     }
 
-    /// <summary>Whether a target is held; a target whose object was removed is let go here.</summary>
+    /// <summary>Whether a target is held; a target whose object was removed (a projectile: back in its pool) is let go here.</summary>
     protected bool HasTarget()
     {
         if (_currentTarget == null) return false;
-        if (_currentTarget.IsAlive()) return true;
+        if (_currentTarget.IsAlive() && (_currentTarget.ActiveSelf || _currentTarget.GetComponent<Bullet>() == null)) return true;
         _currentTarget = null;
         return false;
     }
@@ -403,7 +400,7 @@ public partial class ShootBase : Component
     {
         bullet.HP = 0;
         bullet.DetachParticle();
-        GameObject.Destroy(bullet.GameObject);
+        bullet.Release();
         AudioManager.Instance.PlayOneShot(bullet.SfxExplode, 0.3f);
     }
 
