@@ -10,7 +10,9 @@ namespace Starwick.Weapons;
 /// Every projectile: it counts down its life, homes on its target, keeps its sprite along its flight and, when its
 /// trigger meets a box, hits in a fixed order decorations, destructibles, opposing units and opposing projectiles,
 /// reporting each to the weapon that fired it. It is also the damage source every <see cref="Entity.TakeDamage"/>
-/// carries. A wall ends it: its body stops there and it would otherwise hang frozen against it.
+/// carries. A wall ends it: its body stops there and it would otherwise hang frozen against it. A projectile fired
+/// by a weapon comes from the <see cref="ShotPool"/> and goes back there when it ends (<see cref="Release"/>); it is
+/// then reset to its template's state before its next use.
 /// </summary>
 public sealed class Bullet : Component, IProjectile
 {
@@ -20,7 +22,6 @@ public sealed class Bullet : Component, IProjectile
     const float OrientMinSpeed = 0.25f;
     const float DetachedTrailSeconds = 5f;
     const float HitVolume = 0.3f;
-    const float NoEffectRemovalSeconds = 2f;
 
     public GameObject? Source;
     ShootBase? _sourceShoot;
@@ -50,7 +51,25 @@ public sealed class Bullet : Component, IProjectile
     BoxCollider2D? _box;
     bool _ending;
 
+    // ---- reuse: the template's state, noted when it is made, put back before each new flight
+    bool _released, _armPending, _endEffectPlayed;
+    int _ownComponents;
+    GameObject? _smokeObject;
+    Vector3 _smokeLocalPosition, _smokeLocalScale, _scale;
+    float _smokeLocalRotation;
+    Sprite? _sprite;
+    Color _color, _glowColor;
+    Vector3 _glowScale;
+    AnimatorController? _controller;
+    bool _animEnabled;
+    SpriteRenderer? _glow;
+    (bool emission, float rate, Color color) _smokeLook, _trailLook;
+    (bool gravity, float jumpHeight, float timeToApex, float gravityValue, float jumpVelocity, float bounce, float friction) _bodyLook;
+
     GameObject? IProjectile.Source => Source;
+
+    /// <summary>Ended: removed, or back in the pool until its next flight.</summary>
+    public bool IsRemoved => IsDestroyed || _released;
 
     /// <summary>The weapon that fired it; none once that weapon is gone.</summary>
     public ShootBase? Shooter => _sourceShoot.IsAlive() ? _sourceShoot : null;
@@ -77,7 +96,8 @@ public sealed class Bullet : Component, IProjectile
         go.Transform.LocalScale = Vector3.One;
         ParticleSmoke.EmissionEnabled = true;
         ParticleSmoke.RateOverTime = 0f;
-        GameObject.Destroy(go, DetachedTrailSeconds);
+        // A pooled projectile takes its trail back for its next flight, once the trail has faded.
+        if (!ShotPool.Current.Owns(GameObject)) GameObject.Destroy(go, DetachedTrailSeconds);
         ParticleSmoke = null;
         ParticleTrail = null;
     }
@@ -113,22 +133,168 @@ public sealed class Bullet : Component, IProjectile
             ParticleSmoke = smoke.GameObject.GetComponent<ParticleEmitter>();
             ParticleTrail = smoke.Find("Trail")?.GameObject.GetComponent<ParticleEmitter>();
         }
+        NoteTemplateState();
     }
 
-    protected internal override void Start()
+    void NoteTemplateState()
+    {
+        _ownComponents = GameObject.Components.Count;
+        _scale = Transform.LocalScale;
+        if (SprRenderer != null) (_sprite, _color) = (SprRenderer.Sprite, SprRenderer.Color);
+        if (Anim != null) (_controller, _animEnabled) = (Anim.Controller, Anim.Enabled);
+        _glow = Transform.Find("Glow")?.GameObject.GetComponent<SpriteRenderer>();
+        if (_glow != null) (_glowColor, _glowScale) = (_glow.Color, _glow.Transform.LocalScale);
+        if (ParticleSmoke != null)
+        {
+            _smokeObject = ParticleSmoke.GameObject;
+            _smokeLocalPosition = _smokeObject.Transform.LocalPosition;
+            _smokeLocalRotation = _smokeObject.Transform.LocalRotation;
+            _smokeLocalScale = _smokeObject.Transform.LocalScale;
+            _smokeLook = LookOf(ParticleSmoke);
+        }
+        if (ParticleTrail != null) _trailLook = LookOf(ParticleTrail);
+        if (GetComponent<CollisionControl2D>() is { } b)
+            _bodyLook = (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction);
+    }
+
+    static (bool, float, Color) LookOf(ParticleEmitter e) => (e.EmissionEnabled, e.RateOverTime, e.StartColor);
+
+    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color) look)
+    {
+        e.Clear(false);
+        e.Enabled = true;
+        e.EmissionEnabled = look.emission;
+        e.RateOverTime = look.rate;
+        e.StartColor = look.color;
+        e.Play(false);
+    }
+
+    /// <summary>Ends it: back to the pool it came from (with its end effect), or removed when it came from none.</summary>
+    public void Release()
+    {
+        if (_released || IsDestroyed) return;
+        if (!ShotPool.Current.Owns(GameObject))
+        {
+            GameObject.Destroy(GameObject);
+            return;
+        }
+        PlayEndEffect();
+        _released = true;
+        Tweens.Kill(GameObject);
+        ShotPool.Current.Return(GameObject);
+    }
+
+    /// <summary>
+    /// Back to the template's state for a new flight: no hits, no homing, no target, no source, full life and HP,
+    /// its own trail, look and body; what weapons added to it removed. Called by the pool while it is switched off.
+    /// </summary>
+    internal void PrepareForReuse()
+    {
+        var comps = GameObject.Components;
+        // What weapons added (a flash, say) goes; the kinematic rigidbody its body added at its start stays.
+        for (int i = comps.Count - 1; i >= _ownComponents; i--)
+            if (comps[i] is not Rigidbody2D && !comps[i].Destroyed) GameObject.Destroy(comps[i]);
+        Source = null;
+        _sourceShoot = null;
+        Target = null;
+        TimeOut = 1f;
+        Damage = 0;
+        Homing = 0f;
+        _maxHoming = 0f;
+        _rampFrames = 0;
+        SpriteAngle = 0f;
+        Intercept = false;
+        HP = 1;
+        SfxExplode = null;
+        Explosion = null;
+        _objectsHit.Clear();
+        _isPlayer = false;
+        _ending = false;
+        _released = false;
+        _endEffectPlayed = false;
+        _armPending = Started;
+
+        Transform.LocalScale = _scale;
+        if (SprRenderer != null)
+        {
+            SprRenderer.Sprite = _sprite;
+            SprRenderer.Color = _color;
+            SprRenderer.Enabled = true;
+        }
+        if (Anim != null)
+        {
+            Anim.Controller = _controller;
+            Anim.Enabled = _animEnabled;
+        }
+        if (_glow != null)
+        {
+            _glow.Color = _glowColor;
+            _glow.Transform.LocalScale = _glowScale;
+            _glow.Enabled = true;
+        }
+        if (_collisionControl != null)
+        {
+            var b = _collisionControl;
+            (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction) = _bodyLook;
+            b.setVelocityX(0f);
+            b.setVelocityY(0f);
+            b.FrameCollisions.Reset();
+        }
+        TakeTrailBack();
+    }
+
+    void TakeTrailBack()
+    {
+        if (!_smokeObject.IsAlive()) return;
+        var t = _smokeObject!.Transform;
+        t.SetParent(Transform, false);
+        t.LocalPosition = _smokeLocalPosition;
+        t.LocalRotation = _smokeLocalRotation;
+        t.LocalScale = _smokeLocalScale;
+        _smokeObject.Name = "Smoke";
+        _smokeObject.SetActive(true);
+        ParticleSmoke = _smokeObject.GetComponent<ParticleEmitter>();
+        ParticleTrail = t.Find("Trail")?.GameObject.GetComponent<ParticleEmitter>();
+        if (ParticleSmoke != null) Restore(ParticleSmoke, _smokeLook);
+        if (ParticleTrail != null) Restore(ParticleTrail, _trailLook);
+    }
+
+    /// <summary>Its left-behind trail has faded: switched off until the projectile flies again.</summary>
+    internal void PutTrailAway()
+    {
+        if (_smokeObject.IsAlive() && _smokeObject!.Transform.Parent != Transform) _smokeObject.SetActive(false);
+    }
+
+    /// <summary>A reused projectile takes its side and homing from what its weapon gave it, as a new one does at its start.</summary>
+    void EnsureArmed()
+    {
+        if (!_armPending) return;
+        _armPending = false;
+        Arm();
+    }
+
+    void Arm()
     {
         _spriteOffset = TargetFunctions.getSpriteOffset(GameObject);
-        _doodadsLayer = LayerMask.NameToLayer("Doodads");
         InitSource();
-        _collisionControl = GetComponent<CollisionControl2D>();
-        if (_collisionControl != null) _collisionControl.CCBounceCheck += CCBounceCheck;
         _maxHoming = Homing;
         Homing = 0f;
         _rampFrames = 0;
     }
 
+    protected internal override void Start()
+    {
+        _doodadsLayer = LayerMask.NameToLayer("Doodads");
+        _collisionControl = GetComponent<CollisionControl2D>();
+        if (_collisionControl != null) _collisionControl.CCBounceCheck += CCBounceCheck;
+        Arm();
+    }
+
+    protected internal override void FixedUpdate() => EnsureArmed();
+
     protected internal override void Update()
     {
+        EnsureArmed();
         TimeOut -= Time.DeltaTime;
         if (TimeOut <= 0f)
         {
@@ -164,6 +330,7 @@ public sealed class Bullet : Component, IProjectile
 
     protected internal override void LateUpdate()
     {
+        EnsureArmed();
         if (_collisionControl == null) return;
         var v = _collisionControl.GetVelocity().Xy();
         if (Homing == 0f)
@@ -173,11 +340,11 @@ public sealed class Bullet : Component, IProjectile
         }
 
         GameObject? homingTarget = null;
-        if (Target.IsAlive() && !_objectsHit.Contains(Target!)) homingTarget = Target;
+        if (Exists(Target) && !_objectsHit.Contains(Target!)) homingTarget = Target;
         else
         {
             Target = Shooter?.GetCurrentTarget();
-            if (Target.IsAlive() && !_objectsHit.Contains(Target!)) homingTarget = Target;
+            if (Exists(Target) && !_objectsHit.Contains(Target!)) homingTarget = Target;
         }
 
         if (homingTarget == null)
@@ -202,13 +369,17 @@ public sealed class Bullet : Component, IProjectile
         Transform.Rotation = heading + 90f + SpriteAngle;
     }
 
+    /// <summary>Not removed: a projectile back in the pool counts as gone.</summary>
+    static bool Exists(GameObject? go) => go.IsAlive() && (go!.ActiveSelf || go.GetComponent<Bullet>() == null);
+
     void OrientByVelocity(Vector2 v) => Transform.Rotation = ShootBase.Degrees(-v) + 90f - SpriteAngle;
 
     // ---- hits
 
     protected internal override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other is not BoxCollider2D || IsDestroyed || _ending) return;
+        if (other is not BoxCollider2D || IsDestroyed || _ending || _released) return;
+        EnsureArmed();
         var o = other.GameObject;
 
         if (o.Layer == _doodadsLayer && _isPlayer && !_objectsHit.Contains(o))
@@ -255,7 +426,7 @@ public sealed class Bullet : Component, IProjectile
         {
             _ending = true;
             // The other side's own call never comes once this one is gone: it would fly on spent. Give it now.
-            if (met != null && !met.IsDestroyed && !met._ending && _box != null) met.OnTriggerEnter2D(_box);
+            if (met != null && !met.IsRemoved && !met._ending && _box != null) met.OnTriggerEnter2D(_box);
             End();
         }
     }
@@ -263,15 +434,18 @@ public sealed class Bullet : Component, IProjectile
     /// <summary>Spent: the trail stays behind, the hit sound plays, and removal shows the end effect.</summary>
     void End()
     {
+        _ending = true;
         DetachParticle();
-        GameObject.Destroy(GameObject);
-        AudioManager.Instance.PlayOneShot(SfxExplode, HitVolume);
+        var sound = SfxExplode;
+        Release();
+        AudioManager.Instance.PlayOneShot(sound, HitVolume);
     }
 
     void Remove()
     {
+        _ending = true;
         DetachParticle();
-        GameObject.Destroy(GameObject);
+        Release();
     }
 
     void CCBounceCheck(GameObject? hit)
@@ -279,21 +453,24 @@ public sealed class Bullet : Component, IProjectile
         if (_sourceShoot.IsAlive()) _sourceShoot!.OnBulletBounce(this);
     }
 
+    // A copy waiting in the pool ended its flight before: its scene's teardown shows nothing.
     protected internal override void OnDestroy()
     {
+        if (!_released) PlayEndEffect();
+    }
+
+    /// <summary>The end effect, once per flight: not for a projectile hidden before its end, nor once its weapon is gone.</summary>
+    void PlayEndEffect()
+    {
+        if (_endEffectPlayed) return;
+        _endEffectPlayed = true;
         if (Explosion == null || !_sourceShoot.IsAlive() || _firstRenderer == null || !_firstRenderer.Enabled) return;
         var stage = GameObject.Find(ShootBase.GameStageName);
         if (stage == null) return;
-        var fx = GameObject.Instantiate(Explosion, Transform.Position, stage.Transform);
+        var fx = ShotPool.Current.TakeEffect(Explosion, Transform.Position, stage.Transform);
         fx.Transform.Rotation = Transform.Rotation;
         fx.Name = "BulletDestroyParticle";
-        if (fx.GetComponent<ParticleEmitter>() is { } ps)
-        {
-            _sourceShoot!.ModifyImpact(ps);
-            ps.SortingLayerName = "Animations";
-            ps.Play();
-            fx.AddComponent<ParticleAutoDestroy>();
-        }
-        else GameObject.Destroy(fx, NoEffectRemovalSeconds);
+        if (fx.Emitter != null) _sourceShoot!.ModifyImpact(fx.Emitter);
+        fx.Play("Animations");
     }
 }

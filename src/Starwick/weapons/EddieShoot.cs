@@ -135,16 +135,11 @@ public sealed class EddieShoot : ShootBase
         var stage = GameObject.Find(GameStageName);
         if (_particleHit != null && stage != null)
         {
-            var fx = GameObject.Instantiate(_particleHit, bullet.Transform.Position, stage.Transform);
+            var fx = ShotPool.Current.TakeEffect(_particleHit, bullet.Transform.Position, stage.Transform);
             fx.Transform.Rotation = bullet.Transform.Rotation;
             fx.Name = "BulletDestroyParticle";
-            if (fx.GetComponent<ParticleEmitter>() is { } ps)
-            {
-                ModifyImpact(ps);
-                ps.SortingLayerName = "Animations";
-                ps.Play();
-            }
-            fx.AddComponent<ParticleAutoDestroy>();
+            if (fx.Emitter != null) ModifyImpact(fx.Emitter);
+            fx.Play("Animations");
         }
         doReturn(bullet);
         DoKnockback(bullet.GameObject, unit, 4f, 4f, 0.1f);
@@ -162,7 +157,7 @@ public sealed class EddieShoot : ShootBase
         Bullet? caught = null;
         foreach (var (orb, _) in _returning)
         {
-            if (!orb.IsAlive()) _gone.Add(orb);
+            if (!orb.IsAlive() || orb.IsRemoved) _gone.Add(orb);
             else if (GOMacros.getDistanceTo(orb.GameObject, GameObject) <= CatchDistance)
             {
                 caught = orb;
@@ -173,7 +168,7 @@ public sealed class EddieShoot : ShootBase
         _gone.Clear();
         if (caught == null) return;
         GOMacros.SetVisible(caught.GameObject, false);
-        GameObject.Destroy(caught.GameObject);
+        caught.Release();
         _returning.Remove(caught);
     }
 }

@@ -49,17 +49,16 @@ public abstract class EnemyShootBase : ShootBase
             ? Degrees(_currentTarget!.Transform.Position.Xy() + TargetFunctions.getSpriteOffset(_currentTarget) - SourcePoint())
             : 0f;
 
-    /// <summary>The muzzle flash, on the side the target is on.</summary>
+    /// <summary>The muzzle flash, on the side the target is on; from the shot pool, back there when it has burnt out.</summary>
     protected GameObject? MuzzleFlash(Vector3 origin)
     {
         if (_particleShoot == null) return null;
         float side = SideOf(AimAngle());
-        var fx = GameObject.Instantiate(_particleShoot, Transform);
+        var fx = ShotPool.Current.TakeEffect(_particleShoot, Transform.Position, Transform);
         fx.Transform.LocalPosition = new Vector3(_spriteOffset.X + origin.X * side, origin.Y + _spriteOffset.Y, 0f);
         fx.Name = "EnemyShootParticle";
-        if (fx.GetComponent<ParticleEmitter>() is { } ps) ps.SortingLayerName = "Animations";
-        fx.AddComponent<ParticleAutoDestroy>();
-        return fx;
+        fx.Play("Animations");
+        return fx.GameObject;
     }
 
     protected override void OnBeforeShoot(Vector3 origin) => MuzzleFlash(origin);

@@ -69,7 +69,7 @@ public partial class ShootBase
         float f = a + SideOf(a) * multi + Rng.Range(-BulletRecoil, BulletRecoil);
 
         var stage = GameObject.Find(GameStageName);
-        var go = GameObject.Instantiate(_bulletTemplate, new Vector3(m.X, m.Y, 0f), stage?.Transform);
+        var go = ShotPool.Current.Take(_bulletTemplate, new Vector3(m.X, m.Y, 0f), stage?.Transform);
         go.Transform.Rotation = Transform.Rotation + f + 90f;
 
         var dir = Mathf.FromHeading(f) * TotalBulletSpeed();

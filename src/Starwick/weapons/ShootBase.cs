@@ -33,6 +33,8 @@ public partial class ShootBase : Component
     /// <summary>Buffs never bring the fire interval below this.</summary>
     public const float MinFireRate = 0.125f;
     const float PreloadCopySeconds = 0.016f;
+    /// <summary>Projectiles waiting in the pool after a weapon's preload; more are made as a fight needs them.</summary>
+    const int WarmShots = 16;
 
     static readonly WaitForSeconds SearchWait = new(SearchSeconds);
 
@@ -78,8 +80,9 @@ public partial class ShootBase : Component
     protected Entity? _entity;
     protected internal GameObject? _cooldownBar;
     protected LifebarScript? _cooldownBarScript;
-    // Cached: the on-screen test runs every fixed step.
+    // Cached: the on-screen test runs every fixed step; the renderer last seen is asked first.
     Renderer? _firstRenderer;
+    readonly List<Renderer> _renderers = new();
     int _shownPips = -1;
     float _shownReload = -1f;
 
@@ -182,12 +185,7 @@ public partial class ShootBase : Component
         _alienImpact = assets.LoadTemplate(AlienImpactPath);
         _enemyImpact = assets.LoadTemplate(EnemyImpactPath);
 
-        if (_bulletTemplate != null)
-        {
-            var warm = GameObject.Instantiate(_bulletTemplate);
-            GOMacros.SetVisible(warm, false);
-            GameObject.Destroy(warm);
-        }
+        if (_bulletTemplate != null) ShotPool.Current.Warm(_bulletTemplate, WarmShots);
 
         if (!GameManager.Instance.GameStarted)
         {
@@ -279,11 +277,11 @@ public partial class ShootBase : Component
         }
     }
 
-    /// <summary>Whether a target is held; a target whose object was removed is let go here.</summary>
+    /// <summary>Whether a target is held; a target whose object was removed (a projectile: back in its pool) is let go here.</summary>
     protected bool HasTarget()
     {
         if (_currentTarget == null) return false;
-        if (_currentTarget.IsAlive()) return true;
+        if (_currentTarget.IsAlive() && (_currentTarget.ActiveSelf || _currentTarget.GetComponent<Bullet>() == null)) return true;
         _currentTarget = null;
         return false;
     }
@@ -294,8 +292,7 @@ public partial class ShootBase : Component
     {
         float dt = Time.FixedStep;
         if (!_camera.IsAlive()) _camera = GameObject.FindWithTag(Camera.MainCameraTag);
-        if (!_firstRenderer.IsAlive()) _firstRenderer = GetComponentInChildren<Renderer>();
-        if (_firstRenderer == null || !_firstRenderer.IsVisible) return;
+        if (!IsDrawnOnScreen()) return;
         if (_camera == null || GOMacros.getDistanceTo(GameObject, _camera) >= CameraRange) return;
 
         RefreshBar();
@@ -330,6 +327,22 @@ public partial class ShootBase : Component
                 OnAfterShoot();
             }
         }
+    }
+
+    /// <summary>
+    /// Whether the owner is drawn on screen: any renderer of it or its children in view. Not simply the first one
+    /// found: a skeleton's carrier sprite never draws (its armature does), and a hidden life bar may come before the
+    /// armature, either of which would keep a skeleton-drawn enemy from ever firing.
+    /// </summary>
+    bool IsDrawnOnScreen()
+    {
+        if (_firstRenderer.IsAlive() && _firstRenderer!.IsVisible) return true;
+        _firstRenderer = null;
+        GameObject.GetComponentsInChildren(_renderers);
+        for (int i = 0; i < _renderers.Count && _firstRenderer == null; i++)
+            if (_renderers[i].IsVisible) _firstRenderer = _renderers[i];
+        _renderers.Clear();
+        return _firstRenderer != null;
     }
 
     void RefreshBar()
@@ -387,7 +400,7 @@ public partial class ShootBase : Component
     {
         bullet.HP = 0;
         bullet.DetachParticle();
-        GameObject.Destroy(bullet.GameObject);
+        bullet.Release();
         AudioManager.Instance.PlayOneShot(bullet.SfxExplode, 0.3f);
     }
 

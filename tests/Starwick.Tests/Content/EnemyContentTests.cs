@@ -108,6 +108,10 @@ public class EnemyContentTests : WorldTest
             var ai = enemies.First(e => e.GameObject.Name == name);
             Assert.True(ai.Enabled, name);
             bool noticed = ai is EnemyAIPatrol patrol ? patrol._hasTarget : ai._currentTarget != null;
+            // A weapon that reaches farther than the enemy sees stops it to fire before it comes close enough to see.
+            noticed |= ai.GetComponent<ShootBase>()?.GetCurrentTarget()?.Name == EnemyArenaScene.DummyName;
+            // A scout runs off and looks again, over and over: whether it holds a target at the last frame is chance.
+            noticed |= ai is EnemyAIScoutRun { _didActivate: true };
             Assert.True(noticed, name + " noticed nobody");
             // Inside its arena: the floater sinks to the floor below its start, the flyer rises.
             Assert.InRange(ai.Transform.Position.Y, ai._startPosition.Y - 1f, ai._startPosition.Y + 5f);

@@ -17,15 +17,15 @@ public class EddieShootTests : WeaponRange
         weapon.Cooldown = 99f;
         Bullet? orb = null;
         bool returned = false;
-        for (int i = 0; i < 180 && (orb == null || !orb.IsDestroyed); i++)
+        for (int i = 0; i < 180 && (orb == null || !orb.IsRemoved); i++)
         {
             Steps(1);
             orb ??= Bullets().FirstOrDefault();
-            if (orb != null && !orb.IsDestroyed && weapon.IsReturning(orb)) returned = true;
+            if (orb != null && !orb.IsRemoved && weapon.IsReturning(orb)) returned = true;
         }
         Assert.NotNull(orb);
         Assert.True(returned);
-        Assert.True(orb!.IsDestroyed);
+        Assert.True(orb!.IsRemoved);
         Assert.Equal(1000 - 4, enemy.GetHealth());
         Assert.Equal(0, weapon.ReturningCount);
     }
@@ -44,9 +44,9 @@ public class EddieShootTests : WeaponRange
         GameObject.Destroy(enemy);
         weapon.BulletSpeed = 0f;
         Steps(80);
-        Assert.True(weapon.IsReturning(orb) || orb.IsDestroyed);
+        Assert.True(weapon.IsReturning(orb) || orb.IsRemoved);
         Steps(120);
-        Assert.True(orb.IsDestroyed);
+        Assert.True(orb.IsRemoved);
     }
 
     [Fact]

@@ -116,14 +116,19 @@ public static class ProjectilePainter
         return list;
     }
 
-    /// <summary>One quarter of the lock-on reticle: a chevron pointing right, at the centre it marks.</summary>
+    /// <summary>
+    /// One quarter of the lock-on reticle: a solid, notched arrowhead pointing right, at the centre it marks. Solid
+    /// rather than drawn in lines: at its faint resting alpha and turning, thin strokes read as stray marks.
+    /// </summary>
     public static PixelCanvas ReticlePiece(int size, Color color)
     {
         var c = new PixelCanvas(size, size);
         float m = size / 2f;
-        c.Line(size * 0.25f, size * 0.15f, size * 0.7f, m, 2.2f, color);
-        c.Line(size * 0.25f, size * 0.85f, size * 0.7f, m, 2.2f, color);
-        c.FillCircle(size * 0.72f, m, 1.4f, Color.White);
+        float back = size * 0.18f, tip = size * 0.86f, notch = size * 0.38f, wing = size * 0.34f;
+        c.FillPolygon(Paint.Linear(Gradient.Of(Palette.Shade(color, -0.25f), color, Palette.Mix(color, Color.White, 0.55f)), back, m, tip, m),
+            back, m - wing, tip, m, back, m + wing, notch, m);
+        // A bright spine from the notch to the tip: the eye follows it inward.
+        c.Line(notch + 1f, m, tip - 1.5f, m, 1f, Palette.Mix(color, Color.White, 0.75f));
         c.Outline(Palette.Shade(color, -0.8f));
         return c;
     }

@@ -8,7 +8,9 @@ namespace Starwick.Content;
 /// <summary>
 /// Developer view of the room enemies: each in a small walled arena of its own, patrolling, with a stationary dummy
 /// player (layer "Players", tagged "Player") standing where it will notice it. The scout's summoner brings soldiers in
-/// here, since the arenas are no generated rooms.
+/// here, since the arenas are no generated rooms. Walls are obstacles, as in the rooms: shots end against them and
+/// sight stops at them. The dummy stands on a crate: a rifle aims down at anything even slightly below its line,
+/// and from a soldier's height that shot leaves below the floor's top.
 /// </summary>
 public static class EnemyArenaScene
 {
@@ -36,6 +38,8 @@ public static class EnemyArenaScene
         (EnemyTemplates.Scout, "Scout", 0.3f),
     ];
     const float DummyAt = 0.78f;
+    /// <summary>The crate under the dummy: its top a little above a soldier's line of fire's start.</summary>
+    const float CrateWidth = 1.2f, CrateHeight = 0.5f;
 
     public static void Register() => SceneManager.Register(Path, Build);
 
@@ -65,7 +69,9 @@ public static class EnemyArenaScene
             var (template, label, startAt) = Arenas[i];
             var origin = new Vector2(i % Columns * ColumnStep, -(i / Columns) * RowStep);
             Arena(origin, label);
-            Dummy(origin + new Vector2(ArenaWidth * DummyAt, 0.45f));
+            var stand = origin + new Vector2(ArenaWidth * DummyAt, 0f);
+            Crate(stand);
+            Dummy(stand + new Vector2(0f, CrateHeight + 0.45f));
             var enemy = GameObject.Instantiate(Resources.Load<GameObject>(template)!);
             float lift = template == EnemyTemplates.SwarmLeader ? 1.2f : 0.65f;
             enemy.Transform.Position = new Vector3(origin.X + ArenaWidth * startAt, origin.Y + lift, 0f);
@@ -103,7 +109,7 @@ public static class EnemyArenaScene
     /// <summary>A box of tiles from its lower-left corner.</summary>
     static void Solid(string name, float left, float bottom, float width, float height, string tile)
     {
-        var go = new GameObject(name);
+        var go = new GameObject(name) { Layer = LayerMask.NameToLayer("Obstacles") };
         go.Transform.Position = new Vector3(left + width / 2f, bottom + height / 2f, 0f);
         go.AddComponent<BoxCollider2D>().Size = new Vector2(width, height);
         var sprite = ActorArt.Get(tile);
@@ -117,6 +123,20 @@ public static class EnemyArenaScene
                 r.Sprite = sprite;
                 r.SortingLayerName = "Default";
             }
+    }
+
+    /// <summary>A low obstacle from the middle of its bottom edge, one tile squashed over it.</summary>
+    static void Crate(Vector2 bottomMiddle)
+    {
+        var go = new GameObject("Crate") { Layer = LayerMask.NameToLayer("Obstacles") };
+        go.Transform.Position = new Vector3(bottomMiddle.X, bottomMiddle.Y + CrateHeight / 2f, 0f);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(CrateWidth, CrateHeight);
+        var art = new GameObject("Tile");
+        art.Transform.SetParent(go.Transform, false);
+        art.Transform.LocalScale = new Vector3(CrateWidth, CrateHeight, 1f);
+        var r = art.AddComponent<SpriteRenderer>();
+        r.Sprite = ActorArt.Get("tile");
+        r.SortingLayerName = "Default";
     }
 
     /// <summary>A playable alien's skeleton standing still, facing the arena's start, with a player's box.</summary>

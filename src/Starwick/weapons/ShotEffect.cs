@@ -1,0 +1,75 @@
+using Starwick.Platform;
+
+namespace Starwick.Weapons;
+
+/// <summary>
+/// An impact effect of the <see cref="ShotPool"/>: the settings a weapon may change on it (its
+/// <see cref="ShootBase.ModifyImpact"/>) are noted when it is first made and put back each time it is taken.
+/// </summary>
+public sealed class ShotEffect : Component
+{
+    ShotPool? _pool;
+    ParticleEmitter? _emitter, _firstChild;
+    string _name = "";
+    float _rotation;
+    FloatRange _startSize;
+    int _columns, _rows;
+    string _layer = SortingLayers.Default;
+    Material? _material, _childMaterial;
+    bool _noted;
+    float _doneAt = float.MaxValue;
+
+    public ParticleEmitter? Emitter => _emitter;
+
+    internal void Taken(ShotPool pool)
+    {
+        _pool = pool;
+        if (!_noted) Note();
+        else Restore();
+        _doneAt = float.MaxValue;
+    }
+
+    void Note()
+    {
+        _noted = true;
+        _name = Name;
+        _rotation = Transform.LocalRotation;
+        _emitter = GetComponent<ParticleEmitter>();
+        _firstChild = GameObject.GetComponentInChildren<ParticleEmitter>();
+        if (_emitter == null) return;
+        _startSize = _emitter.StartSize;
+        _columns = _emitter.SheetColumns;
+        _rows = _emitter.SheetRows;
+        _layer = _emitter.SortingLayerName;
+        _material = _emitter.Material;
+        _childMaterial = _firstChild?.Material;
+    }
+
+    void Restore()
+    {
+        Name = _name;
+        Transform.LocalRotation = _rotation;
+        if (_emitter == null) return;
+        _emitter.Clear();
+        _emitter.StartSize = _startSize;
+        _emitter.SheetColumns = _columns;
+        _emitter.SheetRows = _rows;
+        _emitter.SortingLayerName = _layer;
+        _emitter.Material = _material;
+        if (_firstChild != null) _firstChild.Material = _childMaterial;
+    }
+
+    /// <summary>Starts it on its way back: plays its particles, or counts down the plain effect's time.</summary>
+    public void Play(string sortingLayer)
+    {
+        if (_emitter != null)
+        {
+            _emitter.SortingLayerName = sortingLayer;
+            _emitter.Play();
+        }
+        else _doneAt = Time.GameTime + ShotPool.PlainEffectSeconds;
+        _pool?.Playing(this);
+    }
+
+    internal bool IsDone(float now) => _emitter != null ? !_emitter.IsAlive() : now >= _doneAt;
+}
