@@ -47,6 +47,9 @@ public static class DesktopGame
 
         Platform.Input.DeviceSource = new RaylibInputSource();
         Platform.Input.Source = Platform.Input.DeviceSource;
+        // A screenshot run may play a script in place of the devices, to look at the game mid-action.
+        if (options.InputScript != null && File.Exists(options.InputScript))
+            Platform.Input.Source = ScriptedInput.Parse(File.ReadAllText(options.InputScript));
 
         if (options.FullScreen) Screen.FullScreen = true;
         ApplyFullScreen();

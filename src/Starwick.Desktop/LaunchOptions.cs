@@ -15,7 +15,7 @@ public sealed class LaunchOptions
           --fullscreen         start fullscreen (borderless)
           --headless           run without a window or sound for --seconds of frame time, then print a summary
                                (frame time is unscaled: a paused or slowed game still counts it)
-          --input SCRIPTFILE   headless: drive the game from a scripted input file
+          --input SCRIPTFILE   headless or screenshot runs: drive the game from a scripted input file
           --dt SECONDS         fixed frame time (default: measured; 1/60 with --screenshot or --headless)
         """;
 
@@ -82,7 +82,7 @@ public sealed class LaunchOptions
             : o.Headless && o.ScreenshotPath != null ? "--screenshot needs a window; drop --headless."
             : o.Headless && !sawSeconds ? "--headless needs --seconds N."
             : !o.Headless && sawSeconds ? "--seconds only applies to --headless."
-            : !o.Headless && o.InputScript != null ? "--input only applies to --headless."
+            : !o.Headless && o.InputScript != null && o.ScreenshotPath == null ? "--input needs --headless or --screenshot."
             : null;
         return error == null ? o : null;
     }

@@ -42,7 +42,7 @@ public static class ActorTemplates
         go.Transform.SetParent(parent, false);
         var text = go.AddComponent<TextMesh>();
         text.Size = 0.32f;
-        text.Outline = 1f;
+        text.Outline = 0.03f;
         text.SortingLayerName = "Overlay";
         text.Alignment = TextAlignment.Left;
         text.Anchor = TextAnchor.MiddleLeft;
@@ -54,7 +54,7 @@ public static class ActorTemplates
         var go = new GameObject("FloatingText");
         var text = go.AddComponent<TextMesh>();
         text.Size = 0.4f;
-        text.Outline = 2f;
+        text.Outline = 0.05f;
         text.SortingLayerName = "Overlay";
         go.AddComponent<FloatingTextScript>();
         return go;

@@ -40,6 +40,8 @@ public static class GameBoot
         BodyLabScene.Register();
         RandomMissionScene.Register();
         UiKitScene.Register();
+        PlayerTemplates.Register();
+        SquadDevScene.Register();
         Resources.SealContent();
     }
 

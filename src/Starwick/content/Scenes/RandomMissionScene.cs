@@ -28,7 +28,8 @@ public static class RandomMissionScene
         }
     }
 
-    static void Build(int devTileSet)
+    /// <summary>The stage scene; without the free camera when something else (a squad) steers the view.</summary>
+    internal static GameObject Build(int devTileSet, bool freeCamera = true)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -36,7 +37,7 @@ public static class RandomMissionScene
         camera.BackgroundColor = Palette.Hex(0x05060C);
         cam.AddComponent<AudioManager>();
         cam.AddComponent<RoomManager>();
-        cam.AddComponent<FreeCamera>();
+        if (freeCamera) cam.AddComponent<FreeCamera>();
         var starter = cam.AddComponent<StageStarter>();
         starter.DevTileSet = devTileSet;
 
@@ -65,6 +66,7 @@ public static class RandomMissionScene
         outerSprite.SortingLayerName = "Background";
         outerSprite.SortingOrder = -100;
         outerImage.AddComponent<BackdropFollow>();
+        return cam;
     }
 }
 

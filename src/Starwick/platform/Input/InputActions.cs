@@ -18,7 +18,8 @@ public static class InputActions
             NegativeButtons = [DpadLeft], PositiveButtons = [DpadRight], Axes = [LeftStickX],
         },
         new("Jump", isAxis: false) { PositiveKeys = [K.Space, K.W, K.UpArrow], PositiveButtons = [GamepadButton.A] },
-        new("Shoot", isAxis: false) { PositiveKeys = [K.J, K.X], PositiveButtons = [GamepadButton.X], Axes = [RightTrigger] },
+        // Pad only: the keyboard fires with its own key set, and a key here would add pad-style manual fire.
+        new("Shoot", isAxis: false) { PositiveButtons = [GamepadButton.X], Axes = [RightTrigger] },
         new("UIStart", isAxis: false) { PositiveKeys = [K.Return, K.KeypadEnter], PositiveButtons = [GamepadButton.A, Start] },
         new("UICancel", isAxis: false) { PositiveKeys = [K.Escape, K.Backspace], PositiveButtons = [GamepadButton.B] },
         new("UIVertical", isAxis: true)

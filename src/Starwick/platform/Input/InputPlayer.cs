@@ -37,6 +37,14 @@ public sealed class InputPlayer
 
     public bool GetAnyButtonDown() => AnyActive(Input.State) && !AnyActive(Input.PreviousState);
 
+    /// <summary>A pad button bound to any action of this player is held (keys, sticks and triggers do not count).</summary>
+    public bool GetAnyGamepadButton()
+    {
+        foreach (var a in _list)
+            if (AnyButton(a.PositiveButtons, Input.State) || AnyButton(a.NegativeButtons, Input.State)) return true;
+        return false;
+    }
+
     bool AnyActive(InputState s)
     {
         foreach (var a in _list)

@@ -70,7 +70,7 @@ public class InputTests : WorldTest
     }
 
     [Theory]
-    [InlineData("0 down J", "Shoot")]
+    [InlineData("0 pad down X", "Shoot")]
     [InlineData("0 axis RightTrigger 0.8", "Shoot")]
     [InlineData("0 pad down B", "UICancel")]
     [InlineData("0 down Backspace", "UICancel")]
@@ -148,7 +148,7 @@ public class InputTests : WorldTest
     [Fact]
     public void HoldInSeconds_ReleasesAfterItsDuration()
     {
-        Input.Source = ScriptedInput.Parse("0.5 hold J 0.25  # a short burst");
+        Input.Source = ScriptedInput.Parse("0.5 pad hold X 0.25  # a short burst");
         RunSeconds(0.45f);
         Assert.False(P0.GetButton("Shoot"));
         RunSeconds(0.1f);
