@@ -1,0 +1,105 @@
+using System.Numerics;
+using Starwick.Actors;
+using Starwick.Core;
+using Starwick.Platform;
+
+namespace Starwick.Weapons;
+
+/// <summary>
+/// What the room enemies' weapons share: the shot's look comes from a frame animation, a muzzle flash at the
+/// muzzle, a knockback on the player they hit, and the enemy behaviour on the same object that they stop and resume.
+/// </summary>
+public abstract class EnemyShootBase : ShootBase
+{
+    const float PreloadCopySeconds = 0.016f;
+    const float FireVolume = 0.5f;
+
+    protected GameObject? _particleShoot;
+    protected EnemyAIBase? _enemyAI;
+
+    protected abstract string FireSoundPath { get; }
+    protected abstract string HitSoundPath { get; }
+    protected abstract string BulletAnimatorPath { get; }
+
+    protected internal override void Start()
+    {
+        base.Start();
+        _enemyAI = GetComponent<EnemyAIBase>();
+    }
+
+    protected override void preloadVirtual()
+    {
+        var assets = AssetManager.Instance;
+        _spriteBullet = null;
+        _fireAudio = assets.LoadAudioClip(FireSoundPath);
+        _hitAudio = assets.LoadAudioClip(HitSoundPath);
+        _particleShoot = assets.LoadTemplate(EnemyShootPath);
+        _bulletAnimator = assets.LoadRuntimeAnimatorController(BulletAnimatorPath);
+        if (!GameManager.Instance.GameStarted && _particleShoot != null)
+        {
+            var copy = GameObject.Instantiate(_particleShoot);
+            GameObject.Destroy(copy.GetComponent<AudioSource>());
+            GameObject.Destroy(copy, PreloadCopySeconds);
+        }
+    }
+
+    /// <summary>Degrees from the sprite centre to the target's, −180..180; 0 without a target.</summary>
+    protected float AimAngle() =>
+        HasTarget()
+            ? Degrees(_currentTarget!.Transform.Position.Xy() + TargetFunctions.getSpriteOffset(_currentTarget) - SourcePoint())
+            : 0f;
+
+    /// <summary>The muzzle flash, on the side the target is on.</summary>
+    protected GameObject? MuzzleFlash(Vector3 origin)
+    {
+        if (_particleShoot == null) return null;
+        float side = SideOf(AimAngle());
+        var fx = GameObject.Instantiate(_particleShoot, Transform);
+        fx.Transform.LocalPosition = new Vector3(_spriteOffset.X + origin.X * side, origin.Y + _spriteOffset.Y, 0f);
+        fx.Name = "EnemyShootParticle";
+        if (fx.GetComponent<ParticleEmitter>() is { } ps) ps.SortingLayerName = "Animations";
+        fx.AddComponent<ParticleAutoDestroy>();
+        return fx;
+    }
+
+    protected override void OnBeforeShoot(Vector3 origin) => MuzzleFlash(origin);
+
+    /// <summary>The shot's look: turned a quarter clockwise, drawn by its frame animation, with the fire sound.</summary>
+    protected void ShotLook(GameObject bullet)
+    {
+        bullet.Transform.LocalRotation -= 90f;
+        var shot = bullet.GetComponent<Bullet>();
+        if (shot != null)
+        {
+            shot.SpriteAngle = -90f;
+            if (shot.SprRenderer != null) shot.SprRenderer.Sprite = _spriteBullet;
+            if (shot.Anim != null)
+            {
+                shot.Anim.Enabled = true;
+                shot.Anim.Controller = _bulletAnimator;
+            }
+        }
+        AudioManager.Instance.PlayOneShot(_fireAudio, FireVolume);
+    }
+
+    protected override void modifyBullet(GameObject bullet) => ShotLook(bullet);
+
+    public override void OnUnitHit(Bullet bullet, GameObject unit) => DoKnockback(bullet.GameObject, unit, 4f, 4f, 0.3f);
+
+    /// <summary>Sets the bullet flying along a stepped aim, whatever spread the base gave it.</summary>
+    protected void FlyAlong(GameObject bullet, float degrees)
+    {
+        if (bullet.GetComponent<CollisionControl2D>() is not { } body) return;
+        var v = Mathf.FromHeading(degrees) * TotalBulletSpeed();
+        body.setVelocityX(v.X);
+        body.setVelocityY(v.Y);
+    }
+
+    /// <summary>Raises the configured health by a share of the level scale and restarts the actor model with it.</summary>
+    protected void RaiseHealth(int perThreeLevels)
+    {
+        if (_entity == null) return;
+        _entity.health += perThreeLevels * (GameManager.Instance.LevelScale() / 3);
+        _entity.ResetEntity();
+    }
+}

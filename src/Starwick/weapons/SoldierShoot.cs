@@ -1,0 +1,132 @@
+using System.Numerics;
+using Starwick.Core;
+using Starwick.Platform;
+
+namespace Starwick.Weapons;
+
+/// <summary>
+/// The soldiers' rifle: aims in steps of 45 degrees (down, level, up on the side of the target), stops its soldier
+/// from the aim until the reload after the burst, and grows with the run's soldier level.
+/// </summary>
+public sealed class SoldierShoot : EnemyShootBase
+{
+    /// <summary>Aim steps, degrees.</summary>
+    public const float AimStep = 45f;
+    /// <summary>How far the flash and the bullet move for a raised or lowered aim.</summary>
+    const float TiltOffset = 1f, LevelOffset = 0.15f;
+
+    internal float _clampedAngle;
+
+    protected override string FireSoundPath => "Audio/alienshoot";
+    protected override string HitSoundPath => "Audio/alienshoot_hit";
+    protected override string BulletAnimatorPath => "Enemies/soldierBullet";
+
+    protected override void Create()
+    {
+        FireRate = 0.5f;
+        Burst = 1f;
+        Cooldown = 2f;
+        BulletLife = 2f;
+        BulletSpeed = 4f;
+        BulletHoming = 0f;
+        BulletRecoil = 0f;
+        BulletIntercept = false;
+        TargetRange = 8f;
+        TargetArc = 135f;
+        Damage = 7;
+        ShotOrigin.Add(Name.Contains("Helicopter") ? new Vector3(0.25f, -1f, 0f) : new Vector3(1.3f, 0.15f, 0f));
+        base.Create();
+
+        int level = GameManager.Instance.SoldierLevel;
+        if (level >= 1) Raise(0.2f);
+        if (level >= 2) Raise(0.5f);
+        if (level >= 3) BulletSpeed = 5f;
+        if (level >= 4) BulletSpeed = 6f;
+        _shotDelay = 0.75f;
+    }
+
+    void Raise(float cooldown)
+    {
+        Burst += 1f;
+        Cooldown += cooldown;
+        BulletRecoil += 10f;
+        TargetRange += 2f;
+    }
+
+    protected internal override void Start()
+    {
+        base.Start();
+        var gm = GameManager.Instance;
+        Damage += 3 * gm.SoldierLevel;
+        RaiseHealth(3);
+        if (gm.IsTutorial()) Damage = 1;
+        // The first sector is gentle: never more than the level number plus one.
+        if (gm.CurrentSector == 1 && gm.CurrentLevel < Damage) Damage = gm.CurrentLevel + 1;
+    }
+
+    /// <summary>The 45-degree aim step towards θ: down, level or up on the target's side.</summary>
+    internal static float StepAim(float theta)
+    {
+        if (SideOf(theta) > 0f) return Math.Clamp(AimStep * MathF.Floor(theta / AimStep), -AimStep, AimStep);
+        float a = AimStep * MathF.Ceiling(theta / AimStep);
+        if (a < 0f) a += 360f;
+        return Math.Clamp(a, 180f - AimStep, 180f + AimStep);
+    }
+
+    bool AimsDown => _clampedAngle == -AimStep || _clampedAngle == 180f + AimStep;
+    bool AimsUp => _clampedAngle == AimStep || _clampedAngle == 180f - AimStep;
+
+    protected override void OnBeforeShoot(Vector3 origin)
+    {
+        var flash = MuzzleFlash(origin);
+        _enemyAI?.StopAndFire();
+        _clampedAngle = StepAim(AimAngle());
+        float lift;
+        if (AimsDown)
+        {
+            PlayShootAnimator("AimDown");
+            lift = -TiltOffset;
+        }
+        else if (AimsUp)
+        {
+            PlayShootAnimator("AimUp");
+            lift = TiltOffset;
+        }
+        else
+        {
+            PlayShootAnimator("Aim");
+            lift = -LevelOffset;
+        }
+        if (flash != null) flash.Transform.LocalPosition += new Vector3(0f, lift, 0f);
+        GameObject.SendMessage("ShieldDown");
+    }
+
+    protected override void modifyBullet(GameObject bullet)
+    {
+        ShotLook(bullet);
+        float lift;
+        if (AimsDown)
+        {
+            PlayShootAnimator("ShootDown");
+            lift = -TiltOffset;
+        }
+        else if (AimsUp)
+        {
+            PlayShootAnimator("ShootUp");
+            lift = TiltOffset;
+        }
+        else
+        {
+            PlayShootAnimator("Shoot");
+            lift = -LevelOffset;
+        }
+        bullet.Transform.Position += new Vector3(0f, lift, 0f);
+        FlyAlong(bullet, _clampedAngle);
+    }
+
+    protected override void OnAfterShoot()
+    {
+        _enemyAI?.ResumeAfterFire();
+        GameObject.SendMessage("ShieldUp");
+    }
+}

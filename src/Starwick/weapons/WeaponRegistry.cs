@@ -1,0 +1,20 @@
+using Starwick.Platform;
+
+namespace Starwick.Weapons;
+
+/// <summary>
+/// The weapons a character record can name, by class name (exact, case-sensitive): each row adds that weapon to a
+/// character object. A name without a row adds nothing.
+/// </summary>
+public static class WeaponRegistry
+{
+    static readonly Dictionary<string, Func<GameObject, ShootBase>> Rows = new(StringComparer.Ordinal)
+    {
+        [nameof(EddieShoot)] = go => go.AddComponent<EddieShoot>(),
+    };
+
+    /// <summary>The constructor of that weapon, or none.</summary>
+    public static Func<GameObject, ShootBase>? lookup(string className) => Rows.GetValueOrDefault(className);
+
+    public static IReadOnlyCollection<string> ClassNames => Rows.Keys;
+}
