@@ -42,6 +42,9 @@ public static class GameBoot
         UiKitScene.Register();
         PlayerTemplates.Register();
         SquadDevScene.Register();
+        ProjectileArt.Register();
+        WeaponTemplates.Register();
+        RangeScene.Register();
         Resources.SealContent();
     }
 

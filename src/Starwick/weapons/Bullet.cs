@@ -45,6 +45,10 @@ public sealed class Bullet : Component, IProjectile
     readonly List<GameObject> _objectsHit = new();
     CollisionControl2D? _collisionControl;
     int _doodadsLayer = -1;
+    // Cached at creation: once removal has begun, lookups no longer see the object's components.
+    Renderer? _firstRenderer;
+    BoxCollider2D? _box;
+    bool _ending;
 
     GameObject? IProjectile.Source => Source;
 
@@ -102,6 +106,8 @@ public sealed class Bullet : Component, IProjectile
         Homing = 0f;
         Anim = GetComponent<Animator>();
         SprRenderer = GetComponent<SpriteRenderer>();
+        _firstRenderer = GetComponentInChildren<Renderer>();
+        _box = GetComponent<BoxCollider2D>();
         if (Transform.Find("Smoke") is { } smoke)
         {
             ParticleSmoke = smoke.GameObject.GetComponent<ParticleEmitter>();
@@ -202,7 +208,7 @@ public sealed class Bullet : Component, IProjectile
 
     protected internal override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other is not BoxCollider2D || IsDestroyed) return;
+        if (other is not BoxCollider2D || IsDestroyed || _ending) return;
         var o = other.GameObject;
 
         if (o.Layer == _doodadsLayer && _isPlayer && !_objectsHit.Contains(o))
@@ -234,16 +240,24 @@ public sealed class Bullet : Component, IProjectile
             if (_sourceShoot.IsAlive()) _sourceShoot!.OnUnitHit(this, o);
         }
 
+        Bullet? met = null;
         if (o.GetComponent<Bullet>() is { } shot && shot != this && o != GameObject && Source.IsAlive() && shot.Source.IsAlive()
             && Source!.Tag != shot.Source!.Tag && Intercept)
         {
+            met = shot;
             HP -= 1;
             shot.HP -= 1;
             if (_sourceShoot.IsAlive()) _sourceShoot!.OnBulletHit(this, o);
             if (HP <= 0 && _sourceShoot.IsAlive()) _sourceShoot!.OnBulletDestroyed(this);
         }
 
-        if (HP <= 0 && !IsDestroyed) End();
+        if (HP <= 0 && !IsDestroyed)
+        {
+            _ending = true;
+            // The other side's own call never comes once this one is gone: it would fly on spent. Give it now.
+            if (met != null && !met.IsDestroyed && !met._ending && _box != null) met.OnTriggerEnter2D(_box);
+            End();
+        }
     }
 
     /// <summary>Spent: the trail stays behind, the hit sound plays, and removal shows the end effect.</summary>
@@ -267,7 +281,7 @@ public sealed class Bullet : Component, IProjectile
 
     protected internal override void OnDestroy()
     {
-        if (Explosion == null || !_sourceShoot.IsAlive() || !GOMacros.IsVisible(GameObject)) return;
+        if (Explosion == null || !_sourceShoot.IsAlive() || _firstRenderer == null || !_firstRenderer.Enabled) return;
         var stage = GameObject.Find(ShootBase.GameStageName);
         if (stage == null) return;
         var fx = GameObject.Instantiate(Explosion, Transform.Position, stage.Transform);
