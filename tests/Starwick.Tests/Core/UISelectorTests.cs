@@ -19,7 +19,7 @@ public sealed class UISelectorTests : UiKitTest
         Assert.Same(plain.Transform, Cursor.Transform.Parent);
         Assert.False(Cursor.ActiveSelf);
 
-        PressIn(1, KeyCode.J); // "Shoot": any action of player 0 counts
+        PressIn(1, KeyCode.Space); // "Jump": any action of player 0 counts
         Run(2);
         Assert.True(Cursor.ActiveSelf);
         Assert.Equal(new Vector3(0f, -30f, 0f), Cursor.Transform.LocalPosition);
