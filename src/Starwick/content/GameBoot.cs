@@ -45,6 +45,9 @@ public static class GameBoot
         ProjectileArt.Register();
         WeaponTemplates.Register();
         RangeScene.Register();
+        EnemyRigs.Register();
+        EnemyTemplates.Register();
+        EnemyArenaScene.Register();
         Resources.SealContent();
     }
 

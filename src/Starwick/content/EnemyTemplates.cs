@@ -1,0 +1,170 @@
+using System.Numerics;
+using Starwick.Actors;
+using Starwick.GameWorld;
+using Starwick.Platform;
+using Starwick.Weapons;
+
+namespace Starwick.Content;
+
+/// <summary>
+/// Object templates of the room enemies of the first two difficulty bands and the generator's default table. Each
+/// root object is tagged "Enemy" on the layer "Enemies" and carries, in this order: the sprite renderer that
+/// carries the skeleton (the flip and the view-angle test read it there), its hit box, its body, its actor model,
+/// the state machine, skeleton and facade of its rig, its behaviour and its weapon.
+/// </summary>
+public static class EnemyTemplates
+{
+    public const string Soldier = "Enemies/Soldier";
+    public const string SoldierCareful = "Enemies/SoldierCareful";
+    public const string SwarmLeader = "Enemies/SwarmLeader";
+    public const string SoldierHunter = "Enemies/SoldierHunter";
+    public const string Tank = "Enemies/Tank";
+    public const string ScoutHelicopter = "Enemies/ScoutHelicopter";
+    public const string Scout = "Enemies/Scout";
+
+    public static readonly string[] All = [Soldier, SoldierCareful, SwarmLeader, SoldierHunter, Tank, ScoutHelicopter, Scout];
+
+    // ---- tunables: frame rate of the state machine that hands states to the skeleton, and how long its once-states last
+    const float StateFramesPerSecond = 24f;
+    /// <summary>A jump pose holds this many state frames before walking again.</summary>
+    const int JumpFrames = 14;
+    /// <summary>A shot pose holds this many state frames before standing.</summary>
+    const int ShotFrames = 8;
+    /// <summary>A looping state hands its animation over again once a pass (a no-op while it still plays).</summary>
+    const int LoopFrames = 24;
+
+    // ---- body sizes (units) and the skeleton's root below the body's centre
+    static readonly Vector2 HumanBox = new(0.7f, 1.15f);
+    static readonly Vector2 TankBox = new(1.75f, 1.05f);
+    static readonly Vector2 HeliBox = new(1.8f, 0.8f);
+    static readonly Vector2 SwarmBox = new(0.9f, 0.9f);
+
+    public static void Register()
+    {
+        Resources.RegisterTemplate(Soldier, () =>
+        {
+            var go = Root("Soldier", EnemyRigs.Soldier, HumanBox, health: 30, gravity: true);
+            go.AddComponent<EnemyAIWalk>().DefaultWalk = 2.5f;
+            go.AddComponent<SoldierShoot>();
+            return go;
+        });
+        Resources.RegisterTemplate(SoldierCareful, () =>
+        {
+            var go = Root("SoldierCareful", EnemyRigs.SoldierCareful, HumanBox, health: 30, gravity: true);
+            go.AddComponent<EnemyAIWalk>().DefaultWalk = 1.8f;
+            go.AddComponent<SoldierShoot>();
+            go.AddComponent<RiotShield>();
+            return go;
+        });
+        Resources.RegisterTemplate(SwarmLeader, () =>
+        {
+            // A floater: its body never uses gravity; it rises and sinks between floor and ceiling.
+            var go = Root("SwarmLeader", EnemyRigs.SwarmLeader, SwarmBox, health: 35, gravity: false, centred: true, rigScale: 1.3f);
+            go.AddComponent<EnemyAIFloat>();
+            go.AddComponent<SwarmShoot>();
+            return go;
+        });
+        Resources.RegisterTemplate(SoldierHunter, () =>
+        {
+            var go = Root("SoldierHunter", EnemyRigs.SoldierHunter, HumanBox, health: 40, gravity: true);
+            var ai = go.AddComponent<EnemyAIChase>();
+            ai.DefaultWalk = 3.5f;
+            ai._aiRange = 4f;
+            go.AddComponent<SoldierShoot>();
+            return go;
+        });
+        Resources.RegisterTemplate(Tank, () =>
+        {
+            var go = Root("Tank", EnemyRigs.Tank, TankBox, health: 90, gravity: true, shield: 20);
+            // The shell weapon's energy absorption buffs the cooldown through this list.
+            go.AddComponent<BuffList>();
+            go.AddComponent<EnemyAIWalk>().DefaultWalk = 1.5f;
+            go.AddComponent<TankShoot>();
+            return go;
+        });
+        Resources.RegisterTemplate(ScoutHelicopter, () =>
+        {
+            var go = Root("ScoutHelicopter", EnemyRigs.ScoutHelicopter, HeliBox, health: 50, gravity: false, centred: true);
+            var ai = go.AddComponent<EnemyAIWalk>();
+            ai.DefaultWalk = 2.5f;
+            ai.IsFlying = true;
+            ai.DefaultFlight = 1.5f;
+            ai.MinHeight = 1f;
+            ai.MaxHeight = 3.5f;
+            ai._aiRange = 4f;
+            go.AddComponent<HeliShoot>();
+            return go;
+        });
+        Resources.RegisterTemplate(Scout, BuildScout);
+    }
+
+    static GameObject BuildScout()
+    {
+        var go = Root("Scout", EnemyRigs.Scout, HumanBox, health: 20, gravity: true);
+        var warning = new GameObject(EnemyAIScoutRun.WarningName);
+        warning.Transform.SetParent(go.Transform, false);
+        warning.Transform.LocalPosition = new Vector3(0f, 1.05f, 0f);
+        var text = warning.AddComponent<TextMesh>();
+        text.Text = "";
+        text.Size = 0.5f;
+        text.Color = Palette.Hex(0xFFD040);
+        text.Outline = 0.05f;
+        text.OutlineColor = Palette.Hex(0x401010);
+        text.SortingLayerName = "Overlay";
+        go.AddComponent<EnemyAIScoutRun>();
+        go.AddComponent<EnemyScoutSpawn>().Summoned = 2;
+        return go;
+    }
+
+    /// <summary>
+    /// The shared root: carrier sprite, hit box, body, actor model and rig. A centred rig hangs from the body's
+    /// centre (flyers); otherwise its root stands at the bottom of the box.
+    /// </summary>
+    static GameObject Root(string name, string rig, Vector2 box, int health, bool gravity, int shield = 0, bool centred = false, float rigScale = 1f)
+    {
+        var go = new GameObject(name) { Tag = "Enemy", Layer = LayerMask.NameToLayer("Enemies") };
+        go.AddComponent<SpriteRenderer>().SortingLayerName = "Characters";
+        go.AddComponent<BoxCollider2D>().Size = box;
+        var body = go.AddComponent<CollisionControl2D>();
+        body.CollisionMask = LayerMask.GetMask("Default", "Obstacles", "Destructibles");
+        body.UseGravity = gravity;
+        body.UpdateOffCamera = false;
+        var entity = go.AddComponent<Entity>();
+        entity.health = health;
+        entity.shield = shield;
+
+        go.AddComponent<Animator>().Controller = States(name);
+        var skeleton = go.AddComponent<DragonBonesSprite>();
+        skeleton.DragonBonesPath = EnemyRigs.FolderOf(rig);
+        skeleton.DefaultAnimation = EnemyAIBase.WalkState;
+        skeleton.OffsetPos = centred ? Vector3.Zero : new Vector3(0f, -box.Y / 2f, 0f);
+        skeleton.Scale = new Vector3(rigScale, rigScale, 1f);
+        go.AddComponent<AnimatorDragonBones>();
+        return go;
+    }
+
+    /// <summary>
+    /// The state machine the behaviour and the weapon ask by state name: entering a state hands its animation to the
+    /// skeleton (loops only when it changes, poses once); a jump walks on when it lands its pose, a shot stands.
+    /// Every enemy starts walking.
+    /// </summary>
+    public static AnimatorController States(string name)
+    {
+        var controller = new AnimatorController(name + "States");
+        foreach (var state in EnemyRigs.StateNames)
+        {
+            bool once = Array.IndexOf(EnemyRigs.OnceStates, state) >= 0;
+            var clip = new AnimationClip(state, null, StateFramesPerSecond, loop: !once) { FrameCount = once ? ShotFrames : LoopFrames };
+            if (state == EnemyAIBase.JumpState)
+            {
+                clip.FrameCount = JumpFrames;
+                clip.Then(EnemyAIBase.WalkState);
+            }
+            else if (state.StartsWith("Shoot", StringComparison.Ordinal)) clip.Then(EnemyAIBase.IdleState);
+            clip.AddEvent(0, once ? nameof(DragonBonesSprite.PlayOnce) : nameof(DragonBonesSprite.PlayAnimationLoop), state);
+            controller.AddState(state, clip);
+        }
+        controller.DefaultState = EnemyAIBase.WalkState;
+        return controller;
+    }
+}
