@@ -48,6 +48,8 @@ public static class GameBoot
         EnemyRigs.Register();
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
+        InRunTemplates.Register();
+        EndlessDevScene.Register();
         Resources.SealContent();
     }
 

@@ -71,7 +71,7 @@ public sealed class PickUpExit : PickUpBase
         }
         var cam = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>();
         cam?.ZoomCamera(ZoomSize, ZoomSeconds, Transform.Find("Text")?.GameObject);
-        GameEventManager.ExitStage(_owner);
+        GameEventManager.Instance.ExitStage(_owner);
         return true;
     }
 }
