@@ -20,6 +20,8 @@ public class StageTurnoverTests : WorldTest
         {
             gm.CurrentLevel = 1 + stage * 4;
             World.Scenes.LoadNow(RandomMissionScene.Path);
+            // The run's stage is generated once its preload is over.
+            for (int f = 0; f < 600 && !gm.GameStarted; f++) Run(1);
             Run(3);
             Assert.True(World.GetSystem<PhysicsWorld>().ColliderCount > 50, "no stage was built");
             World.Scenes.LoadNow(Empty);
