@@ -131,7 +131,8 @@ public static class InRunTemplates
         icon.RaycastTarget = false;
         UiKit.Label(notif, "Name", "", 26f, new Vector2(40f, 22f), new Vector2(400f, 36f), UiKit.Title, TextAnchor.MiddleLeft);
         UiKit.Label(notif, "Description", "", 20f, new Vector2(40f, -20f), new Vector2(400f, 40f), UiKit.Body, TextAnchor.MiddleLeft);
-        notif.GameObject.SetActive(false);
+        // Waits active above the top edge (its hidden spot): it is filled in before it is shown, and an element that
+        // never woke has no rect to size its icon with.
     }
 
     static Image TopPlate(Canvas canvas, string name, Vector2 size, Vector2 anchor, Vector2 at)

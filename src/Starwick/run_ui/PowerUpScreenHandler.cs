@@ -13,6 +13,7 @@ public sealed class PowerUpScreenHandler : Component
 {
     const int CharacterCount = 14;
     const int HealthPowerGain = 3;
+    const float ZoomBackSeconds = 1f;
 
     /// <summary>The character the screen was last opened for.</summary>
     public GameObject? LastShownFor { get; private set; }
@@ -20,7 +21,11 @@ public sealed class PowerUpScreenHandler : Component
     public void ShowPopUp(GameObject? owner, bool endOfStage)
     {
         LastShownFor = owner;
+        var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>();
         if (owner.IsAlive()) TakeFirstChoice(owner!);
+        // As the screen's closing does: the view returns to the owner at the stage's size (a rescue pickup zoomed
+        // in on itself).
+        if (camera != null && owner.IsAlive()) camera.ZoomCamera(camera.OrthographicSize, ZoomBackSeconds, owner);
         if (endOfStage) GameManager.Instance.OnSceneEnd();
     }
 

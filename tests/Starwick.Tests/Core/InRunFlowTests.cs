@@ -113,11 +113,21 @@ public sealed class InRunFlowTests : WorldTest
     }
 
     [Fact]
-    public void JumpAtTheOpenedExit_EndsTheStage_WithoutLifting()
+    public void JumpAtTheExit_OpenedByTheLeaderBesideAFollower_EndsTheStage_WithoutLifting()
     {
         StartRunAndWaitForPause();
         foreach (var enemy in GameObject.FindGameObjectsWithTag("Enemy")) GameObject.DestroyImmediate(enemy);
         var exit = GameObject.Find("Exit")!;
+        // A follower at the door, found before the leader, must not keep it shut.
+        var follower = _gm.CreateAlien(1);
+        follower.SetActive(true);
+        follower.Transform.SetParent(GameObject.Find("GameStage")!.Transform, true);
+        follower.Transform.Position = exit.Transform.Position;
+        follower.GetComponent<CollisionControl2D>()!.setUseGravity(false);
+        var followerControl = follower.GetComponent<CharControl>()!;
+        followerControl.ReceivePlayerInput = false;
+        followerControl.CloneNumber = 0;
+        Leader.GetComponent<CharControl>()!.CloneAdd(follower);
         var body = Leader.GetComponent<CollisionControl2D>()!;
         Leader.Transform.Position = exit.Transform.Position + new Vector3(0.5f, 0f, 0f);
         body.setUseGravity(false);
