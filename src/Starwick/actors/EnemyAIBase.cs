@@ -193,14 +193,14 @@ public class EnemyAIBase : Component
 
     // ---- weapon, knockback and spawner hooks
 
-    public virtual void StopAndFire()
+    public void StopAndFire()
     {
         _isFiring = true;
         _control2D?.setVelocityX(0f);
         playAnimation(IdleState);
     }
 
-    public virtual void ResumeAfterFire()
+    public void ResumeAfterFire()
     {
         _isFiring = false;
         _control2D?.setVelocityX(_walkSpeed);

@@ -25,7 +25,7 @@ public class EnemyAIScoutRun : EnemyAIPatrol
     /// <summary>Health and shield grow by this much per three steps of level scale.</summary>
     const int ToughnessPerThreeScale = 2;
 
-    // Whole seconds as shown; the countdown never exceeds them, so no text is formatted per frame.
+    // Whole seconds as shown (the countdown starts at five), so no text is formatted per frame.
     static readonly string[] Seconds = ["0", "1", "2", "3", "4", "5"];
 
     protected internal bool _didActivate;
@@ -82,7 +82,7 @@ public class EnemyAIScoutRun : EnemyAIPatrol
         if (!_didActivate || _didSpawn) return;
         _countdown = MathF.Max(0f, _countdown - Time.DeltaTime);
         int whole = (int)_countdown;
-        if (_text != null) _text.Text = whole < Seconds.Length ? Seconds[whole] : whole.ToString();
+        if (_text != null && whole < Seconds.Length && !ReferenceEquals(_text.Text, Seconds[whole])) _text.Text = Seconds[whole];
         if (_countdown == 0f)
         {
             if (_text != null)

@@ -99,11 +99,17 @@ public abstract class WeaponRange : WorldTest
         }
     }
 
-    /// <summary>An enemy behaviour that records the weapon's calls.</summary>
+    /// <summary>An enemy behaviour that counts the weapon's stops and resumes as changes of its firing flag, once a frame.</summary>
     public sealed class RecordingAI : EnemyAIBase
     {
         public int Stops, Resumes;
-        public override void StopAndFire() => Stops++;
-        public override void ResumeAfterFire() => Resumes++;
+        bool _wasFiring;
+
+        protected internal override void LateUpdate()
+        {
+            if (_isFiring && !_wasFiring) Stops++;
+            if (!_isFiring && _wasFiring) Resumes++;
+            _wasFiring = _isFiring;
+        }
     }
 }
