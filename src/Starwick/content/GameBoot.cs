@@ -50,6 +50,14 @@ public static class GameBoot
         EnemyArenaScene.Register();
         InRunTemplates.Register();
         EndlessDevScene.Register();
+        RunScreenKit.Register();
+        RunScreenArt.Register();
+        RunPopupTemplates.Register();
+        RunPanelTemplates.Register();
+        RunEffects.Register();
+        RunScreensScene.Register();
+        // Last: it stands in only when nothing above registered the tutorial.
+        TutorialStandInScene.Register();
         Resources.SealContent();
     }
 

@@ -60,18 +60,22 @@ public static class InRunTemplates
     {
         var canvas = UiElement.CreateCanvas("CanvasGamepad", GamepadOrder);
         canvas.Transform.SetParent(root.Transform, false);
+        // The pad's own handler shows the buttons or the floating joystick by the stored scheme.
         var controls = UiElement.CreateStretched("Controls", canvas);
+        PadButton(controls, "Left", new Vector2(-520f, -230f), 180f);
+        PadButton(controls, "Right", new Vector2(-330f, -230f), 0f);
+        PadButton(controls, "Jump", new Vector2(470f, -230f), 90f);
         controls.GameObject.AddComponent<VirtualPadHandler>();
-        PadButton(controls, "Left", new Vector2(-520f, -250f), 180f);
-        PadButton(controls, "Right", new Vector2(-360f, -250f), 0f);
-        // Shown only when the stored scheme is the on-screen pad; the pad's own screen decides that.
-        controls.GameObject.SetActive(false);
+        var joy = UiElement.Create("Joy", canvas, new Vector2(220f, 220f), new Vector2(-450f, -200f));
+        UiKit.Plate(joy, "Base", new Vector2(220f, 220f), Vector2.Zero, UiKit.PanelInset.WithAlpha(0.6f), UiKit.ButtonSpritePath);
+        UiKit.Plate(joy, "Con", new Vector2(90f, 90f), Vector2.Zero, UiKit.PanelRim, UiKit.ButtonSpritePath);
     }
 
     static void PadButton(RectTransform parent, string name, Vector2 at, float degrees)
     {
-        var plate = UiKit.Plate(parent, name, new Vector2(120f, 120f), at, UiKit.PanelFill.WithAlpha(0.55f));
-        var arrow = UiElement.Create("Arrow", plate, new Vector2(64f, 64f)).GameObject.AddComponent<Image>();
+        var plate = UiKit.Plate(parent, name, new Vector2(170f, 170f), at, UiKit.PanelInset.WithAlpha(0.8f), UiKit.ButtonSpritePath);
+        plate.GameObject.AddComponent<PointerTrigger>();
+        var arrow = UiElement.Create("Image", plate, new Vector2(90f, 90f)).GameObject.AddComponent<Image>();
         arrow.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/pad_arrow");
         arrow.Transform.LocalRotation = degrees;
         arrow.RaycastTarget = false;
@@ -86,6 +90,7 @@ public static class InRunTemplates
         go.AddComponent<GameOverHandler>();
         go.AddComponent<PostStoryHandler>();
         go.AddComponent<PowerUpScreenHandler>();
+        go.AddComponent<PreAchievementsHandler>();
 
         var hitFlash = UiElement.CreateStretched("HitFlash", canvas).GameObject.AddComponent<Image>();
         hitFlash.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/white");
@@ -171,22 +176,17 @@ public static class InRunTemplates
         title.Outline = 4f;
         clear.GameObject.SetActive(false);
 
-        var popup = UiElement.CreateStretched("Popup", canvas.GetComponent<Canvas>()!);
-        var dim = popup.GameObject.AddComponent<Image>();
-        dim.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/white");
-        dim.Color = UiKit.Dim;
-        BuildPausePanel(popup);
-        foreach (var name in new[] { "PowerUpPopup", "GameOverPopup", "PostStoryPopup", "PreAchievements" })
-            UiElement.Create(name, popup, new Vector2(800f, 560f)).GameObject.SetActive(false);
-        popup.GameObject.SetActive(false);
+        // The run screens' panels, with the pause menu beside them.
+        var pausePanel = BuildPausePanel(canvas.GetComponent<Canvas>()!);
+        RunPanelTemplates.BuildPopupGroup(canvas.GetComponent<Canvas>()!, pausePanel);
     }
 
-    static void BuildPausePanel(RectTransform popup)
+    static GameObject BuildPausePanel(Canvas transition)
     {
-        var menu = UiElement.Create("PausePopup", popup, new Vector2(560f, 520f));
+        var menu = UiElement.Create("PausePopup", transition, new Vector2(560f, 520f));
         var image = UiKit.Panel(menu, "Image", new Vector2(560f, 520f), Vector2.Zero);
         UiKit.LocalizedLabel(image, "Title", "pause_title", 48f, new Vector2(0f, 190f), new Vector2(480f, 70f), UiKit.Title);
-        var pause = popup.Transform.Parent!.Parent!.GameObject;
+        var pause = transition.GameObject;
         var resume = UiKit.Button(image, "Resume", "pause_resume", new Vector2(0f, 80f), KitButtonStyle.Primary);
         resume.OnClick.AddListener(() => Handler(pause)?.ClosePopup());
         var restart = UiKit.Button(image, "Restart", "pause_restart", new Vector2(0f, -10f), KitButtonStyle.Secondary);
@@ -200,6 +200,7 @@ public static class InRunTemplates
         var icon = UiElement.Create("Image", sound, new Vector2(48f, 48f)).GameObject.AddComponent<Image>();
         icon.RaycastTarget = false;
         menu.GameObject.SetActive(false);
+        return menu.GameObject;
     }
 
     // The handler sits on the HUD canvas beside this one, found when pressed: the tree is copied per instance.

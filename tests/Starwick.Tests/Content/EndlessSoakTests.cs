@@ -4,12 +4,14 @@ using Starwick.Content;
 using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
+using Starwick.RunUi;
 
 namespace Starwick.Tests.Content;
 
 /// <summary>
 /// Endless play for minutes of game time with scripted random input: walking, jumping, firing, pausing. Every 25 s
-/// of a stage the squad clears it (enemies killed, the leader jumps at the exit); a lost run starts again. Nothing
+/// of a stage the squad clears it (enemies killed, the leader jumps at the exit); screens are answered as a player
+/// would (no continue, restart, the first power-up); a lost run starts again. Nothing
 /// may fail, and what is alive when a stage scene has just loaded (the squad aside) must be the same at every stage.
 /// STARWICK_SOAK_MINUTES sets the game minutes (default 15; README has the 30-minute run).
 /// </summary>
@@ -45,6 +47,7 @@ public sealed class EndlessSoakTests : WorldTest
         for (int f = 0; f < frames; f++)
         {
             World.Step(FrameSeconds);
+            if (AnswerScreens(gm)) runs++;
             if (SceneManager.ActiveScene == EndlessDevScene.MenuPath && !UISceneHandler.IsLoadWaiting && !gm.GameStarted)
             {
                 gm.StartNewEndlessGame();
@@ -68,6 +71,27 @@ public sealed class EndlessSoakTests : WorldTest
         Assert.True(atLoad.Count >= 4, "too few stages to compare");
         // The first load comes before the in-run flow's host exists; from the second on nothing may add up.
         Assert.All(atLoad.Skip(1), n => Assert.Equal(atLoad[1], n));
+    }
+
+    // The player's answers: achievements closed, no continue, restart from the result, the first power-up offered.
+    static bool AnswerScreens(GameManager gm)
+    {
+        var hud = GameObject.Find("CanvasUI");
+        if (hud == null) return false;
+        if (hud.GetComponent<PreAchievementsHandler>() is { IsOpen: true } achievements) achievements.ClosePopup();
+        if (GameObject.Find(GameEventManager.ContinuePopupName)?.GetComponent<PopupContinueHandler>() is { IsClosing: false } offer)
+            offer.OnCancel();
+        if (hud.GetComponent<PowerUpScreenHandler>() is { IsOpen: true, IsClosing: false } powers && powers.Choices.Count > 0)
+        {
+            powers.selectPower(powers.Choices[0]);
+            powers.ClosePopUp();
+        }
+        if (hud.GetComponent<GameOverHandler>() is { DidPopup: true, IsClosing: false } result)
+        {
+            result.OnRestart();
+            return true;
+        }
+        return false;
     }
 
     static float ReadMinutes()

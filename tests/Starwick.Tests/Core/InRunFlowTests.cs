@@ -26,6 +26,15 @@ public sealed class InRunFlowTests : WorldTest
         RunUntil(() => _gm.GameStarted, 900);
         // Pausing, and so the stage-clear freeze, works from 2.2 s after the start.
         RunSeconds(GamePauseHandler.StartGuardSeconds + 0.1f);
+        CloseAchievements();
+    }
+
+    // The first stage of a run opens on the achievements popup; the player closes it.
+    void CloseAchievements()
+    {
+        if (GameObject.Find("CanvasUI")?.GetComponent<PreAchievementsHandler>() is not { IsOpen: true } popup) return;
+        popup.ClosePopup();
+        RunSeconds(0.3f);
     }
 
     void RunUntil(Func<bool> done, int maxFrames)
@@ -46,6 +55,27 @@ public sealed class InRunFlowTests : WorldTest
     }
 
     GameObject Leader => _gm.Squad[0];
+
+    [Fact]
+    public void FirstStage_OpensOnTheAchievements_TheNextOneStraightIntoPlay()
+    {
+        _gm.StartNewEndlessGame();
+        RunUntil(() => _gm.GameStarted, 900);
+        var popup = GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!;
+        // Asked for 1.2 s after the start, it shows once pausing works.
+        RunSeconds(PreloaderFinished.DoorsOpenSeconds + PreloaderFinished.AchievementsDelaySeconds + 0.1f);
+        Assert.False(_gm.ShowAchievements);
+        RunSeconds(GamePauseHandler.StartGuardSeconds - 1.2f);
+        Assert.True(popup.IsOpen);
+        Assert.True(GamePauseHandler.Instance!.IsPaused);
+        CloseAchievements();
+        Assert.False(GamePauseHandler.Instance!.IsPaused);
+
+        GameEventManager.Instance.ExitStage(Leader);
+        RunUntil(() => _gm.CurrentLevel == 2 && _gm.GameStarted, 1200);
+        RunSeconds(GamePauseHandler.StartGuardSeconds + 0.2f);
+        Assert.False(GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!.IsOpen);
+    }
 
     [Theory]
     [InlineData(DailyTaskState.Rewarded, 0.66f)]
@@ -192,7 +222,7 @@ public sealed class InRunFlowTests : WorldTest
     }
 
     [Fact]
-    public void TheLastDeath_EndsTheRunAndPaysIt()
+    public void TheLastDeath_OffersAContinue_DecliningPaysTheRun_AndQuittingReturnsToTheMenu()
     {
         StartRunAndWaitForPause();
         _gm.SetCurrentScore(50);
@@ -200,23 +230,39 @@ public sealed class InRunFlowTests : WorldTest
         var leader = Leader;
 
         leader.GetComponent<Entity>()!.TakeDamage(100000, null, null);
-        RunSeconds(4f);
+        RunSeconds(3f);
+        var offer = GameObject.Find(GameEventManager.ContinuePopupName)!.GetComponent<PopupContinueHandler>()!;
+        Assert.True(GamePauseHandler.Instance!.IsPaused);
 
-        Assert.True(leader.IsDestroyed);
+        offer.OnCancel();
+        RunSeconds(0.5f);
         Assert.Equal(coins + 50, SaveManager.Instance.GetCoins());
+
+        GameObject.Find("CanvasUI")!.GetComponent<GameOverHandler>()!.OnQuit();
+        RunSeconds(2f);
+        Assert.True(leader.IsDestroyed);
+        Assert.Empty(_gm.Squad);
         Assert.Equal(EndlessDevScene.MenuPath, SceneManager.ActiveScene);
     }
 
     [Fact]
-    public void EveryFourthLevel_StartsAfterThePowerUpChoice_WhichAddsARescuedCharacter()
+    public void EveryFourthLevel_StartsAfterThePowerUpChoice_AChosenCharacterJoins()
     {
         StartRunAndWaitForPause();
-        SaveManager.Instance.SetUnitUnlocked(3, true);
         _gm.CurrentLevel = 3;
         GameEventManager.Instance.ExitStage(Leader);
+        var screen = GameObject.Find("CanvasUI")!.GetComponent<PowerUpScreenHandler>()!;
+        RunUntil(() => screen.IsOpen, 600);
+        RunSeconds(1f);
+        Assert.Equal(3, _gm.CurrentLevel);
+
+        int choice = screen.Choices[0];
+        screen.selectPower(choice);
+        screen.ClosePopUp();
         RunUntil(() => _gm.CurrentLevel == 4, 600);
-        Assert.Equal(2, _gm.Squad.Count);
-        Assert.Contains(3, _gm.AlienIndices());
+        RunUntil(() => _gm.GameStarted, 900);
+        if (choice < PowerUpScreenHandler.CharacterCount) Assert.Contains(choice, _gm.AlienIndices());
+        Assert.All(_gm.Squad, m => Assert.True(m.ActiveInHierarchy));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Starwick.Content;
 using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
+using Starwick.RunUi;
 using Starwick.Weapons;
 
 namespace Starwick.Tests.GameWorld;
@@ -108,8 +109,10 @@ public sealed class EnemySpawningTests : WorldTest
         gm.GameStarted = false;
         gm.StartNewEndlessGame();
         for (int f = 0; f < 900 && !gm.GameStarted; f++) Run(1);
-        // The generator's own arrivals land first.
-        RunSeconds(1f);
+        // The generator's own arrivals land first; the first stage's achievements popup is closed.
+        RunSeconds(2.4f);
+        GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!.ClosePopup();
+        RunSeconds(0.3f);
         var manager = GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<RoomManager>()!;
         manager.SpawnMin = manager.SpawnMax = 3;
         RoomBehaviour? room = null;
