@@ -5,6 +5,7 @@ using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
 using Starwick.RunUi;
+using Xunit.Abstractions;
 
 namespace Starwick.Tests.Content;
 
@@ -20,6 +21,9 @@ public sealed class EndlessSoakTests : WorldTest
     const float FrameSeconds = 1f / 30f;
     const float StageSeconds = 25f;
     const float DefaultMinutes = 15f;
+    readonly ITestOutputHelper _output;
+
+    public EndlessSoakTests(ITestOutputHelper output) => _output = output;
 
     [Fact]
     public void EndlessRun_ForMinutes_FailsNowhere_AndLeavesNothingBehindBetweenStages()
@@ -66,6 +70,7 @@ public sealed class EndlessSoakTests : WorldTest
             if (exiting) cleared++;
         }
 
+        _output.WriteLine($"{minutes} game minutes: {cleared} stages cleared, {runs} runs, highest level {gm.CurrentLevel}");
         Assert.Empty(errors);
         Assert.True(cleared >= 3, $"only {cleared} stages cleared in {runs} runs");
         Assert.True(atLoad.Count >= 4, "too few stages to compare");
