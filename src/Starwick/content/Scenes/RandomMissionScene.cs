@@ -43,6 +43,8 @@ public static class RandomMissionScene
         follow.TargetOffset = new Vector3(0f, 1.5f, 0f);
         cam.AddComponent<PreloadManager>();
         cam.AddComponent<PreloaderFinished>();
+        // Keys and pads press the focused button of the run's screens.
+        new GameObject("UIInput").AddComponent<UISelector>();
         // Made while the scene is built, so the canvases exist before anything starts.
         cam.AddComponent<RandomMissionUILoader>();
     }
