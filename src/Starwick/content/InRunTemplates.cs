@@ -130,7 +130,10 @@ public static class InRunTemplates
 
     static void BuildAchievementToast(Canvas canvas)
     {
-        var notif = UiKit.Panel(canvas, "AchievementNotif", new Vector2(520f, 110f), new Vector2(677f, 60f));
+        // Rim and fill without the kit panel's shadow: the toast hides just above the top edge, where a shadow would peek.
+        var notif = UiElement.Create("AchievementNotif", canvas, new Vector2(520f, 100f), new Vector2(677f, 200f));
+        UiKit.Plate(notif, "Rim", new Vector2(520f, 100f), Vector2.Zero, UiKit.PanelRim);
+        UiKit.Plate(notif, "Fill", new Vector2(512f, 92f), Vector2.Zero, UiKit.PanelFill).RaycastTarget = false;
         Anchor(notif.GameObject, new Vector2(0f, 1f));
         var icon = UiElement.Create("Icon", notif, new Vector2(80f, 80f), new Vector2(-200f, 0f)).GameObject.AddComponent<Image>();
         icon.RaycastTarget = false;
