@@ -186,9 +186,6 @@ public sealed partial class RoomBehaviour
         HasEntranceDoor = true;
     }
 
-    /// <summary>The traps of an ordinary room arrive with the traps themselves; a room has none until then.</summary>
-    public void MakeTraps() { }
-
     GameObject PlaceObjective(string templatePath, string name, Vector3 local)
     {
         var template = AssetManager.Instance.LoadTemplate(templatePath);
