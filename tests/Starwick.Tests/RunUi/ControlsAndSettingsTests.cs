@@ -1,0 +1,90 @@
+using System.Numerics;
+using Starwick.Core;
+using Starwick.Platform;
+using Starwick.RunUi;
+
+namespace Starwick.Tests.RunUi;
+
+public sealed class ControlsAndSettingsTests : RunScreenTest
+{
+    [Fact]
+    public void FirstPlay_OpensAChoiceThatCannotBeCancelled_AndThePadChoiceLeadsToTheTutorial()
+    {
+        Assert.True(Save.FirstPlay());
+        new GameObject("Opener").AddComponent<ControlInit>();
+        RunSeconds(0.3f);
+        var popup = GameObject.Find(ControlInit.PopupName)!;
+        Assert.Equal("Small", Selected);
+        PressIn(1, KeyCode.Escape);
+        ClickIn(3, Child(popup.GetComponent<PopupControlsHandler>()!, "Dim"));
+        RunSeconds(0.3f);
+        Assert.True(popup.IsAlive());
+
+        popup.GetComponent<PopupControlsHandler>()!.UseKeys(3);
+        popup.GetComponent<PopupControlsHandler>()!.UseTouch();
+        RunSeconds(0.3f);
+        Assert.Equal(3f, Save.GetGamepadSize());
+        Assert.True(UISceneHandler.IsLoadWaiting);
+        RunSeconds(0.8f);
+        // The tutorial's stand-in starts the first endless stage with the starting character at once.
+        Assert.Contains(("LogScreenEnter", "Tutorial"), Reports);
+        Assert.Equal(1, Count("LogZizozEtart"));
+        Assert.Equal((GameMode.ENDLESS, "Starwick/RandomMission"), (Gm.Mode, SceneManager.ActiveScene));
+    }
+
+    [Theory]
+    [InlineData(1, 0.40f)]
+    [InlineData(2, 0.55f)]
+    [InlineData(5, 1.00f)]
+    public void ThePad_ShowsAtItsSizesScale_OnPhones(int size, float scale)
+    {
+        VirtualPadHandler.IsMobilePlatform = true;
+        Save.SetGamepad(size);
+        var pad = Pad();
+        pad.Init();
+        Assert.Equal(scale, pad.Transform.LocalScale.X, 3);
+        Assert.True(pad.GameObject.ActiveSelf);
+        Assert.False(GameObject.Find("CanvasGamepad")!.Transform.Find("Joy")!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheJoystickScheme_HidesThePad_AndOffPhonesThePadHasNoSize()
+    {
+        Save.SetGamepad(0);
+        var pad = Pad();
+        pad.Init();
+        Assert.False(pad.GameObject.ActiveSelf);
+        Save.SetGamepad(2);
+        pad.Init();
+        Assert.Equal(Vector3.Zero with { Z = 1f }, pad.Transform.LocalScale);
+    }
+
+    VirtualPadHandler Pad()
+    {
+        var canvas = UiElement.CreateCanvas("CanvasGamepad", 20);
+        UiElement.Create("Joy", canvas, new Vector2(100f, 100f));
+        return UiElement.Create("Controls", canvas, new Vector2(100f, 100f)).GameObject.AddComponent<VirtualPadHandler>();
+    }
+
+    [Fact]
+    public void TheSoundToggle_PressedTwice_LeavesTheSettingAndTheIconAsTheyWere()
+    {
+        new GameObject("Main Camera").AddComponent<AudioManager>();
+        GameObject.Find("Main Camera")!.AddComponent<UISceneHandler>().DoSettings();
+        RunSeconds(0.3f);
+        var popup = GameObject.Find("PopupSettings(Clone)")!;
+        Assert.Equal("Sound", Selected);
+        var sound = popup.Transform.Find("Image/Horizontal/Sound")!.GameObject;
+        var icon = sound.Transform.Find("Image")!.GameObject.GetComponent<Image>()!;
+        var before = icon.Sprite;
+        ClickIn(1, sound);
+        Run(3);
+        Assert.False(Save.GetAudioOn());
+        Assert.NotSame(before, icon.Sprite);
+        ClickIn(1, sound);
+        Run(3);
+        Assert.True(Save.GetAudioOn());
+        Assert.Same(before, icon.Sprite);
+        Assert.False(popup.Transform.Find("Image/Horizontal/TouchPressure")!.GameObject.ActiveSelf);
+    }
+}
