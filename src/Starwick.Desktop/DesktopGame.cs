@@ -72,8 +72,17 @@ public static class DesktopGame
             bool quitRequested = false;
             Starwick.Core.AndroidBackButtonScene.QuitApplication = () => quitRequested = true;
 
+            // The stage pauses when the window loses the foreground; only changes count (a virtual display may
+            // never give focus at all).
+            bool inForeground = IsInForeground();
             while (!Raylib.WindowShouldClose() && !quitRequested)
             {
+                bool nowInForeground = IsInForeground();
+                if (nowInForeground != inForeground)
+                {
+                    inForeground = nowInForeground;
+                    Starwick.Core.GamePauseHandler.Instance?.OnApplicationPause(!nowInForeground);
+                }
                 if (Raylib.IsKeyPressed(KeyboardKey.F11) || Raylib.IsKeyPressed(KeyboardKey.Enter)
                     && (Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt)))
                     Screen.FullScreen = !IsFullScreen;
@@ -114,6 +123,8 @@ public static class DesktopGame
         }
         return exitCode;
     }
+
+    static bool IsInForeground() => Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
 
     static bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 

@@ -344,7 +344,7 @@ public sealed class Entity : Component, IActorModel
         }
 
         float height = Transform.Position.Y;
-        bool isLast = oldTag == "Player" && GameObject.FindWithTag("Player") == null;
+        bool isLast = oldTag == "Player" && !AnySquadMemberAlive();
         bool isBoss = GetComponent<BossDeathDrops>() != null;
         float delay = oldTag == "Enemy" ? EnemyRemovalSeconds : OtherRemovalSeconds;
         StartCoroutine(AfterDelay(delay, () =>
@@ -357,7 +357,7 @@ public sealed class Entity : Component, IActorModel
                 _isDead = true;
                 _collisionControl?.setUseGravity(true);
                 _willDestroy = true;
-                GameEventManager.ContinueOnEntityDeath(GameObject);
+                GameEventManager.Instance.ContinueOnEntityDeath(GameObject);
             }
             else if (isBoss) Enabled = false;
             else _willDestroy = true;
@@ -365,6 +365,19 @@ public sealed class Entity : Component, IActorModel
 
         _charControl?.OnDeath();
         EntityOnDeath?.Invoke(null);
+    }
+
+    static readonly List<GameObject> TaggedScratch = new();
+
+    // A member's skeleton child keeps the "Player" tag after its member dies: only living actors count.
+    static bool AnySquadMemberAlive()
+    {
+        GameObject.FindGameObjectsWithTag("Player", TaggedScratch);
+        bool any = false;
+        for (int i = 0; i < TaggedScratch.Count && !any; i++)
+            any = TaggedScratch[i].GetComponent<Entity>() is { _isDead: false };
+        TaggedScratch.Clear();
+        return any;
     }
 
     void DropLoot()

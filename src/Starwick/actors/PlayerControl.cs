@@ -11,7 +11,7 @@ namespace Starwick.Actors;
 /// buttons and sticks fake a drag just past the threshold, so they walk at full speed. Every member runs its own
 /// copy; only the leader's answers are read for walking and jumping.
 /// </summary>
-public sealed class PlayerControl : Component
+public sealed class PlayerControl : Component, IPadInput
 {
     // ---- screen zones, as shares of the screen's width and height
     const float WalkZoneWidth = 0.55f;
@@ -28,6 +28,7 @@ public sealed class PlayerControl : Component
 
     public int PlayerNumber = 1;
     public bool TouchInput;
+    bool IPadInput.TouchInput { get => TouchInput; set => TouchInput = value; }
     public Vector3 TouchStart, TouchMoving, TouchEnd;
     public float TouchTime = -1f;
     public float TouchOffTime = 1f;

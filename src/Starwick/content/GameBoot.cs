@@ -29,9 +29,9 @@ public static class GameBoot
         StageArt.RegisterAll();
         StageTemplates.Register();
         UiKitTemplates.Register();
-        DemoScene.Register();
         ZizozeRigs.Register();
         WorldRigs.Register();
+        DemoScene.Register();
         RigGalleryScene.Register();
         ActorArt.Register();
         ActorTemplates.Register();
@@ -48,10 +48,12 @@ public static class GameBoot
         SquadDevScene.Register();
         ProjectileArt.Register();
         WeaponTemplates.Register();
+        RangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
-        RangeScene.Register();
+        InRunTemplates.Register();
+        EndlessDevScene.Register();
         RunScreenKit.Register();
         RunScreenArt.Register();
         RunPopupTemplates.Register();

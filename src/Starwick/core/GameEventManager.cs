@@ -1,46 +1,349 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Starwick.Platform;
+using Starwick.RunUi;
 
 namespace Starwick.Core;
 
-/// <summary>STAND-IN until the in-run flow lands: the hand-overs the actor model, the score and the pickups call.</summary>
-public static class GameEventManager
+/// <summary>
+/// The in-run flow: the squad's defeat, the leader leaving by the exit and the stage-clear sequence with what follows
+/// it by mode, the HUD score, the campaign's speech box, the unlock notices and the story ending. A plain object; its
+/// timed sequences run on <see cref="GameEventRoutine"/> on "GameEventRoutines", which survives the scene loads they
+/// start.
+/// </summary>
+public sealed class GameEventManager
 {
-    /// <summary>The last squad member handed over on defeat; kept for the flow that will open the continue offer.</summary>
-    public static GameObject? LastLost { get; private set; }
+    public const string HostName = "GameEventRoutines";
+    public const string ContinuePopupPath = "UI/Popup/PopupContinue";
+    public const string ContinuePopupName = "PopupContinue(Clone)";
+    public const string NotifPopupPath = "UI/Popup/PopupNotif";
+    public const string MoviePopupPrefix = "UI/Popup/PopupMovie/";
+    public const string ClearSoundPath = "Audio/powerup";
 
-    /// <summary>The character that last reached an opened exit; kept for the flow that will clear the stage.</summary>
-    public static GameObject? LastExit { get; private set; }
+    // ---- stage clear: the clock runs at half speed, so each game second lasts two real ones
+    public const float ClearTimeScale = 0.5f;
+    /// <summary>The banner stays this long before it folds away.</summary>
+    public const float ClearBannerSeconds = 0.4f;
+    public const float ClearBannerTweenSeconds = 0.1f;
+    /// <summary>The stage resumes and the next one is decided this long after the exit.</summary>
+    public const float ExitSeconds = 0.66f;
+    /// <summary>Added to the exit wait when the daily endless quest completes during the sequence, to read its popup.</summary>
+    public const float DailyQuestDelaySeconds = 3f;
+    /// <summary>Every fourth endless level starts after the power-up choice.</summary>
+    public const int PowerUpChoiceEvery = 4;
 
-    public static void ContinueOnEntityDeath(GameObject last) => LastLost = last;
+    // ---- campaign speech box
+    const float DialogDelaySeconds = 0.016f;
+    const float DialogCloseSeconds = 6f;
 
-    /// <summary>The HUD's score counter (empty in the stand-in).</summary>
-    public static void UpdateScore(int score) { }
+    /// <summary>Story movies by sector index.</summary>
+    public static readonly string[] StoryMovies = ["0_Intro", "1_Raffa", "2_Queen", "3_Lucy", "4_Matta", "5_Ballsy"];
 
-    /// <summary>The stage-clear sequence for the character that reached the exit.</summary>
-    public static void ExitStage(GameObject? last) => LastExit = last;
+    static GameEventManager? _instance;
 
-    /// <summary>The congratulation notice of the endless mode, which is stored unlocked.</summary>
-    public static void EndlessUnlocked()
+    GameObject? _routineObject;
+    GameEventRoutine? _routine;
+    GameObject? _lastEntity;
+    float _clearDelay;
+
+    public static GameEventManager Instance
     {
-        var template = AssetManager.Instance.LoadTemplate("UI/Popup/PopupNotif");
-        var canvas = GameObject.Find(UISceneHandler.TransitionCanvasName);
-        if (template != null && canvas != null && GameObject.Instantiate(template, canvas.Transform).GetComponent<IMessageBox>() is { } box)
+        get
         {
-            box.SetText(LocalizableText.getLocalTextAt("popup_congratulations"), LocalizableText.getLocalTextAt("popup_endlessunlock"));
-            box.SetCallBacks(null, null);
+            _instance ??= new GameEventManager();
+            _instance.AttachHost();
+            return _instance;
         }
+    }
+
+    static GameEventManager() => ProcessState.Enrol(nameof(GameEventManager), ResetInstance);
+
+    public static void ResetInstance() => _instance = null;
+
+    GameEventManager() => Trace.Log("NEW GAME EVENT MANAGER");
+
+    /// <summary>The squad member handed in by the last defeat or exit.</summary>
+    public GameObject? LastEntity => _lastEntity;
+
+    /// <summary>The extra wait of the running stage-clear sequence.</summary>
+    public float ClearDelay => _clearDelay;
+
+    public GameEventRoutine? Routine => _routine;
+
+    // A world reset (tests, tools) drops the host with its world: the next access makes a new one.
+    void AttachHost()
+    {
+        if (_routine.IsAlive()) return;
+        _routineObject = GameObject.Find(HostName);
+        if (_routineObject == null)
+        {
+            _routineObject = new GameObject(HostName);
+            GameObject.DontDestroyOnLoad(_routineObject);
+        }
+        _routine = _routineObject.GetComponent<GameEventRoutine>() ?? _routineObject.AddComponent<GameEventRoutine>();
+    }
+
+    /// <summary>Ends the timed sequences of the stage being left (quit, restart): none may load a stage after.</summary>
+    public void StopStageRoutines()
+    {
+        if (_routine.IsAlive()) _routine!.StopAllCoroutines();
+    }
+
+    // ---- score
+
+    public void UpdateScore(int score)
+    {
+        var coins = FindInCanvas("CanvasUI", "Coins")?.GetComponent<Text>();
+        if (coins != null) coins.Content = SixDigits(score);
+    }
+
+    public static string SixDigits(int score) => score.ToString("D6", CultureInfo.InvariantCulture);
+
+    // ---- defeat
+
+    public void ContinueOnEntityDeath(GameObject? last)
+    {
+        _lastEntity = last;
+        if (GameObject.Find(ContinuePopupName) != null) return;
+        if (GameManager.Instance.IsTutorial())
+        {
+            Continue();
+            return;
+        }
+        PauseHandler()?.PauseGameTime(true);
+        var template = AssetManager.Instance.LoadTemplate(ContinuePopupPath);
+        if (template == null)
+        {
+            // No continue offer in this build: the run ends as if it had been declined.
+            Quit();
+        }
+        else
+        {
+            var popup = GameObject.Instantiate(template, Vector3.Zero, TransitionCanvas()?.Transform);
+            popup.Transform.LocalPosition = template.Transform.LocalPosition;
+            popup.Name = ContinuePopupName;
+            popup.GetComponent<PopupContinueHandler>()?.SetCallBacks(Continue, Quit);
+        }
+        FeedbackManager.Instance.NotifWarning();
+    }
+
+    void Continue()
+    {
+        var ui = GameObject.Find("CanvasUI");
+        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) ui?.GetComponent<PostStoryHandler>()?.OnContinue(_lastEntity);
+        else ui?.GetComponent<GameOverHandler>()?.OnContinue(_lastEntity);
+    }
+
+    void Quit()
+    {
+        var ui = GameObject.Find("CanvasUI");
+        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) ui?.GetComponent<PostStoryHandler>()?.OpenPopup(_lastEntity, false);
+        else ui?.GetComponent<GameOverHandler>()?.OpenPopup(_lastEntity);
+    }
+
+    // ---- stage clear
+
+    public void ExitStage(GameObject? last)
+    {
+        _clearDelay = 0f;
+        _lastEntity = last;
+        var transition = TransitionCanvas();
+        SetLoadingTextVisible(transition, false);
+        PauseHandler()?.PauseGameTime(true);
+        if (transition != null)
+        {
+            transition.GetComponent<LoadingTransition>()?.StartTransition(false);
+            SetLoadingTextVisible(transition, false);
+        }
+        var clear = transition?.Transform.Find("Clear")?.GameObject;
+        if (clear != null)
+        {
+            clear.SetActive(true);
+            clear.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        }
+        Time.TimeScale = ClearTimeScale;
+        if (_routine.IsAlive())
+        {
+            _routine!.StartCoroutine(ClearRoutine(clear));
+            _routine.StartCoroutine(ClearEndRoutine(clear));
+            _routine.StartCoroutine(ExitRoutine());
+        }
+        AudioManager.Instance.PlayOneShot(AssetManager.Instance.LoadAudioClip(ClearSoundPath), 1f);
+    }
+
+    static IEnumerator ClearRoutine(GameObject? clear)
+    {
+        AchievementManager.Instance.AddAchievementCounter(AchievementManager.ACHIEVEMENT_STAGES, 1);
+        yield return WaitForEndOfFrame.Instance;
+        if (clear.IsAlive()) Tweens.ScaleY(clear!.Transform, 1f, ClearBannerTweenSeconds);
+        var pad = GameObject.Find("RandomMissionUI/CanvasGamepad");
+        pad?.SetActive(false);
+    }
+
+    IEnumerator ClearEndRoutine(GameObject? clear)
+    {
+        yield return new WaitForSeconds(ClearBannerSeconds);
+        if (clear.IsAlive()) Tweens.ScaleY(clear!.Transform, 0f, ClearBannerTweenSeconds);
+        var gm = GameManager.Instance;
+        if (gm.Mode != GameMode.ENDLESS || gm.IsTutorial()) yield break;
+        var daily = DailyManager.Instance;
+        daily.UpdateDailyEndless();
+        if (daily.DidDailyEndless == DailyTaskState.Done) _clearDelay += DailyQuestDelaySeconds;
+        daily.PopupDailyQuests(false);
+    }
+
+    IEnumerator ExitRoutine()
+    {
+        yield return new WaitForSeconds(ExitSeconds);
+        // Read now: the daily quest may have added to it meanwhile.
+        yield return new WaitForSeconds(_clearDelay);
+        PauseHandler()?.PauseGameTime(false);
+        Time.TimeScale = 1f;
+        var gm = GameManager.Instance;
+        switch (gm.Mode)
+        {
+            case GameMode.ENDLESS:
+                if ((gm.CurrentLevel + 1) % PowerUpChoiceEvery == 0)
+                {
+                    var screen = GameObject.Find("CanvasUI")?.GetComponent<PowerUpScreenHandler>();
+                    if (screen != null) screen.ShowPopUp(_lastEntity, true);
+                    else gm.OnSceneEnd();
+                }
+                else gm.OnSceneEnd();
+                break;
+            case GameMode.CAMPAIGN:
+                GameObject.Find("CanvasUI")?.GetComponent<PostStoryHandler>()?.OpenPopup(_lastEntity, true);
+                break;
+            case GameMode.BOSSRUSH:
+                gm.OnSceneEnd();
+                break;
+            case GameMode.SURVIVAL:
+                break;
+        }
+    }
+
+    // ---- campaign
+
+    public void AddCampaignDialog(int sector, int level)
+    {
+        Tweens.DelayedCall(DialogDelaySeconds, () =>
+        {
+            var saga = SagaMapManager.Instance;
+            if (sector < 1 || sector > saga.Sectors.Count) return;
+            var levels = saga.Sectors[sector - 1].levels;
+            if (level < 1 || level > levels.Count) return;
+            var record = levels[level - 1];
+            var handler = DialogManager.Instance.CreateDialog(GameObject.Find("CanvasDialog"), record.dialogSpeaker, record.dialogText);
+            if (handler == null) return;
+            var box = handler.GameObject;
+            ShowOverPlay(box);
+            box.SetActive(true);
+            Tweens.DelayedCall(DialogCloseSeconds, () =>
+            {
+                if (box.IsAlive()) box.GetComponentInChildren<DialogBoxHandler>()?.ClosePopup();
+            }, box);
+        });
+    }
+
+    // Play goes on around the box: only the box itself takes a tap, which closes it.
+    static void ShowOverPlay(GameObject box)
+    {
+        var dim = box.Transform.Find("Dim")?.GameObject;
+        if (dim != null) GOMacros.SetColor(dim, 0, 0, 0, 0);
+        var generic = box.GetComponent<GenericButton>();
+        if (generic != null) generic.Enabled = false;
+        if (box.GetComponent<Button>() is { } button) button.Interactable = false;
+        if (box.GetComponent<Image>() is { } image) image.RaycastTarget = false;
+        var inner = box.Transform.Find("Box")?.GameObject;
+        if (inner == null) return;
+        var innerButton = inner.GetComponent<Button>() ?? inner.AddComponent<Button>();
+        innerButton.Interactable = true;
+        if (inner.GetComponent<GenericButton>() == null) inner.AddComponent<GenericButton>();
+    }
+
+    public void EndlessUnlocked()
+    {
+        Notice("popup_congratulations", "popup_endlessunlock", null);
         SaveManager.Instance.SetEndlessUnlocked(true);
         FeedbackManager.Instance.NotifSuccess();
     }
 
-    /// <summary>The unlock of a sector's story character (empty in the stand-in).</summary>
-    public static void StoryUnlockAlien(int sector) { }
-
-    static GameEventManager() => ProcessState.Enrol(nameof(GameEventManager), ResetInstance);
-
-    public static void ResetInstance()
+    public void StoryUnlockAlien(int sector)
     {
-        LastLost = null;
-        LastExit = null;
+        var stage = GameObject.Find("GameStage");
+        stage?.SetActive(false);
+        GameObject.Find("Backgrounds/InnerArea")?.SetActive(false);
+        GameObject.Find("Backgrounds/OuterArea")?.SetActive(false);
+        if (sector >= 0 && sector < StoryMovies.Length)
+        {
+            var template = AssetManager.Instance.LoadTemplate(MoviePopupPrefix + StoryMovies[sector]);
+            if (template != null)
+            {
+                var movie = GameObject.Instantiate(template, Vector3.Zero, TransitionCanvas()?.Transform);
+                movie.Transform.LocalPosition = template.Transform.LocalPosition;
+                movie.Transform.LocalScale = Vector3.One;
+            }
+        }
+        SaveManager.Instance.SetUnitUnlocked(sector, true);
+        Prefs.Save();
+    }
+
+    public void EndCampaignLevel(int sector, Action action)
+    {
+        if (sector > SagaMapManager.SectorCount || !SaveManager.SectorAvailable(sector))
+        {
+            StoryEnding();
+            return;
+        }
+        action();
+    }
+
+    void StoryEnding()
+    {
+        var saga = SagaMapManager.Instance;
+        saga.TriggerEpilogue = true;
+        saga.TriggerPostCredits = true;
+        // The story's last stage ends the run: its coins are paid and the gathered squad goes before the map.
+        GameManager.Instance.OnGameOver();
+        Notice("popup_congratulations", "popup_bossrushunlock", GoToMap);
+        SaveManager.Instance.SetBossRushUnlocked(true);
+        FeedbackManager.Instance.NotifSuccess();
+    }
+
+    static void GoToMap()
+    {
+        var root = UISceneHandler.Current;
+        if (root != null) root.LoadNewSceneWithTransition("MapScreen");
+        else UISceneHandler.LoadWithTransition("MapScreen");
+    }
+
+    static void Notice(string titleKey, string messageKey, Action? both)
+    {
+        var template = AssetManager.Instance.LoadTemplate(NotifPopupPath);
+        if (template == null)
+        {
+            both?.Invoke();
+            return;
+        }
+        var popup = GameObject.Instantiate(template, Vector3.Zero, TransitionCanvas()?.Transform);
+        popup.Transform.LocalPosition = template.Transform.LocalPosition;
+        if (popup.GetComponent<IMessageBox>() is not { } box) return;
+        box.SetText(LocalizableText.getLocalTextAt(titleKey), LocalizableText.getLocalTextAt(messageKey));
+        box.SetCallBacks(both, both);
+    }
+
+    // ---- scene lookups
+
+    static GamePauseHandler? PauseHandler() => GameObject.Find("CanvasUI")?.GetComponent<GamePauseHandler>();
+
+    static GameObject? TransitionCanvas() => GameObject.Find(UISceneHandler.TransitionCanvasName);
+
+    static GameObject? FindInCanvas(string canvas, string child) => GameObject.Find(canvas)?.Transform.Find(child)?.GameObject;
+
+    static void SetLoadingTextVisible(GameObject? transition, bool visible)
+    {
+        var text = transition?.Transform.Find("LoadingFade/Text")?.GameObject;
+        if (text != null) GOMacros.SetVisible(text, visible);
     }
 }

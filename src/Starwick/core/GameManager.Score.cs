@@ -29,7 +29,7 @@ public sealed partial class GameManager
     {
         if (SceneName(SceneManager.ActiveScene) == PreloaderSceneName) return;
         _maskedScore.Add(i);
-        GameEventManager.UpdateScore(GetCurrentScore());
+        GameEventManager.Instance.UpdateScore(GetCurrentScore());
     }
 
     /// <summary>The coin value of one drop at a point, by mode and level; doubled while a coin boost runs.</summary>
@@ -135,7 +135,7 @@ public sealed partial class GameManager
         }
         else if (s != SagaMapManager.SectorCount)
         {
-            GameEventManager.StoryUnlockAlien(s);
+            GameEventManager.Instance.StoryUnlockAlien(s);
             var sector = map.Sectors[s];
             var first = sector.levels[0];
             if (!first.unlocked)

@@ -1,30 +1,373 @@
+using System.Numerics;
+using Starwick.Actors;
+using Starwick.GameWorld;
 using Starwick.Platform;
+using Starwick.RunUi;
+using Starwick.Services;
+using Starwick.Weapons;
 
 namespace Starwick.Core;
 
-// STAND-IN until the squad builder lands: only what the run starts, the run end and the pause menu call.
-// Replace this file whole; its run end must keep calling SettleRunEnd.
+// The squad: building characters, placing the squad on a loaded stage, carrying it to the next one, a continue's new
+// squad and the squad's end with the run.
 public sealed partial class GameManager
 {
+    public const string MemberTemplatePath = "PlayerSprite";
+    public const string StageMusicPath = "Audio/bgm/action";
+    const float StageMusicVolume = 0.5f;
+    const float TutorialLabelX = 390f;
+
+    /// <summary>
+    /// Skeleton placement by character-table index. Our template already stands the skeleton on the box's bottom, where
+    /// the common −1.25 drop of the table puts it; only each character's difference from that remains.
+    /// </summary>
+    static readonly (float OffsetY, float Scale)[] SkeletonSetup =
+    [
+        (-1.25f, 0.8f), (-1.25f, 0.8f), (-1.25f, 0.8f), (-1.35f, 0.8f), (-1.25f, 0.8f), (-1.3f, 0.6f), (-1.3f, 0.8f),
+        (-1.35f, 0.8f), (-1.3f, 0.8f), (-1.2f, 0.8f), (-1.25f, 0.7f), (-1.3f, 0.8f), (-1.3f, 0.9f), (-1.3f, 0.8f),
+    ];
+    const float TemplateSkeletonDrop = -1.25f;
+
+    static readonly List<GameObject> TaggedScratch = new();
+    static readonly List<Component> ComponentScratch = new();
+
     /// <summary>A new, inactive, hidden character of that table index, kept across scene loads and without a parent.</summary>
     public GameObject CreateAlien(int index)
     {
-        var table = SaveManager.Instance.CharData;
-        string name = index >= 0 && index < table.Count ? table[index].name : "Alien" + index;
-        var alien = new GameObject(name) { Tag = "Player" };
+        var template = Resources.Load<GameObject>(MemberTemplatePath);
+        var alien = template != null
+            ? GameObject.Instantiate(template, Vector3.Zero, null)
+            : new GameObject(MemberTemplatePath) { Tag = "Player" };
+        GOMacros.SetVisible(alien, false);
         GameObject.DontDestroyOnLoad(alien);
         alien.SetActive(false);
+        var ownWeapon = alien.GetComponent<ShootBase>();
+        if (ownWeapon != null) GameObject.Destroy(ownWeapon);
+
+        var table = SaveManager.Instance.CharData;
+        if (index < 0 || index >= table.Count) return alien;
+        var record = table[index];
+        if (alien.GetComponent<CharControl>() is { } control) control.DataIndex = index;
+        var animator = alien.GetComponentInChildren<Animator>(includeInactive: true);
+        if (animator != null) animator.Controller = AssetManager.Instance.LoadRuntimeAnimatorController(record.animator_key);
+        var sprite = alien.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
+        if (sprite != null) sprite.Sprite = AssetManager.Instance.LoadSprite(record.sprite_key);
+        alien.Name = record.name;
+        for (int i = 0; i < record.components.Count; i++)
+            WeaponRegistry.lookup(record.components[i])?.Invoke(alien);
+        if (animator != null) animator.Enabled = true;
+        if (sprite != null) sprite.Sprite = null;
+
+        var skeletonHost = alien.Transform.Find("HeadRotation/PlayerSprite")?.GameObject;
+        if (skeletonHost != null && index < SkeletonSetup.Length)
+        {
+            var skeleton = skeletonHost.GetComponent<DragonBonesSprite>() ?? skeletonHost.AddComponent<DragonBonesSprite>();
+            var (offsetY, scale) = SkeletonSetup[index];
+            skeleton.DragonBonesPath = "Sprites/Zizoze/" + SkeletonFolders[index] + "/DragonBones";
+            skeleton.OffsetPos = new Vector3(0f, offsetY - TemplateSkeletonDrop, 0f);
+            skeleton.Scale = new Vector3(scale, scale, 0f);
+        }
         return alien;
     }
 
-    /// <summary>The squad is destroyed and the run settled.</summary>
+    static readonly string[] SkeletonFolders =
+        ["Eddie", "Rifle", "Missile", "Tank", "Sniper", "Energy", "Geist", "Cov", "Fire", "Bomb", "Buzz", "Razor", "Goblyn", "Tron"];
+
+    /// <summary>Sets the freshly loaded stage up once its preload is over: the stage, its labels, the squad, the music.</summary>
+    public void OnSceneStart()
+    {
+        var label = HudText("LVL");
+        switch (Mode)
+        {
+            case GameMode.ENDLESS:
+                if (SceneName(SceneManager.ActiveScene) == "RandomMission") generateCurrentRoom();
+                else EntranceFromScene();
+                SetText(label, LocalizableText.getLocalTextAt("game_lvl") + " " + Decimal(CurrentLevel));
+                break;
+            case GameMode.CAMPAIGN:
+                if (CurrentLevel == CampaignBossLevel) generateCurrentRoom();
+                EntranceFromScene();
+                ReplaceCampaignBackgrounds(label);
+                GameEventManager.Instance.AddCampaignDialog(CurrentSector, CurrentLevel);
+                break;
+            case GameMode.BOSSRUSH:
+                generateCurrentRoom();
+                SetText(label, LocalizableText.getLocalTextAt("game_boss") + " " + Decimal(CurrentLevel));
+                break;
+            case GameMode.SURVIVAL:
+                EntranceFromScene();
+                DestroyActiveTagged("Player");
+                ReskinArena();
+                SetText(label, "WAVE " + Decimal(CurrentLevel));
+                break;
+        }
+        _gameStage = GameObject.Find("GameStage");
+        _innerArea = GameObject.Find("Backgrounds/InnerArea");
+        _outerArea = GameObject.Find("Backgrounds/OuterArea");
+
+        var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>();
+        var powers = GameObject.Find("CanvasUI/Power List")?.GetComponent<PowerListHandler>();
+        if (IsTutorial())
+        {
+            SetText(label, LocalizableText.getLocalTextAt("main_tutorial"));
+            if (label?.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(TutorialLabelX, rect.AnchoredPosition.Y);
+            var own = GameObject.Find("GameStage/PlayerControl");
+            if (camera != null) camera.TargetObject = own;
+            if (own != null) powers?.AddSource(own);
+            SetCurrentScore(0);
+        }
+
+        GameObject? leader = null;
+        for (int i = 0; i < _zizoze.Count; i++)
+        {
+            var member = _zizoze[i];
+            if (!member.IsAlive()) continue;
+            PlaceOnStage(member, _entrance);
+            var control = member.GetComponent<CharControl>();
+            if (control != null && control.CloneParent == null && control.CloneNumber == -1) leader = member;
+        }
+        GameEventManager.Instance.UpdateScore(GetCurrentScore());
+        if (leader != null)
+        {
+            if (camera != null) camera.TargetObject = leader;
+            powers?.AddSource(leader);
+            leader.GetComponent<CharControl>()!.CloneInit();
+        }
+        GameStarted = true;
+        AudioManager.Instance.PlayBackground(AssetManager.Instance.LoadAudioClip(StageMusicPath), StageMusicVolume);
+    }
+
+    void PlaceOnStage(GameObject member, Vector3 at)
+    {
+        member.GetComponent<Entity>()?.ResetCameraReference();
+        member.SetActive(true);
+        member.Transform.SetParent(_gameStageOrFind()?.Transform, true);
+        member.Transform.Position = at;
+        GOMacros.SetVisible(member, true);
+        EnableOwnScripts(member);
+        member.GetComponent<ShootBase>()?.Reinitialize();
+        var body = member.GetComponent<CollisionControl2D>();
+        if (body != null)
+        {
+            body.setVelocityX(0f);
+            body.setVelocityY(0f);
+        }
+    }
+
+    GameObject? _gameStageOrFind() => _gameStage.IsAlive() ? _gameStage : GameObject.Find("GameStage");
+
+    // The game's own components on the member's object; engine parts keep the state the template gave them.
+    static void EnableOwnScripts(GameObject member)
+    {
+        var components = member.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i].GetType().Namespace != typeof(Component).Namespace) components[i].Enabled = true;
+    }
+
+    void EntranceFromScene()
+    {
+        var entrance = GameObject.Find("Entrance");
+        if (entrance == null) return;
+        _entrance = entrance.Transform.Position;
+        LastCheckpoint = _entrance;
+    }
+
+    void ReplaceCampaignBackgrounds(GameObject? label)
+    {
+        DestroyActiveTagged("Player");
+        var roots = World.Current.Roots;
+        GameObject? oldBackgrounds = null, oldCanvas = null;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            if (roots[i].IsDestroyed) continue;
+            if (roots[i].Name == "Backgrounds") oldBackgrounds = roots[i];
+            else if (roots[i].Name == "CanvasBackground") oldCanvas = roots[i];
+        }
+        if (oldBackgrounds != null) GameObject.DestroyImmediate(oldBackgrounds);
+        if (oldCanvas != null) GameObject.DestroyImmediate(oldCanvas);
+        var backgrounds = new GameObject("Backgrounds");
+        InstantiateBackdrop("LevelDesign/Backgrounds/OuterArea", "OuterArea", backgrounds);
+        InstantiateBackdrop("LevelDesign/Backgrounds/InnerArea", "InnerArea", backgrounds);
+        ApplyBackdropArt(CurrentSector);
+        SetText(label, Decimal(CurrentSector) + " - " + Decimal(CurrentLevel));
+        var cam = GameObject.Find("Main Camera");
+        if (cam != null && cam.GetComponent<AudioManager>() == null) cam.AddComponent<AudioManager>();
+    }
+
+    static void InstantiateBackdrop(string path, string name, GameObject parent)
+    {
+        var template = AssetManager.Instance.LoadTemplate(path);
+        if (template == null) return;
+        var go = GameObject.Instantiate(template, parent.Transform);
+        go.Transform.LocalPosition = Vector3.Zero;
+        go.Name = name;
+    }
+
+    static void ApplyBackdropArt(int set)
+    {
+        string folder = "Sprites/Stages/Stage" + Decimal(set);
+        var outer = GameObject.Find("Backgrounds/OuterArea/Image");
+        if (outer?.GetComponent<SpriteRenderer>() is { } sprite) sprite.Sprite = AssetManager.Instance.LoadSprite(folder + "/outerBackground");
+        else if (outer?.GetComponent<Image>() is { } image) image.Sprite = AssetManager.Instance.LoadSprite(folder + "/outerBackground");
+        var inner = GameObject.Find("Backgrounds/InnerArea");
+        if (inner == null) return;
+        var texture = AssetManager.Instance.LoadTexture(folder + "/roomBackground");
+        foreach (var mesh in inner.GetComponentsInChildren<MeshRenderer>())
+            if (mesh.Material != null) mesh.Material.MainTexture = texture;
+    }
+
+    void ReskinArena()
+    {
+        ApplyBackdropArt(TileSet);
+        var sheet = AssetManager.Instance.LoadSpriteAtlas("Atlases/Stage" + Decimal(TileSet) + "Tiles");
+        if (sheet.Length == 0) return;
+        var byName = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        for (int i = 0; i < sheet.Length; i++) byName[sheet[i].Name] = sheet[i];
+        foreach (var folder in new[] { "GameStage/Walls", "GameStage/Traps", "GameStage/Doodads" })
+        {
+            var root = GameObject.Find(folder);
+            if (root == null) continue;
+            foreach (var r in root.GetComponentsInChildren<SpriteRenderer>())
+                if (r.Sprite != null && byName.TryGetValue(r.Sprite.Name, out var replacement)) r.Sprite = replacement;
+        }
+    }
+
+    static void DestroyActiveTagged(string tag)
+    {
+        GameObject.FindGameObjectsWithTag(tag, TaggedScratch);
+        for (int i = 0; i < TaggedScratch.Count; i++) GameObject.Destroy(TaggedScratch[i]);
+        TaggedScratch.Clear();
+    }
+
+    static GameObject? HudText(string name) => GameObject.Find("CanvasUI")?.Transform.Find(name)?.GameObject;
+
+    static void SetText(GameObject? go, string text)
+    {
+        var t = go?.GetComponent<Text>();
+        if (t != null) t.Content = text;
+    }
+
+    /// <summary>Leaves the stage: the tutorial returns to the menus; otherwise the squad is carried to the next stage.</summary>
+    public void OnSceneEnd()
+    {
+        GameStarted = false;
+        if (_gameStage.IsAlive()) _gameStage!.SetActive(true);
+        if (_innerArea.IsAlive()) _innerArea!.SetActive(true);
+        if (_outerArea.IsAlive()) _outerArea!.SetActive(true);
+        if (IsTutorial())
+        {
+            string scene;
+            if (FirstTutorial)
+            {
+                Mode = GameMode.CAMPAIGN;
+                scene = "MapScreen";
+            }
+            else
+            {
+                Mode = GameMode.ENDLESS;
+                scene = "MainMenu";
+            }
+            UISceneHandler.LoadSceneAtOnce(UISceneHandler.SceneFolder + scene);
+            AnalyticsManager.Instance.LogFTUEGeneric("Finish Tutorial", 0);
+            return;
+        }
+
+        GatherSquad();
+        switch (Mode)
+        {
+            case GameMode.ENDLESS:
+            case GameMode.BOSSRUSH:
+                CurrentLevel += 1;
+                updateGeneratorSettings();
+                loadRandomRoom();
+                break;
+            case GameMode.CAMPAIGN:
+                updateEnemyLevels();
+                GameEventManager.Instance.EndCampaignLevel(CurrentSector, startCampaignScene);
+                break;
+            case GameMode.SURVIVAL:
+                break;
+        }
+    }
+
+    // Members only: a member's skeleton child carries the tag too, and stays with its member.
+    void GatherSquad()
+    {
+        _zizoze.Clear();
+        GameObject.FindGameObjectsWithTag("Player", TaggedScratch);
+        for (int i = 0; i < TaggedScratch.Count; i++)
+        {
+            var go = TaggedScratch[i];
+            if (go.GetComponent<CharControl>() == null) continue;
+            go.Transform.SetParent(null, true);
+            go.SetActive(false);
+            GOMacros.SetVisible(go, false);
+            _zizoze.Add(go);
+            GameObject.DontDestroyOnLoad(go);
+        }
+        TaggedScratch.Clear();
+    }
+
+    /// <summary>A continue: the starting character alone, at the last checkpoint.</summary>
+    public void ContinueAlien()
+    {
+        _zizoze.Clear();
+        var alien = CreateAlien(_startingCharacter);
+        GOMacros.SetVisible(alien, true);
+        alien.SetActive(true);
+        alien.Transform.SetParent(_gameStageOrFind()?.Transform, true);
+        alien.Transform.Position = LastCheckpoint;
+        alien.GetComponent<Entity>()?.ResetEntity();
+        _zizoze.Add(alien);
+        var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>();
+        if (camera != null) camera.TargetObject = alien;
+        GameObject.Find("CanvasUI/Power List")?.GetComponent<PowerListHandler>()?.AddSource(alien);
+    }
+
+    /// <summary>The run is over: the squad goes, the run is settled, and no stage-clear step may follow.</summary>
     public void OnGameOver()
     {
-        for (int i = 0; i < _zizoze.Count; i++) GameObject.Destroy(_zizoze[i]);
+        GameEventManager.Instance.StopStageRoutines();
+        Time.TimeScale = 1f;
+        for (int i = 0; i < _zizoze.Count; i++)
+        {
+            var member = _zizoze[i];
+            if (!member.IsAlive()) continue;
+            string name = member.Name;
+            GameObject.Destroy(member);
+            AnalyticsManager.Instance.LogAlienEnd(name, (int)Mode, GetGameModeLevel());
+        }
         _zizoze.Clear();
+        GameStarted = false;
         SettleRunEnd();
     }
 
-    /// <summary>Hands the next level to the in-run flow (empty in the stand-in).</summary>
-    public void OnSceneEnd() { }
+    /// <summary>The table index of each squad member that exists, each followed by its clones' indices.</summary>
+    public List<int> AlienIndices()
+    {
+        var indices = new List<int>();
+        for (int i = 0; i < _zizoze.Count; i++)
+        {
+            var control = _zizoze[i].IsAlive() ? _zizoze[i].GetComponent<CharControl>() : null;
+            if (control == null) continue;
+            indices.Add(control.DataIndex);
+            for (int k = 0; k < control.CloneList.Count; k++)
+                if (control.CloneList[k].IsAlive() && control.CloneList[k].GetComponent<CharControl>() is { } clone)
+                    indices.Add(clone.DataIndex);
+        }
+        return indices;
+    }
+
+    /// <summary>Every table index whose character is not unlocked, in table order.</summary>
+    public List<int> LockedAlienIndices()
+    {
+        var locked = new List<int>();
+        var save = SaveManager.Instance;
+        for (int i = 0; i < save.CharData.Count; i++)
+            if (!save.GetUnitUnlocked(i)) locked.Add(i);
+        return locked;
+    }
+
+    /// <summary>The squad as carried between stages (tests and the preload read it).</summary>
+    public IReadOnlyList<GameObject> Squad => _zizoze;
 }

@@ -17,6 +17,14 @@ public sealed partial class World
                 var t = slash < 0 ? root.Transform : root.Transform.Find(path[(slash + 1)..]);
                 if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
             }
+            // A path without a leading slash may start below the roots, as the engine it mirrors allows.
+            if (nameOrPath[0] == '/') return null;
+            foreach (var go in _objects)
+            {
+                if (go.IsDestroyed || go.Name != rootName || go.Transform.Parent == null || !go.ActiveInHierarchy) continue;
+                var t = slash < 0 ? go.Transform : go.Transform.Find(path[(slash + 1)..]);
+                if (t != null && t.GameObject.ActiveInHierarchy) return t.GameObject;
+            }
             return null;
         }
         foreach (var go in _objects)

@@ -111,7 +111,7 @@ public sealed class PostStoryHandler : Component
         {
             foreach (var name in ButtonNames) RunPanels.SetActive(panel, name, false);
             if (gm.CurrentSector == 1 && gm.CurrentLevel == 3 && !SaveManager.Instance.GetEndlessUnlocked())
-                GameEventManager.EndlessUnlocked();
+                GameEventManager.Instance.EndlessUnlocked();
             CountStars(panel, record);
             Tweens.DelayedCall((_currentStars + 2) * StarStepSeconds, () => BringButtonsIn(panel), GameObject);
             DailyManager.Instance.UpdateDailyStory();

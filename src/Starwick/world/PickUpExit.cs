@@ -22,6 +22,7 @@ public sealed class PickUpExit : PickUpBase
     bool _gameEnded;
     int _playersMask;
     readonly List<GameObject> _enemies = new();
+    readonly List<Collider2D> _inReach = new();
 
     /// <summary>The exit has opened.</summary>
     public bool IsArmed => _didPickup;
@@ -40,10 +41,11 @@ public sealed class PickUpExit : PickUpBase
         if (_didPickup || _renderer == null || !_renderer.IsVisible) return;
         int enemies = GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag, _enemies);
         _enemies.Clear();
-        var hit = Physics2D.OverlapCircle(Transform.Position.Xy(), OpenRadius, _playersMask);
         bool mayOpen = GameManager.Instance.Mode != GameMode.ENDLESS || enemies == 0;
-        if (hit == null || !mayOpen) return;
-        if (hit.GameObject.GetComponent<CharControl>() is not { ReceivePlayerInput: true }) return;
+        if (!mayOpen) return;
+        // The leader among the squad members in reach: a follower found first must not keep the exit shut.
+        var hit = LeaderInReach();
+        if (hit == null) return;
 
         _didPickup = true;
         _owner = hit.GameObject;
@@ -59,6 +61,16 @@ public sealed class PickUpExit : PickUpBase
         if (label != null) label.Text = LocalizableText.getLocalTextAt("exit_ready");
     }
 
+    Collider2D? LeaderInReach()
+    {
+        int n = Physics2D.OverlapCircleAll(Transform.Position.Xy(), OpenRadius, _playersMask, _inReach);
+        Collider2D? leader = null;
+        for (int i = 0; i < n && leader == null; i++)
+            if (_inReach[i].GameObject.GetComponent<CharControl>() is { ReceivePlayerInput: true }) leader = _inReach[i];
+        _inReach.Clear();
+        return leader;
+    }
+
     /// <summary>Ends the stage once, when armed; false in every other case.</summary>
     public bool doExit()
     {
@@ -71,7 +83,7 @@ public sealed class PickUpExit : PickUpBase
         }
         var cam = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>();
         cam?.ZoomCamera(ZoomSize, ZoomSeconds, Transform.Find("Text")?.GameObject);
-        GameEventManager.ExitStage(_owner);
+        GameEventManager.Instance.ExitStage(_owner);
         return true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Actors;
 using Starwick.Core;
 using Starwick.Platform;
 
@@ -48,6 +49,8 @@ public sealed partial class RoomBehaviour
         if (template == null) return;
         var alarm = GameObject.Instantiate(template, Transform);
         alarm.Transform.LocalPosition = new Vector3(x, y, 0f);
+        if (alarm.GetComponent<Entity>() is { } entity) entity.timeOut = -1f;
+        alarm.GetComponent<CollisionControl2D>()?.setUseGravity(false);
     }
 
     public void initReactor()
@@ -59,6 +62,8 @@ public sealed partial class RoomBehaviour
         if (template == null) return;
         var reactor = GameObject.Instantiate(template, Transform);
         reactor.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        if (reactor.GetComponent<Entity>() is { } entity) entity.timeOut = -1f;
+        reactor.GetComponent<CollisionControl2D>()?.setUseGravity(true);
     }
 
     /// <summary>A free floor spot, room-local, over wall tiles of finished rooms; zero when 14 tries find none.</summary>
@@ -94,18 +99,7 @@ public sealed partial class RoomBehaviour
     void RoomArrival()
     {
         if (Manager == null) return;
-        string path = "";
-        float draw = Rng.Value, sum = 0f;
-        var table = Manager.EnemyList;
-        for (int i = 0; i < table.Count; i++)
-        {
-            sum += table[i].chance;
-            if (sum > draw)
-            {
-                path = table[i].path;
-                break;
-            }
-        }
+        string path = PickEnemyPath();
         var spot = MakeObjectiveLoc(0.5f);
         if (spot == Vector3.Zero) return;
         spot.Y += ArrivalLift;
@@ -128,10 +122,28 @@ public sealed partial class RoomBehaviour
             if (template == null) return;
             var enemy = GameObject.Instantiate(template, room.Transform);
             enemy.Transform.LocalPosition = spot;
+            if (enemy.GetComponent<Entity>() is { } entity) entity.timeOut = -1f;
+            enemy.GetComponent<CollisionControl2D>()?.AddVelocity(0f, -1f, 0f);
+            var ai = enemy.GetComponent<EnemyAIBase>();
+            if (ai != null && Player.IsAlive()) ai.SetCurrentTarget(Player);
         }, room);
     }
 
-    bool IsNextToCrate(Vector3 spot)
+    /// <summary>One draw against the running sum of the table's chances, in table order; empty when the draw runs past.</summary>
+    internal string PickEnemyPath()
+    {
+        if (Manager == null) return "";
+        float draw = Rng.Value, sum = 0f;
+        var table = Manager.EnemyList;
+        for (int i = 0; i < table.Count; i++)
+        {
+            sum += table[i].chance;
+            if (sum > draw) return table[i].path;
+        }
+        return "";
+    }
+
+    internal bool IsNextToCrate(Vector3 spot)
     {
         int n = Physics2D.OverlapCircleAll(WorldPoint(new Vector2(spot.X, spot.Y)), 1f, LayerMask.GetMask("Destructibles"), NearHits);
         for (int i = 0; i < n; i++)
@@ -145,6 +157,7 @@ public sealed partial class RoomBehaviour
         var unit = template != null ? GameObject.Instantiate(template, Transform) : new GameObject("RescuedUnit");
         if (template == null) unit.Transform.SetParent(Transform, false);
         unit.Transform.LocalPosition = pos + new Vector3(0f, 0.5f, 0f);
+        unit.GetComponent<CollisionControl2D>()?.setUseGravity(true);
         var box = unit.GetComponent<BoxCollider2D>();
         if (box == null) return;
         var p = unit.Transform.Position;
@@ -172,9 +185,6 @@ public sealed partial class RoomBehaviour
         ClearFor(exit, civilians: false);
         HasEntranceDoor = true;
     }
-
-    /// <summary>The traps of an ordinary room arrive with the traps themselves; a room has none until then.</summary>
-    public void MakeTraps() { }
 
     GameObject PlaceObjective(string templatePath, string name, Vector3 local)
     {

@@ -138,9 +138,9 @@ public class EntityTests : WorldTest
         e.TakeDamage(100, null, null);
         e.Transform.Position = new Vector3(1, -2, 0);
         RunSeconds(2.4f);
-        Assert.Null(GameEventManager.LastLost);
+        Assert.Null(GameEventManager.Instance.LastEntity);
         RunSeconds(0.2f);
-        Assert.Same(e.GameObject, GameEventManager.LastLost);
+        Assert.Same(e.GameObject, GameEventManager.Instance.LastEntity);
         Assert.Equal(3f, e.Transform.Position.Y);
         Assert.Equal("Player", e.Tag);
     }

@@ -146,6 +146,7 @@ public class RunScoreTests : RunTest
     [InlineData(2, 3, 2, 4)]
     public void NextCampaignLevel_MovesOn(int sector, int level, int nextSector, int nextLevel)
     {
+        Gm.Mode = GameMode.CAMPAIGN;
         Gm.CurrentSector = sector;
         Gm.CurrentLevel = level;
         Gm.NextCampaignLevel();

@@ -19,7 +19,10 @@ public class StageTurnoverTests : WorldTest
         for (int stage = 0; stage < 8; stage++)
         {
             gm.CurrentLevel = 1 + stage * 4;
+            gm.GameStarted = false;
             World.Scenes.LoadNow(RandomMissionScene.Path);
+            // The run's stage is generated once its preload is over.
+            for (int f = 0; f < 600 && !gm.GameStarted; f++) Run(1);
             Run(3);
             Assert.True(World.GetSystem<PhysicsWorld>().ColliderCount > 50, "no stage was built");
             World.Scenes.LoadNow(Empty);

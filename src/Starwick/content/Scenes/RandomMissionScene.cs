@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Actors;
 using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
@@ -20,7 +21,7 @@ public static class RandomMissionScene
 
     public static void Register()
     {
-        SceneManager.Register(Path, () => Build(devTileSet: 0));
+        SceneManager.Register(Path, BuildRunStage);
         for (int n = 1; n <= StageArt.SetCount; n++)
         {
             int set = n;
@@ -28,8 +29,28 @@ public static class RandomMissionScene
         }
     }
 
+    /// <summary>
+    /// The stage of a run: the in-run interface, the preload behind the closed doors, then the run controller
+    /// generates the stage, places the squad at the entrance and the doors open.
+    /// </summary>
+    static void BuildRunStage()
+    {
+        var cam = Build(devTileSet: 0, freeCamera: false, runStage: true);
+        cam.AddComponent<UISceneHandler>();
+        cam.AddComponent<DragonBonesManager>();
+        var follow = cam.AddComponent<CameraTarget>();
+        follow.OrthographicSize = CameraSize;
+        follow.TargetOffset = new Vector3(0f, 1.5f, 0f);
+        cam.AddComponent<PreloadManager>();
+        cam.AddComponent<PreloaderFinished>();
+        // Keys and pads press the focused button of the run's screens.
+        new GameObject("UIInput").AddComponent<UISelector>();
+        // Made while the scene is built, so the canvases exist before anything starts.
+        cam.AddComponent<RandomMissionUILoader>();
+    }
+
     /// <summary>The stage scene; without the free camera when something else (a squad) steers the view.</summary>
-    internal static GameObject Build(int devTileSet, bool freeCamera = true)
+    internal static GameObject Build(int devTileSet, bool freeCamera = true, bool runStage = false)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -38,8 +59,11 @@ public static class RandomMissionScene
         cam.AddComponent<AudioManager>();
         cam.AddComponent<RoomManager>();
         if (freeCamera) cam.AddComponent<FreeCamera>();
-        var starter = cam.AddComponent<StageStarter>();
-        starter.DevTileSet = devTileSet;
+        if (!runStage)
+        {
+            var starter = cam.AddComponent<StageStarter>();
+            starter.DevTileSet = devTileSet;
+        }
 
         var stage = new GameObject("GameStage");
         foreach (var folder in new[] { "Walls", "Traps", "Doodads", "Objects" })

@@ -33,5 +33,7 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/level_clear", () => SfxPreset.LevelClear());
         Resources.Register<AudioClip>("Audio/Music/menu", MusicLoops.Menu);
         Resources.Register<AudioClip>("Audio/Music/action", MusicLoops.Action);
+        // The stage music: the same loop, rendered once and shared.
+        Resources.Register<AudioClip>("Audio/bgm/action", () => Resources.Load<AudioClip>("Audio/Music/action")!);
     }
 }

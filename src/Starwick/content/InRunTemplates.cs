@@ -1,0 +1,262 @@
+using System.Numerics;
+using Starwick.Actors;
+using Starwick.Core;
+using Starwick.GameWorld;
+using Starwick.Platform;
+using Starwick.RunUi;
+
+namespace Starwick.Content;
+
+/// <summary>
+/// The in-run interface "UI/InGame/RandomMissionUI" (pad, HUD, doors with the loading bar, stage-clear banner, the
+/// popup group, speech boxes), the off-screen enemy pointer, and the run's effects: the enemy disintegration, the
+/// reward sparkle, the boss weld teleport. The HUD reads at a glance: level top left, coins top right, held powers
+/// below the level, the boss life slot at the top centre.
+/// </summary>
+public static class InRunTemplates
+{
+    public const string UiPath = RandomMissionUILoader.TemplatePath;
+    public const string PointerPath = EnemyLocator.TemplatePath;
+    public const string VortanPath = "Particles/Vortan/Vortan";
+    public const string WeldPath = "Particles/teleport_weld/tp_anim";
+    const int GamepadOrder = 20;
+    const int HudOrder = 10;
+    const int DialogOrder = 30;
+    const float HudTextSize = 34f;
+    const float TopRow = -46f;
+    static readonly Color CoinGold = Palette.Hex(0xFFD23C);
+    static readonly Color Disintegrate = Palette.Hex(0xFF6A3C);
+    static readonly Color VortanGreen = Palette.Hex(0x8CFF6A);
+    static readonly Color Weld = Palette.Hex(0x9FE8FF);
+    static readonly Color ClearBand = new(0.02f, 0.03f, 0.08f, 0.8f);
+
+    public static void Register()
+    {
+        Resources.Register<Texture2D>("Sprites/UI/InGame/coin", () => IconPainter.Icon(IconKind.Coin, 16, CoinGold).ToTexture("hud_coin"));
+        Resources.Register<Texture2D>("Sprites/UI/InGame/pointer", () => PointerArt().ToTexture("enemy_pointer"));
+        Resources.Register<Texture2D>("Sprites/UI/InGame/pad_arrow", () => IconPainter.Icon(IconKind.Arrow, 16, Color.White).ToTexture("pad_arrow"));
+        Resources.Register<Texture2D>("Sprites/UI/InGame/white", () => new PixelCanvas(4, 4).FillRect(0, 0, 4, 4, Color.White).ToTexture("hud_white"));
+        Resources.RegisterTemplate(UiPath, BuildUi);
+        Resources.RegisterTemplate(PointerPath, BuildPointer);
+        Resources.RegisterTemplate(Entity.DisintegratePath, () => Burst("Disintegrate", Disintegrate, 28, 2f, 5f, gravity: -2f));
+        Resources.RegisterTemplate(VortanPath, () => Burst("Vortan", VortanGreen, 20, 1.5f, 4f, gravity: 0f));
+        Resources.RegisterTemplate(WeldPath, () => Burst("tp_anim", Weld, 36, 0.5f, 3f, gravity: -4f));
+    }
+
+    // ---- the interface
+
+    static GameObject BuildUi()
+    {
+        var root = new GameObject("RandomMissionUI");
+        BuildGamepad(root);
+        BuildHud(root);
+        BuildTransition(root);
+        var dialog = UiElement.CreateCanvas("CanvasDialog", DialogOrder);
+        dialog.Transform.SetParent(root.Transform, false);
+        return root;
+    }
+
+    static void BuildGamepad(GameObject root)
+    {
+        var canvas = UiElement.CreateCanvas("CanvasGamepad", GamepadOrder);
+        canvas.Transform.SetParent(root.Transform, false);
+        // The pad's own handler shows the buttons or the floating joystick by the stored scheme.
+        var controls = UiElement.CreateStretched("Controls", canvas);
+        PadButton(controls, "Left", new Vector2(-520f, -230f), 180f);
+        PadButton(controls, "Right", new Vector2(-330f, -230f), 0f);
+        PadButton(controls, "Jump", new Vector2(470f, -230f), 90f);
+        controls.GameObject.AddComponent<VirtualPadHandler>();
+        var joy = UiElement.Create("Joy", canvas, new Vector2(220f, 220f), new Vector2(-450f, -200f));
+        UiKit.Plate(joy, "Base", new Vector2(220f, 220f), Vector2.Zero, UiKit.PanelInset.WithAlpha(0.6f), UiKit.ButtonSpritePath);
+        UiKit.Plate(joy, "Con", new Vector2(90f, 90f), Vector2.Zero, UiKit.PanelRim, UiKit.ButtonSpritePath);
+    }
+
+    static void PadButton(RectTransform parent, string name, Vector2 at, float degrees)
+    {
+        var plate = UiKit.Plate(parent, name, new Vector2(170f, 170f), at, UiKit.PanelInset.WithAlpha(0.8f), UiKit.ButtonSpritePath);
+        plate.GameObject.AddComponent<PointerTrigger>();
+        var arrow = UiElement.Create("Image", plate, new Vector2(90f, 90f)).GameObject.AddComponent<Image>();
+        arrow.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/pad_arrow");
+        arrow.Transform.LocalRotation = degrees;
+        arrow.RaycastTarget = false;
+    }
+
+    static void BuildHud(GameObject root)
+    {
+        var canvas = UiElement.CreateCanvas("CanvasUI", HudOrder);
+        canvas.Transform.SetParent(root.Transform, false);
+        var go = canvas.GameObject;
+        go.AddComponent<GamePauseHandler>();
+        go.AddComponent<GameOverHandler>();
+        go.AddComponent<PostStoryHandler>();
+        go.AddComponent<PowerUpScreenHandler>();
+        go.AddComponent<PreAchievementsHandler>();
+
+        var hitFlash = UiElement.CreateStretched("HitFlash", canvas).GameObject.AddComponent<Image>();
+        hitFlash.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/white");
+        hitFlash.Color = new Color(1f, 0.1f, 0.1f, 0f);
+        hitFlash.RaycastTarget = false;
+        hitFlash.Enabled = false;
+
+        UiElement.CreateStretched("Locators", canvas);
+
+        var levelPlate = TopPlate(canvas, "LevelPlate", new Vector2(230f, 64f), new Vector2(0f, 1f), new Vector2(135f, TopRow));
+        var level = UiKit.Label(canvas, "LVL", "LVL 1", HudTextSize, new Vector2(135f, TopRow), new Vector2(220f, 56f), UiKit.Title);
+        Anchor(level.GameObject, new Vector2(0f, 1f));
+        _ = levelPlate;
+
+        TopPlate(canvas, "CoinsPlate", new Vector2(250f, 64f), new Vector2(1f, 1f), new Vector2(-145f, TopRow));
+        var coinIcon = UiElement.Create("CoinIcon", canvas, new Vector2(40f, 40f), new Vector2(-240f, TopRow)).GameObject.AddComponent<Image>();
+        coinIcon.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/coin");
+        coinIcon.RaycastTarget = false;
+        Anchor(coinIcon.GameObject, new Vector2(1f, 1f));
+        var coins = UiKit.Label(canvas, "Coins", "000000", HudTextSize, new Vector2(-130f, TopRow), new Vector2(180f, 56f), UiKit.Body);
+        Anchor(coins.GameObject, new Vector2(1f, 1f));
+
+        var powers = UiElement.Create("Power List", canvas, new Vector2(400f, 56f), new Vector2(220f, -112f));
+        Anchor(powers.GameObject, new Vector2(0f, 1f));
+        powers.GameObject.AddComponent<PowerListHandler>();
+
+        // The boss life window waits here, hidden, until a boss room shows it.
+        var bossLife = UiKit.Panel(canvas, "BossLife", new Vector2(520f, 48f), new Vector2(0f, TopRow));
+        Anchor(bossLife.GameObject, new Vector2(0.5f, 1f));
+        bossLife.GameObject.SetActive(false);
+
+        BuildAchievementToast(canvas);
+        var unlocked = UiKit.Label(canvas, "AchievementUnlocked", LocalizableText.getLocalTextAt("game_achievement_unlocked"),
+            30f, new Vector2(0f, 150f), new Vector2(700f, 60f), UiKit.Title);
+        unlocked.GameObject.SetActive(false);
+    }
+
+    static void BuildAchievementToast(Canvas canvas)
+    {
+        // Rim and fill without the kit panel's shadow: the toast hides just above the top edge, where a shadow would peek.
+        var notif = UiElement.Create("AchievementNotif", canvas, new Vector2(520f, 100f), new Vector2(677f, 200f));
+        UiKit.Plate(notif, "Rim", new Vector2(520f, 100f), Vector2.Zero, UiKit.PanelRim);
+        UiKit.Plate(notif, "Fill", new Vector2(512f, 92f), Vector2.Zero, UiKit.PanelFill).RaycastTarget = false;
+        Anchor(notif.GameObject, new Vector2(0f, 1f));
+        var icon = UiElement.Create("Icon", notif, new Vector2(80f, 80f), new Vector2(-200f, 0f)).GameObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
+        UiKit.Label(notif, "Name", "", 26f, new Vector2(40f, 22f), new Vector2(400f, 36f), UiKit.Title, TextAnchor.MiddleLeft);
+        UiKit.Label(notif, "Description", "", 20f, new Vector2(40f, -20f), new Vector2(400f, 40f), UiKit.Body, TextAnchor.MiddleLeft);
+        // Waits active above the top edge (its hidden spot): it is filled in before it is shown, and an element that
+        // never woke has no rect to size its icon with.
+    }
+
+    static Image TopPlate(Canvas canvas, string name, Vector2 size, Vector2 anchor, Vector2 at)
+    {
+        var plate = UiKit.Plate(canvas, name, size, at, UiKit.PanelFill.WithAlpha(0.8f));
+        plate.RaycastTarget = false;
+        Anchor(plate.GameObject, anchor);
+        return plate;
+    }
+
+    static void Anchor(GameObject go, Vector2 anchor)
+    {
+        if (go.GetComponent<RectTransform>() is not { } rect) return;
+        rect.AnchorMin = anchor;
+        rect.AnchorMax = anchor;
+    }
+
+    static void BuildTransition(GameObject root)
+    {
+        // The doors start closed and stay closed through the preload; the stage start opens them.
+        var doors = TransitionCanvas.Create(initialOut: true, initialAnimate: false);
+        var canvas = doors.GameObject;
+        canvas.Transform.SetParent(root.Transform, false);
+        if (doors.FadeLoad != null) doors.FadeLoad.Name = "LoadingFade";
+        var doorHolder = UiElement.CreateStretched("doors", canvas.GetComponent<Canvas>()!);
+        doorHolder.Transform.SetSiblingIndex(0);
+        doors.DoorLeft?.Transform.SetParent(doorHolder.Transform, false);
+        doors.DoorRight?.Transform.SetParent(doorHolder.Transform, false);
+
+        var clear = UiElement.Create("Clear", canvas.GetComponent<Canvas>()!, new Vector2(1280f, 150f), new Vector2(0f, 60f));
+        var band = clear.GameObject.AddComponent<Image>();
+        band.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/white");
+        band.Color = ClearBand;
+        band.RaycastTarget = false;
+        var title = UiKit.LocalizedLabel(clear, "Text", "game_clear", 72f, Vector2.Zero, new Vector2(1000f, 120f), UiKit.Title);
+        title.Outline = 4f;
+        clear.GameObject.SetActive(false);
+
+        // The run screens' panels, with the pause menu beside them.
+        var pausePanel = BuildPausePanel(canvas.GetComponent<Canvas>()!);
+        RunPanelTemplates.BuildPopupGroup(canvas.GetComponent<Canvas>()!, pausePanel);
+    }
+
+    static GameObject BuildPausePanel(Canvas transition)
+    {
+        var menu = UiElement.Create("PausePopup", transition, new Vector2(560f, 520f));
+        var image = UiKit.Panel(menu, "Image", new Vector2(560f, 520f), Vector2.Zero);
+        UiKit.LocalizedLabel(image, "Title", "pause_title", 48f, new Vector2(0f, 190f), new Vector2(480f, 70f), UiKit.Title);
+        var pause = transition.GameObject;
+        var resume = UiKit.Button(image, "Resume", "pause_resume", new Vector2(0f, 80f), KitButtonStyle.Primary);
+        resume.OnClick.AddListener(() => Handler(pause)?.ClosePopup());
+        var restart = UiKit.Button(image, "Restart", "pause_restart", new Vector2(0f, -10f), KitButtonStyle.Secondary);
+        restart.OnClick.AddListener(() => Handler(pause)?.RestartConfirm());
+        var quit = UiKit.Button(image, "Quit", "pause_quit_button", new Vector2(0f, -100f), KitButtonStyle.Danger);
+        quit.OnClick.AddListener(() => Handler(pause)?.QuitConfirm());
+        var sound = UiKit.Plate(image, "Sound", new Vector2(84f, 84f), new Vector2(0f, -195f), Color.White, UiKit.ButtonSpritePath);
+        var soundButton = sound.GameObject.AddComponent<Button>();
+        soundButton.TargetGraphic = sound;
+        soundButton.OnClick.AddListener(() => Handler(pause)?.ToggleSound());
+        var icon = UiElement.Create("Image", sound, new Vector2(48f, 48f)).GameObject.AddComponent<Image>();
+        icon.RaycastTarget = false;
+        menu.GameObject.SetActive(false);
+        return menu.GameObject;
+    }
+
+    // The handler sits on the HUD canvas beside this one, found when pressed: the tree is copied per instance.
+    static GamePauseHandler? Handler(GameObject _) => GameObject.Find("CanvasUI")?.GetComponent<GamePauseHandler>();
+
+    // ---- enemy pointer
+
+    static GameObject BuildPointer()
+    {
+        var go = new GameObject("EnemyPointer");
+        var rect = go.AddComponent<RectTransform>();
+        rect.SizeDelta = new Vector2(48f, 48f);
+        var image = go.AddComponent<Image>();
+        image.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/pointer");
+        image.RaycastTarget = false;
+        go.AddComponent<EnemyLocator>();
+        return go;
+    }
+
+    static PixelCanvas PointerArt()
+    {
+        var c = new PixelCanvas(24, 24);
+        var red = Palette.Hex(0xFF4A3C);
+        // An arrowhead pointing right (angle 0), rotated by the pointer to face its enemy.
+        for (int y = 0; y < 24; y++)
+        {
+            int half = 11 - Math.Abs(y - 12 + (y >= 12 ? 1 : 0));
+            for (int x = 4; x < 4 + half * 2 && x < 24; x++) c.SetPixel(x, y, red);
+        }
+        return c.Outline(Palette.Hex(0x2A0A08));
+    }
+
+    // ---- effects
+
+    static GameObject Burst(string name, Color color, int count, float minSpeed, float maxSpeed, float gravity)
+    {
+        var go = new GameObject(name);
+        var e = go.AddComponent<ParticleEmitter>();
+        e.Looping = false;
+        e.Duration = 0.3f;
+        e.RateOverTime = 0f;
+        e.SetBursts(new ParticleBurst(0f, count));
+        e.Lifetime = new FloatRange(0.35f, 0.7f);
+        e.StartSpeed = new FloatRange(minSpeed, maxSpeed);
+        e.Spread = 360f;
+        e.StartSize = new FloatRange(0.1f, 0.3f);
+        e.EndSizeScale = 0.1f;
+        e.ColorOverLife = ColorGradient.Fade(color, 1f, 0f);
+        e.Gravity = gravity;
+        e.Space = SimulationSpace.World;
+        e.Shape = ParticleShape.Disc;
+        e.SortingLayerName = "Animations";
+        go.AddComponent<ParticleAutoDestroy>();
+        return go;
+    }
+}

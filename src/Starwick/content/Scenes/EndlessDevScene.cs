@@ -1,0 +1,46 @@
+using System.Numerics;
+using Starwick.Core;
+using Starwick.Platform;
+
+namespace Starwick.Content;
+
+/// <summary>
+/// "Starwick/Dev/Endless" starts an endless run with the starting character on its first frame. Until the menus
+/// exist, "Starwick/MainMenu" is a plain screen with one PLAY button (or Enter) that does the same, so a run that is
+/// quit or lost has somewhere to return to.
+/// </summary>
+public static class EndlessDevScene
+{
+    public const string Path = "Starwick/Dev/Endless";
+    public const string MenuPath = "Starwick/MainMenu";
+
+    public static void Register()
+    {
+        SceneManager.Register(Path, () => Build(startAtOnce: true));
+        if (!Resources.Exists<SceneDefinition>(MenuPath)) SceneManager.Register(MenuPath, () => Build(startAtOnce: false));
+    }
+
+    static void Build(bool startAtOnce)
+    {
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        camera.OrthographicSize = 5.625f;
+        camera.BackgroundColor = Palette.Hex(0x0B0F1E);
+        var root = cam.AddComponent<UISceneHandler>();
+        new GameObject("UIInput").AddComponent<UISelector>();
+
+        var canvas = UiElement.CreateCanvas("Canvas", 10);
+        UiKit.LocalizedLabel(canvas, "Title", "dev_endless_title", 80f, new Vector2(0f, 150f), new Vector2(1000f, 110f), UiKit.Title);
+        var play = UiKit.Button(canvas, "PlayButton", "dev_endless_start", new Vector2(0f, -40f), KitButtonStyle.Primary, new Vector2(320f, 88f));
+        play.OnClick.AddListener(root.StartEndlessGameManager);
+        EventSystem.Current.FirstSelectedGameObject = play.GameObject;
+        TransitionCanvas.Create(initialOut: true, initialAnimate: true);
+        if (startAtOnce) cam.AddComponent<EndlessAutoStart>();
+    }
+}
+
+/// <summary>Starts the endless run in the scene's first frame.</summary>
+public sealed class EndlessAutoStart : Component
+{
+    protected internal override void Start() => GameManager.Instance.StartNewEndlessGame();
+}
