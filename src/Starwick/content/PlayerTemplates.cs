@@ -13,8 +13,14 @@ public static class PlayerTemplates
 {
     public const string TemplatePath = "PlayerSprite";
     static readonly Vector2 BoxSize = new(0.7f, 0.9f);
-    /// <summary>The skeleton stands on its feet: the sprite object sits at the bottom of the box.</summary>
+    /// <summary>The skeleton stands on its feet at the bottom of the box.</summary>
     const float FeetOffset = -0.45f;
+    /// <summary>
+    /// The sprite object sits at chest height above the box's centre, and the skeleton is drawn down from it to the
+    /// feet: weapons aim at a unit's sprite object, and a soldier's rifle (muzzle 0.15 above a soldier's centre,
+    /// aim snapped down to 45-degree steps) fires level only at a target at or above its muzzle.
+    /// </summary>
+    const float AimHeight = 0.3f;
     const int MemberHealth = 100;
     /// <summary>Skeleton scale by character-table index (the small and the big ones differ).</summary>
     static readonly float[] CharacterScale = [0.8f, 0.8f, 0.8f, 0.8f, 0.8f, 0.6f, 0.8f, 0.8f, 0.8f, 0.8f, 0.7f, 0.8f, 0.9f, 0.8f];
@@ -82,12 +88,13 @@ public static class PlayerTemplates
         head.Transform.SetParent(root.Transform, false);
         var sprite = new GameObject("PlayerSprite") { Tag = "Player" };
         sprite.Transform.SetParent(head.Transform, false);
-        sprite.Transform.LocalPosition = new Vector3(0f, FeetOffset, 0f);
+        sprite.Transform.LocalPosition = new Vector3(0f, AimHeight, 0f);
         sprite.AddComponent<SpriteRenderer>().SortingLayerName = "Characters";
         sprite.AddComponent<Animator>().Controller = Resources.Load<AnimatorController>(CharacterTable.Rows[0].Animator);
         var skeleton = sprite.AddComponent<DragonBonesSprite>();
         skeleton.DragonBonesPath = ZizozeRigs.FolderOf(0);
         skeleton.Scale = new Vector3(CharacterScale[0], CharacterScale[0], 1f);
+        skeleton.OffsetPos = new Vector3(0f, FeetOffset - AimHeight, 0f);
         return root;
     }
 
