@@ -1,0 +1,45 @@
+using Starwick.Actors;
+using Starwick.Platform;
+
+namespace Starwick.GameWorld;
+
+/// <summary>
+/// A pickup: reacts when the squad's leader comes within <see cref="_radius"/>. Each subclass runs
+/// <see cref="checkProximity"/> from its own physics step under its own conditions; the reaction may be called on
+/// every step while the leader stays, so each guards itself against running twice.
+/// </summary>
+public class PickUpBase : Component
+{
+    protected GameObject? _owner;
+    /// <summary>World units around the pickup's position.</summary>
+    protected float _radius = 1f;
+    protected Renderer? _renderer;
+
+    int _playersMask = -1;
+
+    /// <summary>The character that took the pickup; none until then.</summary>
+    public GameObject? Owner => _owner;
+
+    public virtual void doPickup(GameObject player) { }
+
+    protected void checkProximity()
+    {
+        _renderer ??= DrawingRenderer();
+        if (_renderer == null || !_renderer.IsVisible) return;
+        if (_playersMask < 0) _playersMask = LayerMask.GetMask("Players");
+        var hit = Physics2D.OverlapCircle(Transform.Position.Xy(), _radius, _playersMask);
+        if (hit == null) return;
+        // Followers share the layer; only the member under the player's control takes pickups.
+        if (hit.GameObject.GetComponent<CharControl>() is { ReceivePlayerInput: true }) doPickup(hit.GameObject);
+    }
+
+    // A skeleton's carrier sprite draws nothing; what counts as seen is the renderer that draws (its armature's).
+    // Not cached until one draws: the armature is made when the skeleton first runs.
+    Renderer? DrawingRenderer()
+    {
+        var all = GameObject.GetComponentsInChildren<Renderer>();
+        for (int i = 0; i < all.Length; i++)
+            if (all[i].GetWorldBounds(out _)) return all[i];
+        return null;
+    }
+}
