@@ -7,6 +7,8 @@ public static class Device
 
     public static ILocalNotifications Notifications { get => S.Notifications; set => S.Notifications = value; }
     public static IVibration Vibration { get => S.Vibration; set => S.Vibration = value; }
+    /// <summary>Opens web addresses in the system browser.</summary>
+    public static ILinkOpener Links { get => S.Links; set => S.Links = value; }
     /// <summary>The device's language as a culture name ("ru-RU"); desktop reads LC_ALL / LANG.</summary>
     public static Func<string> SystemLanguage { get => S.SystemLanguage; set => S.SystemLanguage = value; }
 
