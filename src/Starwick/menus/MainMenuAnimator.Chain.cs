@@ -13,7 +13,8 @@ public sealed partial class MainMenuAnimator
 
     /// <summary>The version the what's-new notice compares with the stored one.</summary>
     public static string AppVersion { get; set; } = DefaultVersion;
-    const string DefaultVersion = "1.0";
+    // The build's version text, as the splash screen shows it.
+    const string DefaultVersion = "v1.0.0";
 
     /// <summary>The prize-wheel notice has been opened in this process.</summary>
     public static bool DidRoulettePopup;
