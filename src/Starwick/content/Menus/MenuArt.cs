@@ -46,7 +46,7 @@ public static class MenuArt
             var look = ZizozeRigs.Characters[i].look;
             string index = i.ToString(CultureInfo.InvariantCulture);
             Sprite("UI/Images/select_" + index, () => PortraitPainter.Portrait(look).Scaled(2), crisp: true);
-            Sprite(CharacterScrollerHandler.DisplayPath(i), () => PortraitPainter.Portrait(look).Scaled(3), crisp: true);
+            Sprite(CharacterScrollerHandler.DisplayPath(i), () => PortraitPainter.Portrait(look).Scaled(4), crisp: true);
         }
 
         Sliced(CharacterScrollerHandler.SelectSpritePath, () => Frame(Gold, Inset, 6), 26);

@@ -80,7 +80,9 @@ public static class MenuLayout
         }
         else
         {
-            content.AnchorMin = content.AnchorMax = new Vector2(0f, 0.5f);
+            // Full height: the list then sizes only its length and keeps the content centred on the viewport.
+            content.AnchorMin = new Vector2(0f, 0f);
+            content.AnchorMax = new Vector2(0f, 1f);
             content.Pivot = new Vector2(0f, 0.5f);
         }
         scroll.Viewport = viewport;

@@ -15,7 +15,9 @@ public static class CharacterSelectScene
     public const string Path = UISceneHandler.SceneFolder + "CharacterSelect";
     public const string MusicPath = "Audio/Music/select";
     static readonly Vector2 PanelAt = new(290f, 60f);
-    static readonly Vector2 PanelSize = new(640f, 420f);
+    // The portrait's anchor: the bob moves it between 270 and 290 units above this point.
+    static readonly Vector2 DisplayAnchor = new(0.5f - 340f / 1280f, 0.5f - 340f / 720f);
+    static readonly Vector2 PanelSize = new(640f, 360f);
     const int RosterPage = 7;
 
     public static void Register() => SceneManager.Register(Path, Build);
@@ -30,16 +32,14 @@ public static class CharacterSelectScene
 
         var scroller = UiElement.CreateStretched("Character Scroller", canvas);
         var glow = Picture(scroller, "Glow", "UI/Map/node_glow", new Vector2(460f, 460f), Vector2.Zero);
-        Bottom(glow, new Vector2(-350f, 290f));
+        At(glow, new Vector2(0f, 320f));
         glow.Color = Palette.Hex(0x7FC8FF).WithAlpha(0.6f);
-        var pod = Picture(scroller, "Pod", "UI/Version6/pod", new Vector2(340f, 90f), Vector2.Zero);
-        Bottom(pod, new Vector2(-350f, 150f));
-        var display = Picture(scroller, "Character Display", CharacterScrollerHandler.DisplayPath(0), new Vector2(288f, 288f), Vector2.Zero);
-        Bottom(display, new Vector2(0f, 270f));
-        // The portrait bobs around a point left of centre: its anchor sits there and it moves in anchored units.
-        display.RectTransform.AnchorMin = display.RectTransform.AnchorMax = new Vector2(0.5f - 350f / 1280f, 0f);
+        var pod = Picture(scroller, "Pod", "UI/Version6/pod", new Vector2(340f, 70f), Vector2.Zero);
+        At(pod, new Vector2(0f, 162f));
+        var display = Picture(scroller, "Character Display", CharacterScrollerHandler.DisplayPath(0), new Vector2(384f, 384f), Vector2.Zero);
+        At(display, new Vector2(0f, 270f));
 
-        var roster = MenuLayout.PagedList(scroller, "Scroll View", new Vector2(1190f, 150f), new Vector2(0f, -275f), vertical: false, pageSize: RosterPage);
+        var roster = MenuLayout.PagedList(scroller, "Scroll View", new Vector2(1190f, 150f), new Vector2(0f, -285f), vertical: false, pageSize: RosterPage);
         var handler = roster.AddComponent<CharacterScrollerHandler>();
         var buttons = new GameObject[ZizozeRigs.Characters.Length];
         for (int i = 0; i < buttons.Length; i++)
@@ -56,7 +56,7 @@ public static class CharacterSelectScene
             plate.GameObject.AddComponent<PointerTrigger>();
             plate.GameObject.AddComponent<GenericButton>();
             plate.GameObject.AddComponent<UISelectorProp>().Position = new Vector3(0f, -84f, 0f);
-            var portrait = Picture(plate.RectTransform, "Image", "UI/Images/select_" + i.ToString(CultureInfo.InvariantCulture), new Vector2(124f, 124f), new Vector2(0f, 4f));
+            var portrait = Picture(plate.GameObject.GetComponent<RectTransform>()!, "Image", "UI/Images/select_" + i.ToString(CultureInfo.InvariantCulture), new Vector2(124f, 124f), new Vector2(0f, 4f));
             portrait.PreserveAspect = true;
             int index = i;
             button.OnClick.AddListener(() => handler.ButtonSelect(index));
@@ -64,7 +64,7 @@ public static class CharacterSelectScene
         }
         handler.CharButtons = buttons;
 
-        var play = UiKit.Button(scroller, "PlayButton", "char_play", new Vector2(-350f, -150f), KitButtonStyle.Primary, new Vector2(300f, 88f));
+        var play = UiKit.Button(scroller, "PlayButton", "char_play", new Vector2(PanelAt.X, -166f), KitButtonStyle.Primary, new Vector2(300f, 78f));
         play.OnClick.AddListener(handler.OnPlay);
 
         BuildInfoPanel(canvas);
@@ -72,10 +72,10 @@ public static class CharacterSelectScene
         EventSystem.Current.FirstSelectedGameObject = play.GameObject;
     }
 
-    static void Bottom(Image image, Vector2 at)
+    static void At(Image image, Vector2 at)
     {
-        var rect = image.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        var rect = image.GameObject.GetComponent<RectTransform>()!;
+        rect.AnchorMin = rect.AnchorMax = DisplayAnchor;
         rect.AnchoredPosition = at;
     }
 
@@ -96,12 +96,12 @@ public static class CharacterSelectScene
         var nameBg = UiKit.Plate(info, "NameBg", new Vector2(420f, 64f), new Vector2(0f, PanelSize.Y / 2f - 10f), UiKit.PanelInset);
         nameBg.RaycastTarget = false;
         UiKit.Label(nameBg, "Name", "", 40f, Vector2.Zero, new Vector2(400f, 60f), UiKit.Title, outline: 3f);
-        var description = UiKit.Label(info, "Description", "", 24f, new Vector2(0f, 50f), new Vector2(PanelSize.X - 70f, 190f), UiKit.Body);
+        var description = UiKit.Label(info, "Description", "", 24f, new Vector2(0f, 40f), new Vector2(PanelSize.X - 70f, 170f), UiKit.Body);
         description.LineSpacing = 1.15f;
 
-        var upgrades = UiKit.Button(panel, "UpgradesButton", "char_upgrades", new Vector2(0f, -130f), KitButtonStyle.Secondary, new Vector2(300f, 80f));
+        var upgrades = UiKit.Button(panel, "UpgradesButton", "char_upgrades", new Vector2(0f, -110f), KitButtonStyle.Secondary, new Vector2(300f, 80f));
         upgrades.OnClick.AddListener(() => GameObject.Find(CharInfoHandler.ScrollerPath)?.GetComponent<CharacterScrollerHandler>()?.DoUpgrade());
-        var unlock = UiKit.Button(panel, "UnlockButton", "char_unlock", new Vector2(0f, -130f), KitButtonStyle.Primary, new Vector2(360f, 96f));
+        var unlock = UiKit.Button(panel, "UnlockButton", "char_unlock", new Vector2(0f, -110f), KitButtonStyle.Primary, new Vector2(360f, 96f));
         if (unlock.Transform.Find("Text")?.GameObject.GetComponent<RectTransform>() is { } caption) caption.AnchoredPosition = new Vector2(-60f, 14f);
         UiKit.Label(unlock, "Sector", "", 18f, new Vector2(-60f, -22f), new Vector2(220f, 26f), UiKit.Body);
         var coin = UiElement.Create("Coin", unlock, new Vector2(34f, 34f), new Vector2(82f, 0f)).GameObject.AddComponent<Image>();
@@ -110,7 +110,7 @@ public static class CharacterSelectScene
         UiKit.Label(unlock, "Price", "", 30f, new Vector2(134f, 0f), new Vector2(90f, 40f), UiKit.Title);
         unlock.OnClick.AddListener(handler.DoUnlockWithConfirm);
         unlock.GameObject.SetActive(false);
-        var soon = UiKit.LocalizedLabel(panel, "Soon", "char_soon", 34f, new Vector2(0f, -130f), new Vector2(400f, 60f), UiKit.Muted);
+        var soon = UiKit.LocalizedLabel(panel, "Soon", "char_soon", 34f, new Vector2(0f, -110f), new Vector2(400f, 60f), UiKit.Muted);
         soon.GameObject.SetActive(false);
     }
 
@@ -122,10 +122,10 @@ public static class CharacterSelectScene
         UiKit.LocalizedLabel(up, "Title", "char_upgrades", 36f, new Vector2(-60f, PanelSize.Y / 2f - 40f), new Vector2(400f, 50f), UiKit.Title);
         var back = UiKit.Button(up, "InfoButton", "char_info", new Vector2(PanelSize.X / 2f - 100f, PanelSize.Y / 2f - 40f), KitButtonStyle.Secondary, new Vector2(160f, 56f));
         back.OnClick.AddListener(() => GameObject.Find(CharInfoHandler.ScrollerPath)?.GetComponent<CharacterScrollerHandler>()?.DoCharSelect());
-        var list = MenuLayout.PagedList(up, "Scroll View", new Vector2(PanelSize.X - 40f, 318f), new Vector2(0f, -36f), vertical: true, pageSize: 3);
+        var list = MenuLayout.PagedList(up, "Scroll View", new Vector2(PanelSize.X - 40f, 270f), new Vector2(0f, -32f), vertical: true, pageSize: 3);
         for (int u = 0; u < SaveManager.UpgradeSlots; u++)
         {
-            var row = MenuLayout.ListItem(list, "Upgrade" + u.ToString(CultureInfo.InvariantCulture), new Vector2(PanelSize.X - 60f, 100f), vertical: true);
+            var row = MenuLayout.ListItem(list, "Upgrade" + u.ToString(CultureInfo.InvariantCulture), new Vector2(PanelSize.X - 60f, 86f), vertical: true);
             var plate = row.GameObject.AddComponent<Image>();
             plate.Sprite = Resources.Load<Sprite>(PopupDailyLoginHandler.FutureSprite);
             plate.Type = ImageType.Sliced;

@@ -14,8 +14,8 @@ public static class GamesScreenScene
 
     static readonly (string key, string desc, string icon, int price)[] Modes =
     [
-        ("mode_endless", "mode_endless_mes", "UI/Version6/achievement_stagecleared", GamesModesHandler.EndlessPrice),
-        ("mode_survival", "mode_survival_mes", "UI/Version6/achievement_eliminate", 0),
+        ("mode_endless", "mode_endless_mes", "UI/Version6/achievement_fire", GamesModesHandler.EndlessPrice),
+        ("mode_survival", "mode_survival_mes", "UI/Version6/achievement_abduct", 0),
         ("mode_bossrush", "mode_bossrush_mes", "UI/Version6/achievement_boss", GamesModesHandler.BossRushPrice),
     ];
 
