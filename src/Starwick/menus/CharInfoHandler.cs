@@ -41,7 +41,7 @@ public sealed class CharInfoHandler : Component
 
     public static int getUpgradePrice(int level) => UpgradePrices[Math.Clamp(level, 0, UpgradePrices.Length - 1)];
 
-    static GameObject? Find(string path) => GameObject.Find(path);
+    static GameObject? Find(string path) => MenuObjects.Find(path);
     GameObject? Child(string path) => Transform.Find(path)?.GameObject;
 
     // ---- info panel

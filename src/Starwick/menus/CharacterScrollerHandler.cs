@@ -121,7 +121,7 @@ public sealed class CharacterScrollerHandler : Component
         if (!upgradeHintSeen && save.GetCoins() >= UpgradeHintCoins)
         {
             Hint("tutorial_upgrade", "tutorial_upgrade_mes");
-            MenuBadge.AddIcon(GameObject.Find(UpgradesButtonPath));
+            MenuBadge.AddIcon(MenuObjects.Find(UpgradesButtonPath));
             save.FirstUpgrade = true;
             FeedbackManager.Instance.NotifWarning();
             return;
@@ -139,7 +139,7 @@ public sealed class CharacterScrollerHandler : Component
     protected internal override void Update()
     {
         if (!_rePlayer.GetButtonDown("UIStart")) return;
-        var popup = GameObject.Find(SkipPopupPath);
+        var popup = MenuObjects.Find(SkipPopupPath);
         if (popup != null && popup.ActiveSelf) return;
         // The start action is taken only while no popup holds the screen (a question, a hint, the rate prompt).
         if (AndroidBackButtonPopup.Instance != null) return;
@@ -162,7 +162,7 @@ public sealed class CharacterScrollerHandler : Component
             FeedbackManager.Instance.NotifWarning();
             return;
         }
-        var offer = GameObject.Find(SkipPopupPath)?.GetComponent<ISkipLevelsOffer>();
+        var offer = MenuObjects.Find(SkipPopupPath)?.GetComponent<ISkipLevelsOffer>();
         if (offer != null)
         {
             offer.OnPopUp();
@@ -312,7 +312,7 @@ public sealed class CharacterScrollerHandler : Component
     static void LinkRightOfPlay(string path)
     {
         var play = GameObject.Find(PlayButtonPath)?.GetComponent<Selectable>();
-        var target = GameObject.Find(path);
+        var target = MenuObjects.Find(path);
         var selectable = target?.GetComponent<Selectable>();
         if (play != null && selectable != null) UISelector.Instance?.SetNavRight(play, selectable, true);
         if (target != null && target.ActiveInHierarchy) UISelector.Instance?.Select(target);

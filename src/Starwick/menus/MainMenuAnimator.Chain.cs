@@ -44,7 +44,7 @@ public sealed partial class MainMenuAnimator
 
         _didPopup = DidRoulettePopup || GameObject.Find("CanvasTransition/PopupControls") != null;
 
-        _internalAd = GameObject.Find(BannerPath);
+        _internalAd = MenuObjects.Find(BannerPath);
         var banner = _internalAd?.GetComponent<IStartupBanner>();
         banner?.StartDownloader();
         if (!_didPopup && !DidAdsPopup && _internalAd != null)
