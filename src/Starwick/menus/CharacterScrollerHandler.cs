@@ -252,7 +252,12 @@ public sealed class CharacterScrollerHandler : Component
         if (CharDisplay != null) updateDisplay();
         var play = GameObject.Find(PlayButtonPath)?.GetComponent<Selectable>();
         var itemSelectable = item.GetComponent<Selectable>();
-        if (play != null && itemSelectable != null) UISelector.Instance?.SetNavLeft(play, itemSelectable, false);
+        if (play != null && itemSelectable != null)
+        {
+            UISelector.Instance?.SetNavLeft(play, itemSelectable, false);
+            // Down from the play button comes back to the chosen portrait as well.
+            UISelector.Instance?.SetNavDown(play, itemSelectable, false);
+        }
         UISelector.Instance?.Select(item);
     }
 

@@ -66,6 +66,12 @@ public static class CharacterSelectScene
 
         var play = UiKit.Button(scroller, "PlayButton", "char_play", new Vector2(PanelAt.X, -166f), KitButtonStyle.Primary, new Vector2(300f, 78f));
         play.OnClick.AddListener(handler.OnPlay);
+        // Up from the roster is the play button (the back button lies nearer straight above the first portraits).
+        foreach (var b in buttons)
+        {
+            var select = b.GetComponent<Button>()!;
+            select.Navigation = new Navigation { Mode = NavigationMode.Automatic, SelectOnUp = play };
+        }
 
         BuildInfoPanel(canvas);
         BuildUpgradePanel(canvas);
