@@ -50,6 +50,7 @@ public static class GameBoot
         GamesScreenScene.Register();
         CharacterSelectScene.Register();
         MapScreenScene.Register();
+        MenuPopupsDevScene.Register();
         Resources.SealContent();
     }
 

@@ -51,10 +51,11 @@ public static class MenuTemplates
     {
         if (Panel(popup).Find("Text")?.GameObject.GetComponent<RectTransform>() is not { } text) return;
         text.AnchoredPosition = new Vector2(0f, y);
-        text.SizeDelta = new Vector2(text.SizeDelta.X, 40f);
+        text.SizeDelta = new Vector2(text.SizeDelta.X, 56f);
         if (text.GameObject.GetComponent<Text>() is { } label)
         {
-            label.FontSize = 24f;
+            label.FontSize = 22f;
+            label.LineSpacing = 1f;
             label.Color = UiKit.Muted;
         }
     }
@@ -65,8 +66,8 @@ public static class MenuTemplates
     {
         var size = new Vector2(1000f, 470f);
         var popup = UiKitTemplates.MessageBox("PopupDailyLogin", withCancel: false, "daily_login_title", "daily_login_mes", size);
-        Subtitle(popup, size.Y / 2f - 128f);
-        var days = UiElement.Create("Days", PanelRect(popup), new Vector2(size.X - 60f, 170f), new Vector2(0f, -10f));
+        Subtitle(popup, size.Y / 2f - 142f);
+        var days = UiElement.Create("Days", PanelRect(popup), new Vector2(size.X - 60f, 170f), new Vector2(0f, -30f));
         for (int n = 1; n <= PopupDailyLoginHandler.Days; n++)
         {
             float x = (n - 4) * 132f;
@@ -84,13 +85,13 @@ public static class MenuTemplates
 
     static GameObject DailyQuests()
     {
-        var size = new Vector2(800f, 560f);
+        var size = new Vector2(800f, 610f);
         var popup = UiKitTemplates.MessageBox("PopupDailyQuests", withCancel: false, "daily_quests_title", "daily_quests_mes", size);
-        Subtitle(popup, size.Y / 2f - 128f);
-        var quests = UiElement.Create("Quests", PanelRect(popup), new Vector2(size.X - 60f, 340f), new Vector2(0f, -30f));
+        Subtitle(popup, size.Y / 2f - 142f);
+        var quests = UiElement.Create("Quests", PanelRect(popup), new Vector2(size.X - 60f, 330f), new Vector2(0f, -40f));
         for (int q = 1; q <= PopupDailyQuestsHandler.Quests; q++)
         {
-            var row = UiKit.Plate(quests, q.ToString(CultureInfo.InvariantCulture), new Vector2(700f, 98f), new Vector2(0f, 112f - (q - 1) * 112f),
+            var row = UiKit.Plate(quests, q.ToString(CultureInfo.InvariantCulture), new Vector2(700f, 94f), new Vector2(0f, 106f - (q - 1) * 106f),
                 Color.White, PopupDailyLoginHandler.FutureSprite);
             row.RaycastTarget = false;
             // Not bound to its key: the quests popup adds the progress and the payout to it.
@@ -107,8 +108,9 @@ public static class MenuTemplates
     {
         var size = new Vector2(640f, 700f);
         var popup = UiKitTemplates.MessageBox("PopupRoullete", withCancel: false, "roulette_title", "roulette_mes", size);
-        Subtitle(popup, size.Y / 2f - 122f);
         var panel = PanelRect(popup);
+        // The wheel's pointer stands where a subtitle would.
+        panel.Transform.Find("Text")!.GameObject.SetActive(false);
         var ok = panel.Transform.Find("Ok")!.GameObject.GetComponent<Button>()!;
         ok.OnClick.RemoveAllListeners();
         var wheelRoot = UiElement.Create("Roulette", panel, new Vector2(420f, 420f), new Vector2(0f, -10f));
@@ -123,10 +125,14 @@ public static class MenuTemplates
             var image = piece.GameObject.AddComponent<Image>();
             image.Sprite = Resources.Load<Sprite>(RoulleteAnimator.PieSprite);
             image.RaycastTarget = false;
-            var label = UiKit.Label(piece, "Coins", "", 20f, new Vector2(0f, k == 0 ? -40f : 10f), new Vector2(120f, 60f), Color.White);
+            // Out where the piece is widest, and narrow enough to stay inside it: the next piece draws over it.
+            var label = UiKit.Label(piece, "Coins", "", 18f, new Vector2(0f, k == 0 ? -36f : 14f), new Vector2(80f, 50f), Color.White);
             label.LineSpacing = 1f;
-            if (k == 0) Picture(piece, "Image", "Sprites/coins", new Vector2(70f, 70f), new Vector2(0f, 30f));
+            if (k == 0) Picture(piece, "Image", "Sprites/coins", new Vector2(96f, 96f), new Vector2(0f, 36f));
         }
+        // Piece 2 draws last: its label leans over piece 3, and no other label reaches into piece 2. Pieces are found
+        // by name, so the drawing order does not change which segment is which.
+        wheel.Transform.Find("2")!.SetAsLastSibling();
         var glow = UiElement.Create("Glow", spinner, new Vector2(10f, 10f));
         glow.AnchoredPosition = Vector2.Zero;
         Picture(wheelRoot, "Rim", "UI/Roullete/rim", new Vector2(420f, 420f), Vector2.Zero);
@@ -181,14 +187,14 @@ public static class MenuTemplates
     {
         var size = new Vector2(1000f, 560f);
         var popup = UiKitTemplates.MessageBox("PopupActivities", withCancel: false, "daily_title", "daily_mes", size);
-        Subtitle(popup, size.Y / 2f - 128f);
+        Subtitle(popup, size.Y / 2f - 142f);
         var panel = PanelRect(popup);
         var screen = popup.AddComponent<DailyScreenHandler>();
         var last = UiKit.Label(panel, "Last", "", 20f, new Vector2(0f, -size.Y / 2f + 140f), new Vector2(600f, 54f), UiKit.Muted);
         last.LineSpacing = 1f;
-        var login = Tile(panel, "DailyLogin", "daily_btn_login", "UI/Version6/icon_coin", new Vector2(-300f, 40f));
-        var quests = Tile(panel, "DailyQuests", "daily_btn_quests", "UI/Map/asset_star_full", new Vector2(0f, 40f));
-        var wheel = Tile(panel, "Roulette", "daily_btn_wheel", "UI/Roullete/hub", new Vector2(300f, 40f));
+        var login = Tile(panel, "DailyLogin", "daily_btn_login", "UI/Version6/icon_coin", new Vector2(-300f, 5f));
+        var quests = Tile(panel, "DailyQuests", "daily_btn_quests", "UI/Map/asset_star_full", new Vector2(0f, 5f));
+        var wheel = Tile(panel, "Roulette", "daily_btn_wheel", "UI/Roullete/hub", new Vector2(300f, 5f));
         var news = UiKit.Button(panel, "News", "daily_btn_news", new Vector2(-330f, -size.Y / 2f + 70f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         var whatsNew = UiKit.Button(panel, "WhatsNew", "daily_btn_whatsnew", new Vector2(330f, -size.Y / 2f + 70f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         var ok = panel.Transform.Find("Ok")!.GameObject.GetComponent<Button>()!;
@@ -231,11 +237,11 @@ public static class MenuTemplates
 
     static GameObject Achievements()
     {
-        var size = new Vector2(980f, 640f);
+        var size = new Vector2(980f, 680f);
         var popup = UiKitTemplates.MessageBox("PopupAchievements", withCancel: false, "achievements_title", "achievements_mes", size);
-        Subtitle(popup, size.Y / 2f - 122f);
+        Subtitle(popup, size.Y / 2f - 142f);
         var panel = PanelRect(popup);
-        var list = MenuLayout.PagedList(panel, "Scroll View", new Vector2(900f, 390f), new Vector2(0f, -20f), vertical: true, pageSize: 3);
+        var list = MenuLayout.PagedList(panel, "Scroll View", new Vector2(900f, 380f), new Vector2(0f, -30f), vertical: true, pageSize: 3);
         list.GetComponent<ScrollFilmLayer>()!.DrawImmediately = false;
         list.AddComponent<AchievementLoader>().SortingType = AchievementLoader.SortType.ORDERED;
         return popup;

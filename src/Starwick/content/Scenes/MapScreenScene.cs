@@ -22,7 +22,7 @@ public static class MapScreenScene
 
     public static void Register() => SceneManager.Register(Path, Build);
 
-    static void Build()
+    internal static void Build()
     {
         var shell = MenuLayout.Build(MusicPath, backdrop: "UI/Map/space");
         var canvas = shell.Canvas;
