@@ -38,6 +38,9 @@ public sealed class AchievementListTests : MenuTest
         var shown = Enumerable.Range(0, content.ChildCount).Select(i => content.GetChild(i).Find("Name")!.GameObject.GetComponent<Starwick.Platform.Text>()!.Content).ToList();
         var expected = AchievementManager.Instance.GetAchievements().Values.Where(a => !a.hidden).Select(a => a.name).ToList();
         Assert.Equal(expected, shown);
+        // Laid out from the top of the list: the first slot shows inside its viewport.
+        var view = Find("CanvasTransition/PopupAchievements(Clone)").transform("Image/Scroll View/Viewport").GameObject.GetComponent<Starwick.Platform.RectTransform>()!;
+        Assert.True(view.Contains(content.GetChild(0).GameObject.GetComponent<Starwick.Platform.RectTransform>()!.PivotPosition));
     }
 }
 

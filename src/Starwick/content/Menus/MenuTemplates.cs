@@ -252,6 +252,8 @@ public static class MenuTemplates
         var slot = new GameObject("AchievementSlot");
         var rect = slot.AddComponent<RectTransform>();
         rect.SizeDelta = new Vector2(860f, 120f);
+        // Hung from the top of the list's content, as the paged list lays its items out.
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
         var plate = slot.AddComponent<Image>();
         plate.Sprite = Resources.Load<Sprite>(PopupDailyLoginHandler.FutureSprite);
         plate.Type = ImageType.Sliced;
