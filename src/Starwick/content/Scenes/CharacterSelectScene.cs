@@ -30,7 +30,8 @@ public static class CharacterSelectScene
         shell.Back!.OnClick.AddListener(() => UISceneHandler.Current?.LoadNewSceneWithTransition("MainMenu"));
         MenuLayout.ScreenTitle(canvas, "char_title");
 
-        var scroller = UiElement.CreateStretched("Character Scroller", canvas);
+        // The 1280 x 720 layout, centred: on a taller window the portrait, roster and panels keep their places.
+        var scroller = UiElement.Create("Character Scroller", canvas, new Vector2(1280f, 720f));
         var glow = Picture(scroller, "Glow", "UI/Map/node_glow", new Vector2(460f, 460f), Vector2.Zero);
         At(glow, new Vector2(0f, 320f));
         glow.Color = Palette.Hex(0x7FC8FF).WithAlpha(0.6f);

@@ -20,7 +20,7 @@ public static class MainMenuScene
     // Characters of the intro, by portrait: the squad faces the player in an arc under the title.
     static readonly (int character, Vector2 at)[] Characters =
     [
-        (0, new(-300f, -20f)), (1, new(-180f, -70f)), (4, new(-60f, -95f)), (2, new(60f, -95f)), (5, new(180f, -70f)), (3, new(300f, -20f)),
+        (0, new(-265f, -25f)), (1, new(-160f, -70f)), (4, new(-55f, -95f)), (2, new(55f, -95f)), (5, new(160f, -70f)), (3, new(265f, -25f)),
     ];
     const float PaneX = 470f;
 
