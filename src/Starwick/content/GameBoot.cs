@@ -60,8 +60,14 @@ public static class GameBoot
         RunPanelTemplates.Register();
         RunEffects.Register();
         RunScreensScene.Register();
+        MenuArt.Register();
+        MenuTemplates.Register();
+        MainMenuScene.Register();
+        GamesScreenScene.Register();
+        CharacterSelectScene.Register();
+        MapScreenScene.Register();
+        MenuPopupsDevScene.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
-        PlaceholderScenes.Register();
         TutorialStandInScene.Register();
         Resources.SealContent();
     }
@@ -70,7 +76,6 @@ public static class GameBoot
     public static IEnumerable<string> AllTexts()
     {
         foreach (var line in DemoScene.Lines) yield return line;
-        foreach (var name in PlaceholderScenes.Names) yield return name;
         yield return SplashArt.StudioName + " GAMES STARWICK " + SplashScene.Version + "!";
         var table = Resources.Load<TranslationTable>(LocalizationContent.ResourcePath);
         if (table == null) yield break;

@@ -12,6 +12,9 @@ public sealed class PostStoryHandlerTests : RunScreenTest
 
     void Clear(int score = 200)
     {
+        // Today's story quest is already paid: a first clear of the day would otherwise open the quests popup, which
+        // pays its 150 on top of the stage's own bonus measured here.
+        DailyManager.Instance.DidDailyStory = DailyTaskState.Rewarded;
         Gm.Mode = GameMode.CAMPAIGN;
         Gm.CurrentSector = 1;
         Gm.CurrentLevel = 2;

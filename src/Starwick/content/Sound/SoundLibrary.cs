@@ -35,5 +35,7 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/Music/action", MusicLoops.Action);
         // The stage music: the same loop, rendered once and shared.
         Resources.Register<AudioClip>("Audio/bgm/action", () => Resources.Load<AudioClip>("Audio/Music/action")!);
+        Resources.Register<AudioClip>("Audio/Music/select", MusicLoops.Select);
+        Resources.Register<AudioClip>("Audio/Music/map", MusicLoops.Map);
     }
 }

@@ -1,0 +1,135 @@
+using Starwick.Core;
+using Starwick.Menus;
+using Starwick.Platform;
+
+namespace Starwick.Tests.Menus;
+
+public sealed class StartupChainTests : MenuTest
+{
+    const string Menu = "Starwick/MainMenu";
+
+    sealed class FakeWheelVideo : Component, IRouletteVideoButton
+    {
+        public bool Ready;
+        public int Activated;
+        public bool IsReady() => Ready;
+        public void DoActivateRoulette() => Activated++;
+    }
+
+    static void Returning()
+    {
+        Save.SetGamepad(1);
+        Save.LastVersion = MainMenuAnimator.AppVersion;
+    }
+
+    void Arrive(float seconds = 1.3f)
+    {
+        Load(Menu);
+        RunSeconds(seconds);
+    }
+
+    static void ClaimAll()
+    {
+        Daily.DidDailyLogin = DailyTaskState.Rewarded;
+        Daily.DidDailyStory = DailyTaskState.Rewarded;
+        Daily.DidDailyEndless = DailyTaskState.Rewarded;
+        Daily.DidDailyCollect = DailyTaskState.Rewarded;
+    }
+
+    [Fact]
+    public void ArrivingSetsEndless_AndThePendingLoginOpens()
+    {
+        Returning();
+        GameManager.Instance.Mode = GameMode.CAMPAIGN;
+        Arrive();
+        Assert.Equal(GameMode.ENDLESS, GameManager.Instance.Mode);
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        Assert.Equal(150, Save.GetCoins());
+    }
+
+    [Fact]
+    public void FirstPlay_OpensNoLoginPopup_ButTheQuestPayoutAndTheNewsFlagStillRun()
+    {
+        Daily.UpdateDailyEndless();
+        NewsUpdates.DidUpdateNews = true;
+        Arrive();
+        Assert.Equal(0, Open("PopupDailyLogin"));
+        Assert.Equal(1, Open("PopupDailyQuests"));
+        Assert.False(NewsUpdates.DidUpdateNews);
+    }
+
+    [Fact]
+    public void ANewVersion_ShowsWhatsNew_AndTheLoginWaitsForTheNextArrival()
+    {
+        Save.SetGamepad(1);
+        Save.LastVersion = "v0.9";
+        Arrive();
+        Assert.Equal(MainMenuAnimator.AppVersion, Save.LastVersion);
+        Assert.Equal(Key("whatsnew_title"), Boxes().Single().GetComponentInChildren<Text>()!.Content);
+        Assert.Equal(0, Open("PopupDailyLogin"));
+        Arrive();
+        Assert.Equal(1, Open("PopupDailyLogin"));
+    }
+
+    [Fact]
+    public void LoginAndNews_OnTheSameArrival_OnlyTheLoginOpens()
+    {
+        Returning();
+        NewsUpdates.DidUpdateNews = true;
+        Arrive();
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        Assert.True(NewsUpdates.DidUpdateNews);
+    }
+
+    [Fact]
+    public void TheWheelNotice_WaitsForTheVideo_OpensOncePerProcess_AndThenSilencesTheChain()
+    {
+        Returning();
+        ClaimAll();
+        World.Scenes.LoadNow(Menu);
+        var holder = new GameObject("Video");
+        holder.Transform.SetParent(MenuObjects.Find("Canvas/UIBackButton")!.Transform, false);
+        var fake = holder.AddComponent<FakeWheelVideo>();
+        RunSeconds(3f);
+        Assert.Empty(Boxes());
+        fake.Ready = true;
+        RunSeconds(0.6f);
+        var notice = Boxes().Single();
+        Assert.True(MainMenuAnimator.DidRoulettePopup);
+        notice.OnConfirm();
+        RunSeconds(0.3f);
+        Assert.Equal(1, fake.Activated);
+
+        // Later arrivals in the same process: no notice, and no start-up popup at all, but quests still pay.
+        Daily.DidDailyLogin = DailyTaskState.NotDone;
+        Daily.DidDailyStory = DailyTaskState.Done;
+        Arrive(3f);
+        Assert.Equal(0, Open("PopupDailyLogin"));
+        Assert.Equal(1, Open("PopupDailyQuests"));
+        Assert.Equal(0, Open("PopupNotif"));
+    }
+
+    [Theory]
+    [InlineData(false, 3, false, true)]   // a reward waits
+    [InlineData(true, 3, false, true)]    // all claimed, a spin is ready
+    [InlineData(true, 0, false, false)]   // all claimed, no spin left
+    [InlineData(true, 2, true, false)]    // all claimed, the four-hour wait runs
+    public void ActivitiesBadge_ShowsWhileSomethingWaits(bool claimed, int spins, bool waiting, bool badge)
+    {
+        Returning();
+        if (claimed) ClaimAll();
+        else Daily.DidDailyStory = DailyTaskState.Done;
+        Daily.CurrentRoulette = spins;
+        if (waiting) Daily.RouletteStartTimer();
+        Arrive();
+        Assert.Equal(badge, MenuBadge.IsShown(Find("Canvas/MainMenu/ActivitiesNotif")));
+    }
+
+    [Fact]
+    public void BestScore_WithNoRecord_ReadsLevel1AndSixZeros()
+    {
+        Returning();
+        Arrive();
+        Assert.Equal("BEST SCORE:\nLVL 1 - 000000", TextOf("Canvas/Scores/High"));
+    }
+}
