@@ -10,7 +10,7 @@ namespace Starwick.Content;
 public static class GameBoot
 {
     /// <summary>The scene the program opens without --scene.</summary>
-    public const string FirstScene = DemoScene.Path;
+    public const string FirstScene = SplashScene.Path;
 
     static bool _registered;
 
@@ -38,6 +38,12 @@ public static class GameBoot
         BodyLabScene.Register();
         RandomMissionScene.Register();
         UiKitScene.Register();
+        MovieContent.Register();
+        WidgetArt.Register();
+        SplashScene.Register();
+        TitleScene.Register();
+        // Last: a screen registered above takes its path from the stand-in.
+        PlaceholderScenes.Register();
         Resources.SealContent();
     }
 
@@ -45,6 +51,8 @@ public static class GameBoot
     public static IEnumerable<string> AllTexts()
     {
         foreach (var line in DemoScene.Lines) yield return line;
+        foreach (var name in PlaceholderScenes.Names) yield return name;
+        yield return SplashArt.StudioName + " GAMES STARWICK " + SplashScene.Version + "!";
         var table = Resources.Load<TranslationTable>(LocalizationContent.ResourcePath);
         if (table == null) yield break;
         foreach (var (key, texts) in table.Rows)

@@ -22,6 +22,8 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     public RectTransform? Content { get; set; }
     public RectTransform? Viewport { get; set; }
     public bool Horizontal { get; set; } = true;
+    public Scrollbar? HorizontalScrollbar { get; set; }
+    public Scrollbar? VerticalScrollbar { get; set; }
     public bool Vertical { get; set; } = true;
     public ScrollMovement MovementType { get; set; } = ScrollMovement.Elastic;
     /// <summary>Seconds the content takes to spring back when pulled past an edge.</summary>

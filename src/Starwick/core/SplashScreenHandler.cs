@@ -1,0 +1,105 @@
+using System.Collections;
+using Starwick.Platform;
+using Starwick.Services;
+
+namespace Starwick.Core;
+
+/// <summary>
+/// The splash sequence of "SplashScreen": the maker logo fades in and out, the splash movie plays (and on the very
+/// first play the intro movie), the services are set up once, and the game leaves for the campaign map (first play)
+/// or the main menu. Its three children are found by name when the sequence begins.
+/// </summary>
+public sealed class SplashScreenHandler : Component
+{
+    public const string BackgroundName = "Background";
+    public const string VersionName = "Version";
+    public const string LogoName = "Logo";
+    public const string SplashMovie = "splash_video.mp4";
+    public const string IntroMovie = "splash_intro.mp4";
+
+    // The version label ends in the maker's violet.
+    static readonly Color VersionColor = new(0.3843137f, 0.1764706f, 0.6941177f, 1f);
+
+    /// <summary>The movie playing now, if any (tests and tools look at it).</summary>
+    public MoviePlayback? CurrentMovie { get; private set; }
+
+    protected internal override void Start()
+    {
+        StartCoroutine(Splash());
+        AnalyticsManager.Instance.LogFTUEGeneric("First Open");
+        DailyManager.Instance.CheckDailyResets();
+    }
+
+    IEnumerator Splash()
+    {
+        var background = Child<Image>(BackgroundName);
+        var version = Child<Text>(VersionName);
+        var logo = Child<Image>(LogoName);
+        yield return new WaitForSeconds(0.1f);
+
+        Fade(logo, 1f, 0.2f);
+        Fade(background, 0f, 0.1f);
+        yield return new WaitForSeconds(0.8f);
+
+        Fade(logo, 0f, 0.2f);
+        Fade(background, 0f, 0.2f);
+        yield return new WaitForSeconds(0.2f);
+
+        yield return PlayMovie(SplashMovie);
+        if (SaveManager.Instance.FirstPlay())
+        {
+            yield return new WaitForSeconds(0.1f);
+            yield return PlayMovie(IntroMovie);
+            yield return new WaitForSeconds(0.1f);
+        }
+        else
+        {
+            yield return new WaitForSeconds(0.1f);
+        }
+
+        Fade(background, 1f, 0.1f);
+        if (version != null) Tweens.Color(version, VersionColor, 0.1f);
+        yield return new WaitForSeconds(0.1f);
+
+        UISceneHandler.Current?.InitializeServices();
+        yield return new WaitForSeconds(0.1f);
+
+        if (SaveManager.Instance.FirstPlay()) DoStoryTransition();
+        else DoMenuTransition();
+    }
+
+    /// <summary>The movie full screen until it ends or is cancelled, then the end of four frames.</summary>
+    IEnumerator PlayMovie(string name)
+    {
+        CurrentMovie = Movies.Play(name);
+        yield return CurrentMovie.Wait;
+        CurrentMovie = null;
+        for (int i = 0; i < 4; i++) yield return WaitForEndOfFrame.Instance;
+    }
+
+    public void DoMenuTransition()
+    {
+        GameManager.Instance.Mode = GameMode.ENDLESS;
+        LoadThroughSceneRoot("MainMenu");
+    }
+
+    public void DoStoryTransition()
+    {
+        GameManager.Instance.Mode = GameMode.CAMPAIGN;
+        LoadThroughSceneRoot("MapScreen");
+    }
+
+    static void LoadThroughSceneRoot(string name)
+    {
+        var root = UISceneHandler.Current;
+        if (root != null) root.LoadNewSceneWithTransition(name);
+        else UISceneHandler.LoadWithTransition(name);
+    }
+
+    T? Child<T>(string name) where T : Component => Transform.Find(name)?.GameObject.GetComponent<T>();
+
+    static void Fade(Graphic? g, float alpha, float seconds)
+    {
+        if (g != null) Tweens.Alpha(g, alpha, seconds);
+    }
+}

@@ -1,0 +1,266 @@
+using System.Numerics;
+using Starwick.Platform;
+
+namespace Starwick.Menus;
+
+/// <summary>
+/// The wrap-around sibling of <see cref="ScrollFilmLayer"/>: one item at a time, turned one item per swipe or step,
+/// endlessly both ways. Only three items are active: the current one in the middle of a content three viewports
+/// long, its successor on one side and its predecessor on the other; after every glide the content is re-centred
+/// and the three are placed again. Input is off while it glides.
+/// </summary>
+public sealed class CarouselFilmLayer : Component
+{
+    const float ArriveWithin = 0.001f;
+    const float GlideRate = 150f;
+    const float DragThreshold = 10f;
+
+    public bool DrawImmediately = true;
+    public int PageSize = 1;
+    /// <summary>Read only by the drag test.</summary>
+    public int MainIndex;
+    public bool IsHorizontal = true;
+    public Button? PrevButton, NextButton;
+
+    int _currentIndex, _autoIndex = -1, _itemSize;
+    GameObject? _viewPort, _contentLayer;
+    RectTransform? _viewTransform, _contentTransform;
+    ScrollRect? _scrollRect;
+    Vector2 _contentStartPos, _contentEndPos, _snapTarget;
+    List<GameObject> _items = new();
+    bool _snapH, _snapV, _isScrolling;
+
+    public int CurrentIndex => _currentIndex;
+    public int AutoIndex => _autoIndex;
+    public bool IsGliding => _snapH || _snapV;
+    public Vector2 SnapTarget => _snapTarget;
+
+    protected internal override void Awake()
+    {
+        _currentIndex = 0;
+        _autoIndex = -1;
+        _items = new List<GameObject>();
+    }
+
+    protected internal override void Start()
+    {
+        _viewPort = Transform.Find("Viewport")?.GameObject;
+        _contentLayer = _viewPort?.Transform.Find("Content")?.GameObject;
+        _viewTransform = _viewPort?.GetComponent<RectTransform>();
+        _contentTransform = _contentLayer?.GetComponent<RectTransform>();
+        _scrollRect = GetComponent<ScrollRect>();
+        if (DrawImmediately) DrawItems();
+    }
+
+    Vector2 View => _viewTransform?.Size ?? Vector2.Zero;
+    Vector2 Cell => View / PageSize;
+
+    public void resetContentPos()
+    {
+        if (_contentTransform == null) return;
+        var view = View;
+        var cell = Cell;
+        if (IsHorizontal)
+        {
+            _contentTransform.SizeDelta = new Vector2(view.X * PageSize * 3f, cell.Y);
+            _contentTransform.AnchoredPosition = new Vector2(-view.X * PageSize, cell.Y);
+            _snapTarget.X = 0.5f;
+            if (_scrollRect != null) _scrollRect.HorizontalNormalizedPosition = 0.5f;
+        }
+        else
+        {
+            _contentTransform.SizeDelta = new Vector2(cell.X, view.Y * PageSize * 3f);
+            _contentTransform.AnchoredPosition = new Vector2(-cell.X, view.Y * PageSize);
+            _snapTarget.Y = 0.5f;
+            if (_scrollRect != null) _scrollRect.VerticalNormalizedPosition = 0.5f;
+        }
+    }
+
+    public void DrawItems()
+    {
+        if (_contentLayer == null || _contentTransform == null) return;
+        resetContentPos();
+        _itemSize = 0;
+        var content = _contentLayer.Transform;
+        var size = _contentTransform.Size;
+        var centre = IsHorizontal ? new Vector2(size.X / 2f, 0f) : new Vector2(0f, -size.Y / 2f);
+        var found = new List<GameObject>();
+        for (int i = 0; i < content.ChildCount; i++)
+        {
+            var child = content.GetChild(i).GameObject;
+            if (child.ActiveSelf) found.Add(child);
+        }
+        foreach (var child in found)
+        {
+            _itemSize++;
+            var rect = child.GetComponent<RectTransform>();
+            if (rect != null) rect.AnchoredPosition = centre;
+            _items.Add(child);
+            child.SetActive(false);
+        }
+        onSnapEnd();
+    }
+
+    /// <summary>Re-centres and places the current item with its two neighbours; the rest are hidden.</summary>
+    public void onSnapEnd()
+    {
+        _isScrolling = false;
+        resetContentPos();
+        if (_items.Count == 0 || _contentTransform == null) return;
+        int n = _items.Count;
+        var current = _items[_currentIndex];
+        var next = _items[(_currentIndex + 1) % n];
+        var previous = _items[(_currentIndex - 1 + n) % n];
+        foreach (var item in _items) item.SetActive(false);
+        current.SetActive(true);
+        next.SetActive(true);
+        previous.SetActive(true);
+        var size = _contentTransform.Size;
+        var cell = Cell;
+        // Placed in this order: in a list of two the other item is both neighbours, and the predecessor's place wins.
+        if (IsHorizontal)
+        {
+            Place(current, new Vector2(size.X / 2f, 0f));
+            Place(next, new Vector2(size.X / 2f + cell.X, 0f));
+            Place(previous, new Vector2(size.X / 2f - cell.X, 0f));
+        }
+        else
+        {
+            Place(current, new Vector2(0f, -size.Y / 2f));
+            Place(next, new Vector2(0f, -size.Y / 2f - cell.Y));
+            Place(previous, new Vector2(0f, -size.Y / 2f + cell.Y));
+        }
+    }
+
+    static void Place(GameObject item, Vector2 at)
+    {
+        var rect = item.GetComponent<RectTransform>();
+        if (rect != null) rect.AnchoredPosition = at;
+    }
+
+    public void snap()
+    {
+        if (_contentTransform == null || _items.Count == 0) return;
+        SetInputEnabled(false);
+        var view = View;
+        var itemPos = _items[_currentIndex].GetComponent<RectTransform>()?.AnchoredPosition ?? Vector2.Zero;
+        float along;
+        if (IsHorizontal)
+        {
+            _snapH = true;
+            along = itemPos.X - view.X / 2f;
+            _snapTarget.X = along / (2f * view.X);
+        }
+        else
+        {
+            _snapV = true;
+            along = itemPos.Y + view.Y / 2f;
+            _snapTarget.Y = along / (2f * view.Y) + 1f;
+        }
+        var pos = _contentTransform.AnchoredPosition;
+        if (IsHorizontal) pos.X = along;
+        else pos.Y = along;
+        _contentStartPos = pos;
+        _contentEndPos = pos;
+        GameObject.SendMessage("OnScrollSnap");
+    }
+
+    public void snapNext(int n)
+    {
+        _currentIndex = isLastItem() ? 0 : Math.Min(_itemSize - 1, _currentIndex + n);
+        snap();
+    }
+
+    public void snapPrev(int n)
+    {
+        _currentIndex = _currentIndex == 0 ? _itemSize - 1 : Math.Max(0, _currentIndex - n);
+        snap();
+    }
+
+    public void SnapToIndex(int index)
+    {
+        _isScrolling = false;
+        _currentIndex = index;
+        snap();
+    }
+
+    public bool isFirstItem() => _currentIndex == 0;
+    public int lastIndex() => _itemSize - 1;
+    public bool isLastItem() => _itemSize == _currentIndex + 1;
+    public List<GameObject> GetItems() => _items;
+    public GameObject? GetCurrentItem() => (uint)_currentIndex < (uint)_items.Count ? _items[_currentIndex] : null;
+    public GameObject? GetAutoItem() => (uint)_autoIndex < (uint)_items.Count ? _items[_autoIndex] : null;
+
+    public void setButtonsEnabled(bool enabled) => FilmButtons.SetEnabled(GameObject, _contentLayer?.Transform, enabled);
+
+    // Nothing can be dragged or pressed while the list glides.
+    void SetInputEnabled(bool enabled)
+    {
+        if (_scrollRect != null) _scrollRect.Enabled = enabled;
+        var pointer = GetComponent<PointerTrigger>();
+        if (pointer != null) pointer.Enabled = enabled;
+        if (PrevButton != null) PrevButton.Enabled = enabled;
+        if (NextButton != null) NextButton.Enabled = enabled;
+    }
+
+    protected internal override void Update()
+    {
+        if (_scrollRect != null && (_snapH || _snapV))
+        {
+            float t = Math.Clamp(_scrollRect.Elasticity * GlideRate * Time.UnscaledDeltaTime, 0f, 1f);
+            bool arrived = false;
+            if (_snapH)
+            {
+                float h = float.Lerp(_scrollRect.HorizontalNormalizedPosition, _snapTarget.X, t);
+                _scrollRect.HorizontalNormalizedPosition = h;
+                if (MathF.Abs(h - _snapTarget.X) < ArriveWithin) { _snapH = false; arrived = true; }
+            }
+            if (_snapV)
+            {
+                float v = float.Lerp(_scrollRect.VerticalNormalizedPosition, _snapTarget.Y, t);
+                _scrollRect.VerticalNormalizedPosition = v;
+                if (MathF.Abs(v - _snapTarget.Y) < ArriveWithin) { _snapV = false; arrived = true; }
+            }
+            if (arrived)
+            {
+                onSnapEnd();
+                SetInputEnabled(true);
+            }
+        }
+        if (_currentIndex != _autoIndex)
+        {
+            _autoIndex = _currentIndex;
+            GameObject.SendMessage("OnAutoSelect");
+        }
+    }
+
+    // ---- drag
+
+    public void OnTouchBegan()
+    {
+        if (_contentTransform == null) return;
+        _contentStartPos = _contentTransform.AnchoredPosition;
+        _isScrolling = true;
+    }
+
+    public void OnTouchMoved()
+    {
+        if (_contentTransform == null) return;
+        if (_itemSize > PageSize || MainIndex != -1) _contentEndPos = _contentTransform.AnchoredPosition;
+        if (MathF.Abs(DragDistance) >= DragThreshold) setButtonsEnabled(false);
+    }
+
+    /// <summary>A swipe moves exactly one item, however long it is.</summary>
+    public void OnTouchEnded()
+    {
+        if (!_isScrolling) return;
+        _isScrolling = false;
+        setButtonsEnabled(true);
+        float d = DragDistance;
+        if (d > DragThreshold) snapNext(1);
+        else if (d < -DragThreshold) snapPrev(1);
+        else snap();
+    }
+
+    float DragDistance => IsHorizontal ? _contentStartPos.X - _contentEndPos.X : _contentEndPos.Y - _contentStartPos.Y;
+}

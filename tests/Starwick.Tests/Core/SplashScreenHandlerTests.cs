@@ -1,0 +1,116 @@
+using Starwick.Content;
+using Starwick.Core;
+using Starwick.Platform;
+using Starwick.Services;
+
+namespace Starwick.Tests.Core;
+
+/// <summary>The splash sequence end to end on the headless host, from the logo to the next scene.</summary>
+public sealed class SplashScreenHandlerTests : WorldTest
+{
+    const float Frame = 1f / 60f;
+    // The routine's own waits (1.4 s), then the doors' 0.7 s.
+    const float Waits = 1.4f;
+    const float Doors = 0.7f;
+
+    (HeadlessSummary summary, List<string> movies, List<bool> cancelled) RunSplash(ScriptedInput? input = null)
+    {
+        GameBoot.Register();
+        if (input != null) Input.Source = input;
+        var movies = new List<string>();
+        var cancelled = new List<bool>();
+        MoviePlayback? seen = null;
+        var summary = HeadlessRunner.Run(new HeadlessOptions
+        {
+            Scene = SplashScene.Path,
+            Seconds = 30f,
+            FrameTime = Frame,
+            BeforeFrame = (_, _) =>
+            {
+                var current = GameObject.Find("SplashScreen")?.GetComponent<SplashScreenHandler>()?.CurrentMovie;
+                if (current == null || current == seen) return;
+                seen = current;
+                movies.Add(current.Name);
+                current.Ended += c => cancelled.Add(c);
+            },
+            StopWhen = () => SceneManager.ActiveScene != SplashScene.Path,
+        });
+        return (summary, movies, cancelled);
+    }
+
+    [Fact]
+    public void FirstPlay_PlaysBothMovies_ThenTheCampaignMapBehindTheDoors()
+    {
+        var (summary, movies, cancelled) = RunSplash();
+
+        Assert.Equal(new[] { SplashScreenHandler.SplashMovie, SplashScreenHandler.IntroMovie }, movies);
+        Assert.Equal(new[] { false, false }, cancelled);
+        Assert.Equal("Starwick/MapScreen", summary.FinalScene);
+        Assert.Equal(GameMode.CAMPAIGN, GameManager.Instance.Mode);
+        float expected = Waits + 0.1f + 3f + 12.5f + 8 * Frame + Doors;
+        Assert.InRange(summary.UnscaledSeconds, expected - 0.05f, expected + 0.1f);
+        Assert.True(UISceneHandler.DidInitServices);
+    }
+
+    [Fact]
+    public void LaterStart_SkipsTheIntro_ThenTheMainMenu()
+    {
+        SaveManager.Instance.SetGamepad(0);
+        var (summary, movies, _) = RunSplash();
+
+        Assert.Equal(new[] { SplashScreenHandler.SplashMovie }, movies);
+        Assert.Equal("Starwick/MainMenu", summary.FinalScene);
+        Assert.Equal(GameMode.ENDLESS, GameManager.Instance.Mode);
+        float expected = Waits + 3f + 4 * Frame + Doors;
+        Assert.InRange(summary.UnscaledSeconds, expected - 0.05f, expected + 0.1f);
+    }
+
+    [Fact]
+    public void KeyDuringTheSplashMovie_CancelsThatMovieOnly()
+    {
+        var (summary, movies, cancelled) = RunSplash(new ScriptedInput().Press(2f, KeyCode.Space));
+
+        Assert.Equal(new[] { SplashScreenHandler.SplashMovie, SplashScreenHandler.IntroMovie }, movies);
+        Assert.Equal(new[] { true, false }, cancelled);
+        Assert.Equal("Starwick/MapScreen", summary.FinalScene);
+        // The splash movie starts at 1.1 s and stops 0.9 s in.
+        float expected = Waits + 0.1f + 0.9f + 12.5f + 8 * Frame + Doors;
+        Assert.InRange(summary.UnscaledSeconds, expected - 0.1f, expected + 0.1f);
+    }
+
+    [Fact]
+    public void LogoShowsFromAFifthOfASecond_AndTheVeilReturnsBeforeTheDoors()
+    {
+        GameBoot.Register();
+        SaveManager.Instance.SetGamepad(0);
+        World.Scenes.LoadNow(SplashScene.Path);
+        RunSeconds(0.6f);
+        var logo = GameObject.Find("SplashScreen/Logo")!.GetComponent<Image>()!;
+        var veil = GameObject.Find("SplashScreen/Background")!.GetComponent<Image>()!;
+        Assert.Equal(1f, logo.Color.A, 3);
+        Assert.Equal(0f, veil.Color.A, 3);
+
+        RunSeconds(3.85f);
+        Assert.Equal(SplashScene.Path, SceneManager.ActiveScene);
+        Assert.Equal(1f, veil.Color.A, 3);
+        var version = GameObject.Find("SplashScreen/Version")!.GetComponent<Text>()!;
+        Assert.Equal(new Color(0.3843137f, 0.1764706f, 0.6941177f, 1f), version.Color);
+    }
+
+    [Fact]
+    public void ReplayStartPressedTwice_LeavesRecordingOffAndTheIconWhite()
+    {
+        var button = new GameObject("Record");
+        var icon = button.AddComponent<Image>();
+        var start = button.AddComponent<ReplayStart>();
+        start._icon = icon;
+        Assert.False(button.ActiveSelf);
+
+        start.DoStart();
+        Assert.True(ReplayManager.Instance.AutoRecording);
+        Assert.Equal(Color.Red, icon.Color);
+        start.DoStart();
+        Assert.False(ReplayService.Manager.AutoRecording);
+        Assert.Equal(Color.White, icon.Color);
+    }
+}
