@@ -152,20 +152,23 @@ public sealed class UISelectorTests : UiKitTest
     {
         var page = UiElement.Create("Page", Menu, new Vector2(600f, 300f)).GameObject;
         var film = page.AddComponent<ScrollFilmLayer>();
-        film.snapNext(1);
         var viewport = UiElement.Create("Viewport", page.GetComponent<RectTransform>()!, new Vector2(600f, 300f)).GameObject;
         viewport.AddComponent<Mask>();
+        var content = UiElement.Create("Content", viewport.GetComponent<RectTransform>()!, new Vector2(600f, 300f));
+        for (int i = 0; i < 5; i++) UiElement.Create("Item" + i, content, new Vector2(100f, 50f));
         var carousel = viewport.AddComponent<Carousel>();
         var inside = UiElement.Create("Inside", viewport.GetComponent<RectTransform>()!, new Vector2(100f, 50f)).GameObject.AddComponent<Button>();
         var outside = UiElement.Create("Outside", viewport.GetComponent<RectTransform>()!, new Vector2(100f, 50f), new Vector2(0f, -400f)).GameObject.AddComponent<Button>();
+        Run(1);
+        film.snapNext(1);
         inside.Select();
         Run(1);
-        Assert.Equal(1, film.CurrentItem);
+        Assert.Equal(1, film.CurrentIndex);
 
         Script.Axis(0f, "UIVertical", vertical);
         outside.Select();
         Run(2);
-        Assert.Equal(filmItem, film.CurrentItem);
+        Assert.Equal(filmItem, film.CurrentIndex);
         Assert.Equal(carouselMove, carousel.Moved);
     }
 }
