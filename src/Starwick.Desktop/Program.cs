@@ -27,6 +27,8 @@ public static class Program
             return 2;
         }
 
+        Links.Opener = new SystemLinkOpener();
+        Services.OnlineSettings.ReadEnvironment();
         if (DesktopBindings.CreatePreferenceStore is { } makeStore) Prefs.Store = makeStore();
         else Log.Warning("No preference file is wired: settings and progress last only for this run.");
 

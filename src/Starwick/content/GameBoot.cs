@@ -38,6 +38,8 @@ public static class GameBoot
         BodyLabScene.Register();
         RandomMissionScene.Register();
         UiKitScene.Register();
+        ServiceTemplates.Register();
+        ServicesScene.Register();
         MovieContent.Register();
         WidgetArt.Register();
         SplashScene.Register();
