@@ -30,7 +30,7 @@ public static class ServicesScene
         AdMediationService.Instance.PlaceholderVideo = true;
 
         var canvas = UiElement.CreateCanvas("Canvas", 10);
-        UiKit.LocalizedLabel(canvas, "Title", "services_title", 54f, new Vector2(0f, 306f), new Vector2(900f, 70f), UiKit.Title).Outline = 4f;
+        UiKit.LocalizedLabel(canvas, "Title", "services_title", 48f, new Vector2(-440f, 300f), new Vector2(520f, 64f), UiKit.Title).Outline = 4f;
 
         float left = -440f;
         var coins = Place(canvas, ServiceTemplates.VideoCoinsButton, new Vector2(left, 170f));
@@ -53,13 +53,17 @@ public static class ServicesScene
         var banner = GameObject.Instantiate(bannerTemplate, transition.Transform);
         var bannerRect = banner.GetComponent<RectTransform>()!;
         bannerRect.AnchorMin = bannerRect.AnchorMax = new Vector2(1f, 0f);
-        bannerRect.AnchoredPosition = new Vector2(-330f, 96f);
+        bannerRect.AnchoredPosition = new Vector2(-410f, 55f);
+        banner.Transform.LocalScale = new Vector3(0.7f);
         var ad = banner.GetComponent<CustomAd>()!;
         new GameObject("BannerHost").AddComponent<BannerStart>().Ad = ad;
 
         new GameObject("NewsFeedDownloader").AddComponent<NewsFeedDownloader>();
         var news = GameObject.Instantiate(Resources.Load<GameObject>(ServiceTemplates.PopupNewsFeed)!, transition.Transform);
-        news.Transform.LocalPosition = new Vector3(150f, 20f, 0f);
+        // Beside the buttons rather than over them, and without its dimmer: this scene shows everything at once.
+        news.Transform.LocalPosition = new Vector3(230f, 44f, 0f);
+        news.Transform.LocalScale = new Vector3(0.8f);
+        news.Transform.Find("Dim")!.GameObject.GetComponent<Image>()!.Color = Color.Clear;
         var box = news.GetComponent<PopupConfirmHandler>()!;
         box.SetCallBacks(null, null);
         box.SetCancelOut(true);

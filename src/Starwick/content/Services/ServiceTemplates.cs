@@ -26,9 +26,9 @@ public static class ServiceTemplates
     public const string CommunityLink = "https://community.starwick.example/";
 
     public static readonly Vector2 VideoButtonSize = new(300f, 96f);
-    static readonly Vector2 NewsBoxSize = new(720f, 640f);
-    static readonly Vector2 NewsItemSize = new(600f, 440f);
-    static readonly Vector2 ItemMaskSize = new(560f, 400f);
+    static readonly Vector2 NewsBoxSize = new(760f, 700f);
+    static readonly Vector2 NewsItemSize = new(620f, 480f);
+    static readonly Vector2 ItemMaskSize = new(580f, 440f);
     static readonly Vector2 BannerSize = new(600f, 150f);
 
     public static void Register()
@@ -131,7 +131,6 @@ public static class ServiceTemplates
         root.AddComponent<AppAds>();
         var offer = root.AddComponent<AdMultiple>();
         var tiers = new (int videos, string key, float x)[] { (1, "multiads_1", -250f), (3, "multiads_3", 0f), (5, "multiads_5", 250f) };
-        Button? previous = null;
         var buttons = new List<Button>();
         foreach (var (videos, key, x) in tiers)
         {
@@ -142,7 +141,6 @@ public static class ServiceTemplates
             mark.Sprite = Resources.Load<Sprite>(ServicesArt.VideoIconSprite);
             mark.RaycastTarget = false;
             buttons.Add(b);
-            previous = b;
         }
         var cancel = UiKit.Button(panel, "Cancel", "popup_cancel", new Vector2(0f, -size.Y / 2f + 62f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         cancel.OnClick.AddListener(box.OnCancel);
@@ -208,7 +206,7 @@ public static class ServiceTemplates
     static GameObject NewsPopup()
     {
         var (root, box, panel) = Box("PopupNewsFeed", NewsBoxSize, "news_title", null, 0f);
-        var listRect = UiElement.Create("Scroll", panel, new Vector2(NewsItemSize.X, NewsItemSize.Y + 20f), new Vector2(0f, -8f));
+        var listRect = UiElement.Create("Scroll", panel, new Vector2(NewsItemSize.X, NewsItemSize.Y + 20f), Vector2.Zero);
         var scroll = listRect.GameObject.AddComponent<ScrollRect>();
         scroll.Horizontal = true;
         scroll.Vertical = false;
@@ -218,7 +216,8 @@ public static class ServiceTemplates
         viewport.GameObject.AddComponent<Mask>().ShowMaskGraphic = false;
         var content = UiElement.Create("Content", viewport, Vector2.Zero);
         content.AnchorMin = content.AnchorMax = new Vector2(0f, 0.5f);
-        content.Pivot = new Vector2(0f, 0.5f);
+        // Top-left pivot: the list raises the content by half its height to centre the row.
+        content.Pivot = new Vector2(0f, 1f);
         scroll.Viewport = viewport;
         scroll.Content = content;
         LinksEntry(content);
@@ -229,8 +228,8 @@ public static class ServiceTemplates
         listRect.GameObject.AddComponent<NewsFeedLoader>();
 
         float half = NewsItemSize.X / 2f + 40f;
-        var prev = UiKit.Button(panel, "Prev", "news_prev", new Vector2(-half - 4f, -8f), KitButtonStyle.Secondary, new Vector2(64f, 96f));
-        var next = UiKit.Button(panel, "Next", "news_next", new Vector2(half + 4f, -8f), KitButtonStyle.Secondary, new Vector2(64f, 96f));
+        var prev = UiKit.Button(panel, "Prev", "news_prev", new Vector2(-half - 4f, 0f), KitButtonStyle.Secondary, new Vector2(64f, 96f));
+        var next = UiKit.Button(panel, "Next", "news_next", new Vector2(half + 4f, 0f), KitButtonStyle.Secondary, new Vector2(64f, 96f));
         film.PrevButton = prev;
         film.NextButton = next;
         prev.OnClick.AddListener(() => film.snapPrev(1));
