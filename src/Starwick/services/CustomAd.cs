@@ -128,12 +128,13 @@ public sealed class CustomAd : Component
         var text = Resources.Load<TextAsset>(ResourceData)?.Text;
         if (text == null || name != JSON_FILENAME) return;
         Files.WriteText(name, text);
-        foreach (var entry in BannerManifest.Parse(text))
+        // The close icons too: a seeded banner without its icon could never be loaded.
+        foreach (var picture in BannerManifest.Pictures(BannerManifest.Parse(text)))
         {
-            int dot = entry.FileName.LastIndexOf('.');
-            var sprite = Resources.Load<Sprite>(ResourceFolder + (dot < 0 ? entry.FileName : entry.FileName[..dot]));
+            int dot = picture.LastIndexOf('.');
+            var sprite = Resources.Load<Sprite>(ResourceFolder + (dot < 0 ? picture : picture[..dot]));
             if (sprite == null) continue;
-            Files.WriteBytes(entry.FileName, SpritePng(sprite));
+            Files.WriteBytes(picture, SpritePng(sprite));
         }
     }
 
