@@ -2,6 +2,7 @@ using Raylib_cs;
 using Starwick.Desktop.Audio;
 using Starwick.Desktop.Input;
 using Starwick.Desktop.Rendering;
+using Starwick.Desktop.Sharing;
 using Starwick.Desktop.Text;
 using Starwick.Platform;
 
@@ -52,6 +53,10 @@ public static class DesktopGame
         ApplyFullScreen();
         SyncScreenSize();
 
+        var capture = new RaylibScreenCapture();
+        Device.ScreenCapture = capture;
+        Device.Clipboard = new RaylibClipboard();
+
         var renderer = new RaylibRenderer();
         var list = new DrawList();
         int exitCode = 0;
@@ -84,6 +89,7 @@ public static class DesktopGame
                 bool shoot = options.ScreenshotPath != null
                     && world.FrameClock.UnscaledTime >= options.ScreenshotAfterSeconds - 1e-4f;
                 if (shoot) exitCode = SaveScreenshot(options.ScreenshotPath!) ? 0 : 1;
+                capture.CaptureIfRequested();
                 Raylib.EndDrawing();
 
                 renderer.EndFrame();
@@ -99,6 +105,8 @@ public static class DesktopGame
             (audio as RaylibAudioOutput)?.Dispose();
             Platform.Audio.Output = new SilentAudioOutput();
             Screen.TextMeasurer = new EstimatingTextMeasurer();
+            Device.ScreenCapture = new BlankScreenCapture();
+            Device.Clipboard = new MemoryClipboard();
             Raylib.CloseWindow();
         }
         return exitCode;

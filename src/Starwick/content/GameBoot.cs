@@ -35,6 +35,8 @@ public static class GameBoot
         RigGalleryScene.Register();
         ActorArt.Register();
         ActorTemplates.Register();
+        PickupArt.Register();
+        PickupTemplates.Register();
         BodyLabScene.Register();
         RandomMissionScene.Register();
         UiKitScene.Register();

@@ -83,9 +83,12 @@ public sealed partial class GameManager
         loadSurvivalRoom();
     }
 
-    // The squad list starts empty (what it held is not destroyed here); the new character is its only member.
+    // Every run start and campaign restart passes here. The squad list starts empty (what it held is not destroyed
+    // here); the new character is its only member.
     GameObject StartSquad()
     {
+        SpendStarterTicket();
+        ShowAchievements = true;
         _zizoze.Clear();
         var alien = CreateAlien(_startingCharacter);
         _zizoze.Add(alien);

@@ -33,6 +33,9 @@ public sealed class PlatformServices
     /// <summary>The device's language as a culture name ("ru-RU").</summary>
     public Func<string> SystemLanguage { get; set; } = null!;
     public ScreenState Screen { get; private set; } = null!;
+    public IClipboard Clipboard { get; set; } = null!;
+    /// <summary>The drawn frame as a picture (screenshots to share).</summary>
+    public IScreenCapture ScreenCapture { get; set; } = null!;
     public LogLevel LogLevel { get; set; }
     /// <summary>Receives every log line that passes the level instead of standard error; null writes to stderr.</summary>
     public Action<LogLevel, string>? LogSink { get; set; }
@@ -52,6 +55,8 @@ public sealed class PlatformServices
         Vibration = new NoVibration();
         SystemLanguage = Device.EnvironmentLanguage;
         Screen = new ScreenState();
+        Clipboard = new MemoryClipboard();
+        ScreenCapture = new BlankScreenCapture();
         LogLevel = LogLevel.Info;
         LogSink = null;
     }

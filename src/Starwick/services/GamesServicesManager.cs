@@ -27,8 +27,8 @@ public sealed class GamesServicesManager
     public bool IsSignedIn => _isSignedIn;
     public GSInterface? Backend => _interface;
 
-    /// <summary>Where the game's achievement progress is read; nothing is known until the achievement model is wired.</summary>
-    public IAchievementProgress AchievementProgress { get; set; } = new NoProgress();
+    /// <summary>Where the game's achievement progress is read: the achievement model.</summary>
+    public IAchievementProgress AchievementProgress { get; set; } = new ModelProgress();
 
     public void Initialize() => Initialize(new GSGooglePlay());
 
@@ -89,12 +89,15 @@ public sealed class GamesServicesManager
         if (_isInitialized && _interface != null) _interface.OpenNativeAchievements();
     }
 
-    sealed class NoProgress : IAchievementProgress
+    sealed class ModelProgress : IAchievementProgress
     {
         public bool TryGetProgress(string key, out int progress, out int finalTarget)
         {
             progress = finalTarget = 0;
-            return false;
+            if (!AchievementManager.Instance.GetAchievements().TryGetValue(key, out var data)) return false;
+            progress = data.progress;
+            finalTarget = data.tiers is { Count: > 0 } tiers ? tiers[^1] : 0;
+            return true;
         }
     }
 }

@@ -266,6 +266,8 @@ public sealed class AdProviderTests : ServicesTest
         var answers = new List<bool>();
         front.ShowVideoAd(answers.Add, 3);
         Run(6);
+        Assert.Empty(answers);
+        RunSeconds(RewardedVideoPlaceholder.Seconds + 0.2f);
         Assert.Equal([true], answers);
     }
 }

@@ -113,6 +113,30 @@ public sealed class MultiVideoTests : ServicesTest
     }
 
     [Fact]
+    public void PlaceholderVideos_SkippedWithEscape_PayTheTierReached_AndGiveTheGameBackAsItWas()
+    {
+        AdMediationService.Instance.Source = null;
+        AdMediationService.Instance.PlaceholderVideo = true;
+        var script = new ScriptedInput();
+        Input.Source = script;
+        Time.TimeScale = 0.5f;
+        var offer = Popup();
+        Run(1);
+        int coins = SaveManager.Instance.GetCoins();
+        offer.DoTryMultipleAds(3);
+        // The card counts real time, whatever the time scale.
+        RunSeconds(RewardedVideoPlaceholder.Seconds + 0.5f);
+        Assert.Equal(1, offer.Current);
+        script.PressAtFrame(Time.FrameCount + 5, KeyCode.Escape);
+        RunSeconds(1f);
+
+        Assert.True(offer.IsFinished);
+        Assert.Equal(coins + 100, SaveManager.Instance.GetCoins());
+        Assert.Same(script, Input.Source);
+        Assert.Equal(0.5f, Time.TimeScale);
+    }
+
+    [Fact]
     public void OnAFirstStart_TheOfferDoesNotOpen()
     {
         AnalyticsManager.Instance.init();

@@ -121,6 +121,17 @@ public static class SfxPreset
             .ToClip("powerup", Peak);
     }
 
+    /// <summary>A squad member's death: a falling warble over a soft thud.</summary>
+    public static AudioClip AlienDie(int seed = 0)
+    {
+        float p = Vary(seed, 0.05f);
+        return new SynthBuffer(0.8f)
+            .Add(new SynthVoice { Wave = SynthWaveform.Square, Duty = 0.3f, Frequency = 660f * p, FrequencyEnd = 110f * p, SweepSeconds = 0.6f, Gate = 0.55f, Envelope = new(0.005f, 0.2f, 0.6f, 0.2f), VibratoDepth = 0.6f, VibratoRate = 14, Volume = 0.5f })
+            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.08f, Envelope = new(0.001f, 0.15f, 0f, 0.05f), Volume = 0.35f, Seed = seed + 3 })
+            .LowPass(6000, 900, 1f)
+            .ToClip("alien_die", Peak);
+    }
+
     public static AudioClip Jump(int seed = 0)
     {
         float p = Vary(seed, 0.05f);

@@ -10,6 +10,7 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/coins", () => SfxPreset.Coin());
         Resources.Register<AudioClip>("Audio/powerup", () => SfxPreset.PowerUp());
         Resources.Register<AudioClip>("Audio/missile_hit", () => SfxPreset.Explosion(3, 0.8f));
+        Resources.Register<AudioClip>("Audio/alien_die", () => SfxPreset.AlienDie());
         Resources.Register<AudioClip>("Audio/click", () => SfxPreset.UiClick());
         Resources.Register<AudioClip>("Audio/back", () => SfxPreset.UiBack());
         // The kit buttons' press: the click, played quietly through each button's own source.

@@ -1,0 +1,287 @@
+using System.Numerics;
+using Starwick.Actors;
+using Starwick.Platform;
+using Starwick.RunUi;
+
+namespace Starwick.Core;
+
+/// <summary>
+/// The stage's one pause controller, on the in-run interface's "CanvasUI". <see cref="PauseGameTime"/> freezes
+/// everything under "GameStage" (the game's components, particles, animation) and every running tween without
+/// touching the clock, for each screen that interrupts play; the pause menu freezes on opening and resumes on
+/// closing. Nothing pauses before <see cref="DidGameStart"/>, set 2.2 s after the stage starts.
+/// </summary>
+public sealed class GamePauseHandler : Component
+{
+    public const string TransitionCanvas = "CanvasTransition";
+    public const string ConfirmPath = "UI/Popup/PopupConfirm";
+    /// <summary>Pausing waits this long after the stage starts, so the opening can't be frozen half-built.</summary>
+    public const float StartGuardSeconds = 2.2f;
+    const float MenuScaleSeconds = 0.15f;
+    static readonly string[] OtherPanels = ["PowerUpPopup", "GameOverPopup", "PostStoryPopup", "PreAchievements"];
+    static readonly string[] QuitMessages = ["pause_quit_mes1", "pause_quit_mes2", "pause_quit_mes3", "pause_quit_mes4"];
+
+    static GamePauseHandler? _instance;
+
+    /// <summary>The current stage's controller; none between stages.</summary>
+    public static GamePauseHandler? Instance => _instance.IsAlive() ? _instance : null;
+
+    public bool DidGameStart;
+
+    bool _paused;
+    readonly List<Component> _pausedBehaviors = new();
+    readonly List<ParticleEmitter> _pausedParticles = new();
+    readonly List<AnimatorBase> _pausedAnimatorRigs = new();
+    GameObject? _popup;
+    Image? _audioImage;
+    bool _popupOpened;
+    bool _watchingAd;
+    InputPlayer? _rePlayer;
+    // Counts down the guard after a stage start; below 0 when no start is pending.
+    float _startCountdown = -1f;
+
+    public bool IsPaused => _paused;
+    public bool IsMenuOpen => _popupOpened;
+
+    protected internal override void Awake()
+    {
+        _instance = this;
+        _rePlayer = InputActions.Player0;
+    }
+
+    protected internal override void Start()
+    {
+        // The popup host waits inactive: found under its canvas, not by path.
+        _popup = GameObject.Find(TransitionCanvas)?.Transform.Find("Popup")?.GameObject;
+        _audioImage = _popup?.Transform.Find("PausePopup/Image/Sound/Image")?.GameObject.GetComponent<Image>();
+        ShowSoundIcon();
+        GameObject.Find("CanvasGamepad/Controls")?.GetComponent<VirtualPadHandler>()?.Init();
+        _popupOpened = false;
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (_instance == this) _instance = null;
+        // Leaving a run: a stage-clear or preload time scale must not follow the player into the menus.
+        Time.TimeScale = 1f;
+    }
+
+    /// <summary>The stage has started: pausing is refused until <see cref="StartGuardSeconds"/> of game time have passed.</summary>
+    public void OnStageStart()
+    {
+        DidGameStart = false;
+        _startCountdown = StartGuardSeconds;
+    }
+
+    protected internal override void Update()
+    {
+        if (_startCountdown >= 0f)
+        {
+            _startCountdown -= Time.DeltaTime;
+            if (_startCountdown < 0f) DidGameStart = true;
+        }
+
+        bool pressed = (_rePlayer?.GetButtonDown("UIStart") ?? false) || Input.GetKeyDown(KeyCode.Escape);
+        if (!pressed || AndroidBackButtonPopup.Instance != null) return;
+        bool popupActive = _popup.IsAlive() && _popup!.ActiveSelf;
+        if (!_popupOpened && !popupActive) OpenPopup();
+        else if (_popupOpened && popupActive) ClosePopup();
+    }
+
+    /// <summary>Freezes (true) or resumes (false) the stage; a second freeze and a resume without a freeze do nothing.</summary>
+    public void PauseGameTime(bool pause)
+    {
+        if (!DidGameStart) return;
+        if (pause) Freeze();
+        else Unfreeze();
+    }
+
+    void Freeze()
+    {
+        if (_paused) return;
+        _paused = true;
+        _pausedBehaviors.Clear();
+        _pausedParticles.Clear();
+        _pausedAnimatorRigs.Clear();
+        Tweens.PauseAll();
+        var stage = GameObject.Find("GameStage");
+        if (stage == null) return;
+        FreezeTree(stage.Transform);
+    }
+
+    void FreezeTree(Transform t)
+    {
+        var go = t.GameObject;
+        if (!go.ActiveSelf) return;
+        var components = go.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.Enabled && IsGameScript(c))
+            {
+                _pausedBehaviors.Add(c);
+                c.Enabled = false;
+            }
+        }
+        if (go.GetComponent<ParticleEmitter>() is { } emitter)
+        {
+            _pausedParticles.Add(emitter);
+            emitter.Pause(true);
+        }
+        if (go.GetComponent<AnimatorBase>() is { } rig)
+        {
+            _pausedAnimatorRigs.Add(rig);
+            rig.Resume(false);
+        }
+        for (int i = 0; i < t.ChildCount; i++) FreezeTree(t.GetChild(i));
+    }
+
+    // The game's own code; engine parts (renderers, colliders, animators) keep running under a freeze.
+    static bool IsGameScript(Component c) => c.GetType().Namespace != typeof(Component).Namespace;
+
+    void Unfreeze()
+    {
+        if (!_paused) return;
+        _paused = false;
+        _watchingAd = false;
+        Tweens.ResumeAll();
+        for (int i = 0; i < _pausedBehaviors.Count; i++)
+            if (_pausedBehaviors[i].IsAlive()) _pausedBehaviors[i].Enabled = true;
+        for (int i = 0; i < _pausedParticles.Count; i++)
+            if (_pausedParticles[i].IsAlive()) _pausedParticles[i].Play(true);
+        for (int i = 0; i < _pausedAnimatorRigs.Count; i++)
+            if (_pausedAnimatorRigs[i].IsAlive()) _pausedAnimatorRigs[i].Resume(true);
+        _pausedBehaviors.Clear();
+        _pausedParticles.Clear();
+        _pausedAnimatorRigs.Clear();
+    }
+
+    /// <summary>A rewarded video is about to play: the application's pause opens no menu until the next resume.</summary>
+    public void WillWatchAd(bool _)
+    {
+        _watchingAd = true;
+        ReleaseLeaderInput();
+    }
+
+    static void ReleaseLeaderInput()
+    {
+        var leader = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>()?.TargetObject;
+        if (leader.IsAlive()) leader!.GetComponent<IReleasesInput>()?.ReleaseInput();
+    }
+
+    public void OpenPopup()
+    {
+        if (!DidGameStart || _popupOpened) return;
+        ReleaseLeaderInput();
+        var menu = _popup?.Transform.Find("PausePopup")?.GameObject;
+        if (_popup != null)
+        {
+            foreach (var name in OtherPanels) _popup.Transform.Find(name)?.GameObject.SetActive(false);
+            menu?.SetActive(true);
+        }
+        PauseGameTime(true);
+        _popup?.SetActive(true);
+        if (menu != null)
+        {
+            menu.Transform.LocalScale = Vector3.Zero;
+            Tweens.Kill(menu);
+            Tweens.Scale(menu.Transform, Vector3.One, MenuScaleSeconds);
+        }
+        AudioManager.Instance.PauseBackground(true);
+        _popupOpened = true;
+        UISelector.Instance?.Select(_popup?.Transform.Find("PausePopup/Image/Resume")?.GameObject);
+    }
+
+    public void ClosePopup()
+    {
+        if (!_popupOpened) return;
+        PauseGameTime(false);
+        var menu = _popup?.Transform.Find("PausePopup")?.GameObject;
+        if (menu != null)
+        {
+            Tweens.Kill(menu);
+            Tweens.Scale(menu.Transform, Vector3.Zero, MenuScaleSeconds).OnComplete(() =>
+            {
+                _popup?.SetActive(false);
+                _popupOpened = false;
+            });
+        }
+        else
+        {
+            _popup?.SetActive(false);
+            _popupOpened = false;
+        }
+        AudioManager.Instance.PauseBackground(false);
+    }
+
+    /// <summary>The application left or regained the foreground (both alike): the menu opens unless something holds it back.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        bool popupActive = _popup.IsAlive() && _popup!.ActiveSelf;
+        if (_popupOpened || popupActive || _watchingAd || GameObject.Find("PopupContinue(Clone)") != null) return;
+        OpenPopup();
+    }
+
+    public void QuitConfirm() => Confirm(LocalizableText.getLocalTextAt("pause_quit"), QuitGame);
+
+    public void RestartConfirm() => Confirm("Restart?", RestartGame);
+
+    void Confirm(string title, Action confirm)
+    {
+        var template = AssetManager.Instance.LoadTemplate(ConfirmPath);
+        if (template == null) return;
+        var popup = GameObject.Instantiate(template, Vector3.Zero, GameObject.Find(TransitionCanvas)?.Transform);
+        popup.Transform.LocalPosition = template.Transform.LocalPosition;
+        if (popup.GetComponent<IMessageBox>() is { } box)
+        {
+            string message = LocalizableText.getLocalTextAt(QuitMessages[Rng.Range(0, QuitMessages.Length)]);
+            box.SetText(title, message);
+            box.SetCallBacks(confirm, null);
+        }
+        FeedbackManager.Instance.NotifWarning();
+    }
+
+    public void QuitGame()
+    {
+        ClosePopup();
+        var save = SaveManager.Instance;
+        save.SetRatingPlays(save.GetRatingPlays() + 1);
+        var gm = GameManager.Instance;
+        gm.OnGameOver();
+        Time.TimeScale = 1f;
+        string scene;
+        if (gm.Mode == GameMode.CAMPAIGN)
+        {
+            GetComponent<PostStoryHandler>()?.ClosePopup();
+            scene = "MapScreen";
+        }
+        else
+        {
+            GetComponent<GameOverHandler>()?.ClosePopup();
+            scene = "MainMenu";
+        }
+        var root = GameObject.Find("Main Camera")?.GetComponent<UISceneHandler>();
+        if (root != null) root.LoadNewSceneWithTransition(scene);
+        else UISceneHandler.LoadWithTransition(scene);
+    }
+
+    public void RestartGame()
+    {
+        ClosePopup();
+        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) GetComponent<PostStoryHandler>()?.OnRestart();
+        else GetComponent<GameOverHandler>()?.OnRestart();
+    }
+
+    public void ToggleSound()
+    {
+        AudioManager.Instance.ToggleSound();
+        ShowSoundIcon();
+    }
+
+    void ShowSoundIcon()
+    {
+        if (_audioImage == null) return;
+        string path = SaveManager.Instance.GetAudioOn() ? "UI/Version6/img_audio_on" : "UI/Version6/img_audio_off";
+        _audioImage.Sprite = AssetManager.Instance.LoadSprite(path);
+    }
+}

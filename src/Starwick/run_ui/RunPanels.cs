@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Numerics;
+using Starwick.Actors;
+using Starwick.Platform;
+
+namespace Starwick.RunUi;
+
+/// <summary>
+/// The in-run popup group "CanvasTransition/Popup" and its five panels, as every in-run screen uses them: each
+/// screen shows its own panel and hides the other four.
+/// </summary>
+public static class RunPanels
+{
+    public const string PowerUpPopup = "PowerUpPopup";
+    public const string PausePopup = "PausePopup";
+    public const string GameOverPopup = "GameOverPopup";
+    public const string PostStoryPopup = "PostStoryPopup";
+    public const string PreAchievements = "PreAchievements";
+    public static readonly string[] Names = [PowerUpPopup, PausePopup, GameOverPopup, PostStoryPopup, PreAchievements];
+
+    public const string CanvasUI = "CanvasUI";
+    public const string GamepadCanvas = "RandomMissionUI/CanvasGamepad";
+    public const float OpenSeconds = 0.15f;
+    /// <summary>During a share the result panels slide right to make room for the character and the links.</summary>
+    public const float ShareShift = 120f;
+    public const float ShareSeconds = 1f;
+
+    /// <summary>The group waits inactive, so it is found under its canvas rather than by path.</summary>
+    public static GameObject? FindPopup() => GameObject.Find("CanvasTransition")?.Transform.Find("Popup")?.GameObject;
+
+    public static GameObject? Panel(GameObject? popup, string name) => popup?.Transform.Find(name)?.GameObject;
+
+    public static void ShowOnly(GameObject? popup, string name)
+    {
+        if (popup == null) return;
+        for (int i = 0; i < Names.Length; i++) popup.Transform.Find(Names[i])?.GameObject.SetActive(Names[i] == name);
+    }
+
+    public static void ScaleIn(GameObject? panel, float seconds)
+    {
+        if (panel == null) return;
+        panel.Transform.LocalScale = Vector3.Zero;
+        Tweens.Scale(panel.Transform, Vector3.One, seconds);
+    }
+
+    public static void ReleaseInput(GameObject? unit)
+    {
+        if (unit.IsAlive()) unit!.GetComponent<IReleasesInput>()?.ReleaseInput();
+    }
+
+    public static void HideGamepad() => GameObject.Find(GamepadCanvas)?.SetActive(false);
+
+    public static Text? TextAt(GameObject? root, string path) => root?.Transform.Find(path)?.GameObject.GetComponent<Text>();
+
+    public static void SetText(GameObject? root, string path, string text)
+    {
+        var t = TextAt(root, path);
+        if (t != null) t.Content = text;
+    }
+
+    public static GameObject? Child(GameObject? root, string path) => root?.Transform.Find(path)?.GameObject;
+
+    public static void SetActive(GameObject? root, string path, bool active) => Child(root, path)?.SetActive(active);
+
+    public static void Shift(GameObject? panel, float dx)
+    {
+        var rect = panel?.GetComponent<RectTransform>();
+        if (rect != null) rect.AnchoredPosition += new Vector2(dx, 0f);
+    }
+
+    public static string SixDigits(int value) => value.ToString("D6", CultureInfo.InvariantCulture);
+
+    public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
