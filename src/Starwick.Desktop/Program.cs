@@ -29,6 +29,10 @@ public static class Program
 
         Links.Opener = new SystemLinkOpener();
         Services.OnlineSettings.ReadEnvironment();
+        // The desktop has no ad network: a placeholder video plays only when asked for (see README).
+        if (Environment.GetEnvironmentVariable(Starwick.Services.AdMediationService.PlaceholderVariable) == "1")
+            Starwick.Services.AdMediationService.Instance.PlaceholderVideo = true;
+
         if (DesktopBindings.CreatePreferenceStore is { } makeStore) Prefs.Store = makeStore();
         else Log.Warning("No preference file is wired: settings and progress last only for this run.");
 

@@ -40,6 +40,12 @@ public static class GameBoot
         BodyLabScene.Register();
         RandomMissionScene.Register();
         UiKitScene.Register();
+        RunScreenKit.Register();
+        RunScreenArt.Register();
+        RunPopupTemplates.Register();
+        RunPanelTemplates.Register();
+        RunEffects.Register();
+        RunScreensScene.Register();
         ServiceTemplates.Register();
         ServicesScene.Register();
         MovieContent.Register();
@@ -48,6 +54,8 @@ public static class GameBoot
         TitleScene.Register();
         // Last: a screen registered above takes its path from the stand-in.
         PlaceholderScenes.Register();
+        // Last: it stands in only when nothing above registered the tutorial.
+        TutorialStandInScene.Register();
         Resources.SealContent();
     }
 

@@ -191,7 +191,7 @@ public sealed class PowerUpScreenHandler : Component
             if (image != null)
             {
                 image.Sprite = AssetManager.Instance.LoadSprite(entry.icon);
-                image.SetNativeSize();
+                RunPanels.SetNativeSize(image);
                 image.Transform.LocalScale = new Vector3(CharacterIconScale, CharacterIconScale, 1f);
             }
         }
@@ -201,11 +201,11 @@ public sealed class PowerUpScreenHandler : Component
             if (image != null)
             {
                 image.Sprite = AssetManager.Instance.LoadSprite(ContainerIcon);
-                image.SetNativeSize();
+                RunPanels.SetNativeSize(image);
                 image.Transform.LocalScale = Vector3.One;
                 var icon = UiElement.Create("Icon", image, new Vector2(64f, 64f), Vector2.Zero).GameObject.AddComponent<Image>();
                 icon.Sprite = AssetManager.Instance.LoadSprite(entry.icon);
-                icon.SetNativeSize();
+                RunPanels.SetNativeSize(icon);
                 icon.RaycastTarget = false;
             }
         }

@@ -68,6 +68,14 @@ public static class RunPanels
         if (rect != null) rect.AnchoredPosition += new Vector2(dx, 0f);
     }
 
+    /// <summary>Sizes an image to its sprite's pixels; works on an image that has not woken yet (inside a hidden panel).</summary>
+    public static void SetNativeSize(Image image)
+    {
+        var source = image.CurrentSource;
+        if (source.Width > 0 && image.GameObject.GetComponent<RectTransform>() is { } rect)
+            rect.SizeDelta = new Vector2(source.Width, source.Height) * image.PixelsPerUnit;
+    }
+
     public static string SixDigits(int value) => value.ToString("D6", CultureInfo.InvariantCulture);
 
     public static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);

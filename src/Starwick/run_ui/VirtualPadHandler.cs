@@ -19,6 +19,10 @@ public sealed class VirtualPadHandler : Component
     /// <summary>Whether the game runs on a phone (the pad is drawn only there); false on the desktop.</summary>
     public static bool IsMobilePlatform { get; set; }
 
+    static VirtualPadHandler() => ProcessState.Enrol(nameof(VirtualPadHandler), ResetInstance);
+
+    public static void ResetInstance() => IsMobilePlatform = false;
+
     public GameObject? FirstAlien;
     GameObject? _controls, _joy;
     PointerTrigger.Entry? _leftSwipe, _rightSwipe;

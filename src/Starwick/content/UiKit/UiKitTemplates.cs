@@ -114,7 +114,7 @@ public static class UiKitTemplates
             Normal = Color.White, Highlighted = Palette.Lighten(Color.White, 0.1f), Pressed = new Color(0.85f, 0.85f, 0.85f),
             Selected = UiKit.Focus, Disabled = Color.White, ColorMultiplier = 1f, FadeDuration = 0.08f,
         };
-        button.OnClick.AddListener(handler.ClosePopup);
+        button.OnClick.AddListener(handler.AdvanceText);
         box.GameObject.AddComponent<UISelectorStart>();
 
         float left = -DialogBoxSize.X / 2f;
@@ -126,6 +126,12 @@ public static class UiKitTemplates
         var text = UiKit.Label(box, "Text", "", UiKit.BodySize, new Vector2(90f, 8f), new Vector2(DialogBoxSize.X - 260f, 150f), UiKit.Body, TextAnchor.MiddleLeft);
         text.LineSpacing = 1.15f;
         UiKit.LocalizedLabel(box, "Next", "dialog_next", 22f, new Vector2(-left - 90f, -DialogBoxSize.Y / 2f + 26f), new Vector2(160f, 30f), UiKit.Muted, TextAnchor.MiddleRight);
+        // Bobs in the box's lower right corner while the box is open (the box moves it from its anchor).
+        var arrow = UiElement.Create("Arrow", box, new Vector2(30f, 18f), Vector2.Zero);
+        arrow.AnchorMin = arrow.AnchorMax = new Vector2(1f, 0f);
+        var chevron = arrow.GameObject.AddComponent<Image>();
+        chevron.Sprite = Resources.Load<Sprite>(UiKit.CursorSpritePath);
+        chevron.RaycastTarget = false;
         return root;
     }
 
