@@ -46,6 +46,7 @@ public static class DesktopGame
         Platform.Audio.Output = audio;
         audio.SetMasterVolume(AudioListener.Volume);
 
+        Device.Links = new SystemLinkOpener();
         Platform.Input.DeviceSource = new RaylibInputSource();
         Platform.Input.Source = Platform.Input.DeviceSource;
 

@@ -27,7 +27,6 @@ public static class Program
             return 2;
         }
 
-        Links.Opener = new SystemLinkOpener();
         Services.OnlineSettings.ReadEnvironment();
         // The desktop has no ad network: a placeholder video plays only when asked for (see README).
         if (Environment.GetEnvironmentVariable(Starwick.Services.AdMediationService.PlaceholderVariable) == "1")

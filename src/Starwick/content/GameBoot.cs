@@ -52,8 +52,12 @@ public static class GameBoot
         WidgetArt.Register();
         SplashScene.Register();
         TitleScene.Register();
-        // Last: a screen registered above takes its path from the stand-in.
-        PlaceholderScenes.Register();
+        MenuArt.Register();
+        MenuTemplates.Register();
+        MainMenuScene.Register();
+        GamesScreenScene.Register();
+        CharacterSelectScene.Register();
+        MapScreenScene.Register();
         // Last: it stands in only when nothing above registered the tutorial.
         TutorialStandInScene.Register();
         Resources.SealContent();
@@ -63,7 +67,6 @@ public static class GameBoot
     public static IEnumerable<string> AllTexts()
     {
         foreach (var line in DemoScene.Lines) yield return line;
-        foreach (var name in PlaceholderScenes.Names) yield return name;
         yield return SplashArt.StudioName + " GAMES STARWICK " + SplashScene.Version + "!";
         var table = Resources.Load<TranslationTable>(LocalizationContent.ResourcePath);
         if (table == null) yield break;

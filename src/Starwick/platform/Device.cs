@@ -9,6 +9,8 @@ public static class Device
     public static IVibration Vibration { get => S.Vibration; set => S.Vibration = value; }
     public static IClipboard Clipboard { get => S.Clipboard; set => S.Clipboard = value; }
     public static IScreenCapture ScreenCapture { get => S.ScreenCapture; set => S.ScreenCapture = value; }
+    /// <summary>Opens web addresses in the system browser.</summary>
+    public static ILinkOpener Links { get => S.Links; set => S.Links = value; }
     /// <summary>The device's language as a culture name ("ru-RU"); desktop reads LC_ALL / LANG.</summary>
     public static Func<string> SystemLanguage { get => S.SystemLanguage; set => S.SystemLanguage = value; }
 

@@ -1,7 +1,7 @@
 namespace Starwick.Platform;
 
-/// <summary>Opens an address in the system's browser. Only <see cref="Links"/> calls it, with an address it checked.</summary>
+/// <summary>Opens a web address in the system's browser. Callers hand over only addresses they have checked.</summary>
 public interface ILinkOpener
 {
-    void Open(Uri address);
+    void Open(string url);
 }

@@ -9,17 +9,6 @@ public static class Links
     /// <summary>Longer addresses are refused: no real link is this long, and the browser's argument stays bounded.</summary>
     public const int MaxLength = 2048;
 
-    static ILinkOpener? _opener;
-
-    static Links() => ProcessState.Enrol(nameof(Links), () => _opener = null);
-
-    /// <summary>The opener in use; nothing is opened until the launcher installs one (tests install a recorder).</summary>
-    public static ILinkOpener Opener
-    {
-        get => _opener ??= new NoLinkOpener();
-        set => _opener = value;
-    }
-
     /// <summary>Opens the address when it is a plain http or https address; returns whether it was handed on.</summary>
     public static bool Open(string? link)
     {
@@ -30,7 +19,7 @@ public static class Links
         }
         try
         {
-            Opener.Open(address!);
+            Device.Links.Open(address!.AbsoluteUri);
             return true;
         }
         // The browser is the machine's business; a failure to start it must not reach the frame loop.
@@ -56,9 +45,4 @@ public static class Links
     }
 
     static string Shorten(string? text) => text == null ? "" : text.Length <= 80 ? text : text[..80] + "…";
-
-    sealed class NoLinkOpener : ILinkOpener
-    {
-        public void Open(Uri address) => Log.Info($"No browser is wired; link {address} not opened.");
-    }
 }

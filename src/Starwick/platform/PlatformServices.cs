@@ -30,6 +30,7 @@ public sealed class PlatformServices
     public RandomSource Random { get; set; } = null!;
     public ILocalNotifications Notifications { get; set; } = null!;
     public IVibration Vibration { get; set; } = null!;
+    public ILinkOpener Links { get; set; } = null!;
     /// <summary>The device's language as a culture name ("ru-RU").</summary>
     public Func<string> SystemLanguage { get; set; } = null!;
     public ScreenState Screen { get; private set; } = null!;
@@ -53,6 +54,7 @@ public sealed class PlatformServices
         Random = new RandomSource(DefaultSeed);
         Notifications = new RecordingNotifications();
         Vibration = new NoVibration();
+        Links = new RecordingLinkOpener();
         SystemLanguage = Device.EnvironmentLanguage;
         Screen = new ScreenState();
         Clipboard = new MemoryClipboard();

@@ -44,4 +44,14 @@ public class PickUpBase : Component
         // Followers share the layer; only the member under the player's control takes pickups.
         if (hit.GameObject.GetComponent<CharControl>() is { ReceivePlayerInput: true }) doPickup(hit.GameObject);
     }
+
+    // A skeleton's carrier sprite draws nothing; what counts as seen is the renderer that draws (its armature's).
+    // Not cached until one draws: the armature is made when the skeleton first runs.
+    Renderer? DrawingRenderer()
+    {
+        var all = GameObject.GetComponentsInChildren<Renderer>();
+        for (int i = 0; i < all.Length; i++)
+            if (all[i].GetWorldBounds(out _)) return all[i];
+        return null;
+    }
 }

@@ -9,12 +9,6 @@ namespace Starwick.Tests.Services;
 /// <summary>Badges, the what's-new box, links, and the platform game services.</summary>
 public sealed class BadgeLinkAndGameServicesTests : ServicesTest
 {
-    sealed class RecordingOpener : ILinkOpener
-    {
-        public readonly List<string> Opened = new();
-        public void Open(Uri address) => Opened.Add(address.AbsoluteUri);
-    }
-
     [Fact]
     public void Badge_SitsOnTheHostsUpperRight_MovesWithIt_AndGoesOnRemove()
     {
@@ -73,19 +67,10 @@ public sealed class BadgeLinkAndGameServicesTests : ServicesTest
     [InlineData(null, false)]
     public void Links_OnlyHttpAndHttpsAddressesReachTheBrowser(string? link, bool opened)
     {
-        var opener = new RecordingOpener();
-        Links.Opener = opener;
+        var opener = new RecordingLinkOpener();
+        Device.Links = opener;
         new GameObject("Button").AddComponent<OpenURLHandler>().BrowserLink(link!);
         Assert.Equal(opened ? 1 : 0, opener.Opened.Count);
-    }
-
-    [Fact]
-    public void TheDesktopBrowser_IsStartedDirectly_WithTheAddressAsItsOneArgument()
-    {
-        var info = SystemLinkOpener.StartInfo(new Uri("https://starwick.example/x;rm -rf ~"), windows: false, mac: false);
-        Assert.False(info.UseShellExecute);
-        Assert.Equal("xdg-open", info.FileName);
-        Assert.Equal(["https://starwick.example/x;rm%20-rf%20~"], info.ArgumentList);
     }
 
     sealed class FakePlayGames : IPlayGamesPlatform

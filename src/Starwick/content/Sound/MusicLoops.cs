@@ -85,6 +85,59 @@ public static class MusicLoops
         return seq.Render("menu");
     }
 
+    /// <summary>Bright D-major loop of the character choice: 8 bars at 110 bpm, plucked arpeggios over a bouncing bass.</summary>
+    public static AudioClip Select()
+    {
+        var seq = new MusicSequencer(110) { DuckSource = "kick" };
+        seq.AddTrack("kick", SynthInstrument.Kick(), 0.6f)
+           .AddTrack("snare", SynthInstrument.Snare(), 0.35f)
+           .AddTrack("hat", SynthInstrument.Hat(), 0.14f)
+           .AddTrack("pad", SynthInstrument.Pad(), 0.25f, duck: 0.35f)
+           .AddTrack("bass", SynthInstrument.Bass(), 0.38f, duck: 0.3f)
+           .AddTrack("arp", SynthInstrument.Pluck(), 0.22f, echoSteps: 3, echoFeedback: 0.35f, echoMix: 0.35f);
+
+        var pad = SynthPattern.Chords("D Bm G A", 16, 4, 0.6f);
+        var bass = SynthPattern.Parse(
+            "D3 . D3 . A2 . D3 . D3 . A2 . D3 . F#3 . " +
+            "B2 . B2 . F#2 . B2 . B2 . F#2 . B2 . D3 . " +
+            "G2 . G2 . D3 . G2 . G2 . D3 . G2 . B2 . " +
+            "A2 . A2 . E3 . A2 . A2 . E3 . C#3 . E3 .");
+        var arp = SynthPattern.Parse(Arp("D5 F#5 A5 D6") + Arp("B4 D5 F#5 B5") + Arp("G4 B4 D5 G5") + Arp("A4 C#5 E5 A5"));
+        var kick = SynthPattern.Drums("X.......X.......");
+        var snare = SynthPattern.Drums("....X.......X...");
+        var hat = SynthPattern.Drums("x.x.x.x.x.x.x.x.");
+
+        seq.AddSection(4, ("pad", pad), ("bass", bass), ("arp", arp), ("hat", hat))
+           .AddSection(4, ("pad", pad), ("bass", bass), ("arp", arp), ("kick", kick), ("snare", snare), ("hat", hat));
+        return seq.Render("select");
+    }
+
+    /// <summary>Spacious E-minor loop of the campaign map: 8 bars at 80 bpm, slow pads and a distant bell.</summary>
+    public static AudioClip Map()
+    {
+        var seq = new MusicSequencer(80);
+        seq.AddTrack("pad", SynthInstrument.Pad(), 0.4f)
+           .AddTrack("bass", SynthInstrument.Bass(), 0.28f)
+           .AddTrack("bell", SynthInstrument.Pluck(), 0.3f, echoSteps: 4, echoFeedback: 0.5f, echoMix: 0.5f)
+           .AddTrack("hat", SynthInstrument.Hat(), 0.06f);
+
+        var pad = SynthPattern.Chords("Em Cmaj7 G D", 16, 4, 0.6f);
+        var bass = SynthPattern.Parse(
+            "E2 - - - - - - - B2 - - - - - - - " +
+            "C3 - - - - - - - G2 - - - - - - - " +
+            "G2 - - - - - - - D3 - - - - - - - " +
+            "D3 - - - - - - - A2 - - - F#2 - - -");
+        var bell = SynthPattern.Parse(
+            "B4 . . . . . E5 . . . . . G5 . . . " +
+            ". . . . E5 . . . . . B4 . . . . . " +
+            "D5 . . . . . G5 . . . . . B5 . . . " +
+            ". . . . A5 . . . F#5 . . . . . . .");
+        var hat = SynthPattern.Drums("....x.......x...");
+        seq.AddSection(4, ("pad", pad), ("bass", bass), ("bell", bell))
+           .AddSection(4, ("pad", pad), ("bass", bass), ("bell", bell), ("hat", hat));
+        return seq.Render("map");
+    }
+
     /// <summary>A bar of sixteenths up and down four chord tones.</summary>
     static string Arp(string tones)
     {

@@ -28,5 +28,7 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/level_clear", () => SfxPreset.LevelClear());
         Resources.Register<AudioClip>("Audio/Music/menu", MusicLoops.Menu);
         Resources.Register<AudioClip>("Audio/Music/action", MusicLoops.Action);
+        Resources.Register<AudioClip>("Audio/Music/select", MusicLoops.Select);
+        Resources.Register<AudioClip>("Audio/Music/map", MusicLoops.Map);
     }
 }

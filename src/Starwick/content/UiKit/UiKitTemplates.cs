@@ -36,9 +36,6 @@ public static class UiKitTemplates
 
         Resources.RegisterTemplate(PopupConfirm, () => MessageBox("PopupConfirm", withCancel: true, null, null));
         Resources.RegisterTemplate(PopupNotif, () => MessageBox("PopupNotif", withCancel: false, null, null));
-        Resources.RegisterTemplate(PopupDailyLogin, () => MessageBox("PopupDailyLogin", withCancel: false, "daily_login_title", "daily_login_mes"));
-        Resources.RegisterTemplate(PopupDailyQuests, () => MessageBox("PopupDailyQuests", withCancel: false, "daily_quests_title", "daily_quests_mes"));
-        Resources.RegisterTemplate(PopupRoullete, () => MessageBox("PopupRoullete", withCancel: false, "roulette_title", "roulette_mes"));
         Resources.RegisterTemplate(Dialog, SpeechBox);
         Resources.RegisterTemplate(Cursor, FocusCursor);
         Resources.RegisterTemplate(AnalyticsManager.PluginTemplatePath, () =>
@@ -51,10 +48,12 @@ public static class UiKitTemplates
 
     /// <summary>
     /// A message box: "Dim" over the screen (a tap outside cancels), the panel "Image" with "Title", "Text", "Ok" and
-    /// optionally "Cancel". Daily popups carry their own title and message keys; the others get theirs from the opener.
+    /// optionally "Cancel". Popups with their own content (the daily ones) carry their title and message keys and a
+    /// larger panel; the others get their texts from the opener.
     /// </summary>
-    static GameObject MessageBox(string name, bool withCancel, string? titleKey, string? messageKey)
+    internal static GameObject MessageBox(string name, bool withCancel, string? titleKey, string? messageKey, Vector2? size = null)
     {
+        var boxSize = size ?? BoxSize;
         var root = new GameObject(name);
         var rootRect = root.AddComponent<RectTransform>().Stretch();
         var handler = root.AddComponent<PopupConfirmHandler>();
@@ -68,21 +67,21 @@ public static class UiKitTemplates
         dimButton.Navigation = new Navigation { Mode = NavigationMode.None };
         dimButton.OnClick.AddListener(handler.OnCancel);
 
-        var panel = UiKit.Panel(rootRect, "Image", BoxSize, new Vector2(0f, 10f));
-        float top = BoxSize.Y / 2f;
+        var panel = UiKit.Panel(rootRect, "Image", boxSize, new Vector2(0f, 10f));
+        float top = boxSize.Y / 2f;
         var title = titleKey != null
-            ? UiKit.LocalizedLabel(panel, "Title", titleKey, UiKit.TitleSize, new Vector2(0f, top - 62f), new Vector2(BoxSize.X - 60f, 64f), UiKit.Title)
-            : UiKit.Label(panel, "Title", "", UiKit.TitleSize, new Vector2(0f, top - 62f), new Vector2(BoxSize.X - 60f, 64f), UiKit.Title);
+            ? UiKit.LocalizedLabel(panel, "Title", titleKey, UiKit.TitleSize, new Vector2(0f, top - 62f), new Vector2(boxSize.X - 60f, 64f), UiKit.Title)
+            : UiKit.Label(panel, "Title", "", UiKit.TitleSize, new Vector2(0f, top - 62f), new Vector2(boxSize.X - 60f, 64f), UiKit.Title);
         title.Outline = 3f;
-        var rule = UiKit.Plate(panel, "Rule", new Vector2(BoxSize.X - 120f, 4f), new Vector2(0f, top - 104f), UiKit.Title.WithAlpha(0.55f));
+        var rule = UiKit.Plate(panel, "Rule", new Vector2(boxSize.X - 120f, 4f), new Vector2(0f, top - 104f), UiKit.Title.WithAlpha(0.55f));
         rule.Sprite = null;
         rule.RaycastTarget = false;
         var message = messageKey != null
-            ? UiKit.LocalizedLabel(panel, "Text", messageKey, UiKit.BodySize, new Vector2(0f, 8f), new Vector2(BoxSize.X - 80f, 130f), UiKit.Body)
-            : UiKit.Label(panel, "Text", "", UiKit.BodySize, new Vector2(0f, 8f), new Vector2(BoxSize.X - 80f, 130f), UiKit.Body);
+            ? UiKit.LocalizedLabel(panel, "Text", messageKey, UiKit.BodySize, new Vector2(0f, 8f), new Vector2(boxSize.X - 80f, 130f), UiKit.Body)
+            : UiKit.Label(panel, "Text", "", UiKit.BodySize, new Vector2(0f, 8f), new Vector2(boxSize.X - 80f, 130f), UiKit.Body);
         message.LineSpacing = 1.15f;
 
-        float buttonsY = -BoxSize.Y / 2f + 70f;
+        float buttonsY = -boxSize.Y / 2f + 70f;
         var ok = UiKit.Button(panel, "Ok", "popup_ok", new Vector2(withCancel ? 140f : 0f, buttonsY), KitButtonStyle.Primary);
         ok.OnClick.AddListener(handler.OnConfirm);
         if (withCancel)

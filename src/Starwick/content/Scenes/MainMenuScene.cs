@@ -1,0 +1,95 @@
+using System.Globalization;
+using System.Numerics;
+using Starwick.Core;
+using Starwick.Menus;
+using Starwick.Platform;
+
+namespace Starwick.Content;
+
+/// <summary>
+/// "Starwick/MainMenu": the title and six characters in the centre with the coin-boost button under them, the story,
+/// modes and achievements buttons on the left, tutorial, activities and about on the right, the best endless score,
+/// and the menu music.
+/// </summary>
+public static class MainMenuScene
+{
+    public const string Path = UISceneHandler.SceneFolder + "MainMenu";
+    public const string MusicPath = "Audio/Music/menu";
+    public const string TutorialScene = UISceneHandler.SceneFolder + "Tutorial";
+
+    // Characters of the intro, by portrait: the squad faces the player in an arc under the title.
+    static readonly (int character, Vector2 at)[] Characters =
+    [
+        (0, new(-300f, -20f)), (1, new(-180f, -70f)), (4, new(-60f, -95f)), (2, new(60f, -95f)), (5, new(180f, -70f)), (3, new(300f, -20f)),
+    ];
+    const float PaneX = 470f;
+
+    public static void Register() => SceneManager.Register(Path, Build);
+
+    static void Build()
+    {
+        var shell = MenuLayout.Build(MusicPath);
+        var canvas = shell.Canvas;
+        // In the main menu the back key and this button ask whether to quit (the scene's back handler).
+        shell.Back!.OnClick.AddListener(() => shell.Back.GetComponent<AndroidBackButtonScene>()?.quitConfirm());
+        if (shell.Back.Transform.Find("Text")?.GameObject.GetComponent<LocalizableText>() is { } caption) caption.LocationKey = "menu_quit";
+
+        var root = UiElement.CreateStretched("MainMenu", canvas);
+        var center = UiElement.Create("Center", root, new Vector2(900f, 600f));
+        var title = UiKit.Label(center, "Title", "STARWICK", 118f, new Vector2(0f, 190f), new Vector2(900f, 140f), UiKit.Title, outline: 6f);
+        UiKit.LocalizedLabel(title, "Tagline", "menu_tagline", 28f, new Vector2(0f, -78f), new Vector2(700f, 40f), UiKit.Body);
+        for (int i = 0; i < Characters.Length; i++)
+        {
+            var (character, at) = Characters[i];
+            var image = UiElement.Create(MainMenuAnimator.CharacterNames[i], center, new Vector2(210f, 210f), at).GameObject.AddComponent<Image>();
+            image.Sprite = Resources.Load<Sprite>("UI/Images/select_" + character.ToString(CultureInfo.InvariantCulture));
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+        }
+        var boost = UiKit.Button(center, "Boost", "button_coinboost", new Vector2(0f, -235f), KitButtonStyle.Primary, new Vector2(330f, 92f));
+        var boostHandler = boost.GameObject.AddComponent<DailyBoostHandler>();
+        boost.OnClick.AddListener(boostHandler.DoActivateBoost);
+        if (boost.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } boostText) boostText.FontSize = 26f;
+
+        var left = UiElement.Create("Left", root, new Vector2(300f, 420f), new Vector2(-PaneX, -20f));
+        var story = Main(left, "Story", "menu_story", 130f, KitButtonStyle.Primary);
+        var modes = Main(left, "Modes", "menu_modes", 0f, KitButtonStyle.Secondary);
+        var achievements = Main(left, "Achievements", "menu_achievements", -130f, KitButtonStyle.Secondary);
+        var right = UiElement.Create("Right", root, new Vector2(300f, 420f), new Vector2(PaneX, -20f));
+        var tutorial = Main(right, "Tutorial", "menu_tutorial", 130f, KitButtonStyle.Secondary);
+        var activities = Main(right, "Activities", "menu_activities", 0f, KitButtonStyle.Primary);
+        var about = Main(right, "About", "menu_about", -130f, KitButtonStyle.Secondary);
+        UiElement.Create("ActivitiesNotif", root, new Vector2(290f, 92f), new Vector2(PaneX, -20f));
+
+        story.OnClick.AddListener(() => UISceneHandler.Current?.StartStoryCharSelect());
+        modes.OnClick.AddListener(() => UISceneHandler.Current?.LoadNewSceneWithTransition("GamesScreen"));
+        achievements.OnClick.AddListener(() => MenuPopups.Open(MenuTemplates.PopupAchievements));
+        tutorial.OnClick.AddListener(OpenTutorial);
+        activities.OnClick.AddListener(() => MenuPopups.Open(MenuTemplates.PopupActivities));
+        about.OnClick.AddListener(() => MenuPopups.Notice("menu_about_title", "menu_about_mes"));
+
+        var scores = UiElement.Create("Scores", canvas, new Vector2(320f, 80f));
+        scores.AnchorMin = scores.AnchorMax = Vector2.Zero;
+        scores.AnchoredPosition = new Vector2(190f, 60f);
+        UiKit.Label(scores, "High", "", 24f, Vector2.Zero, new Vector2(320f, 80f), UiKit.Body, TextAnchor.MiddleLeft).LineSpacing = 1.05f;
+        scores.GameObject.AddComponent<MainMenuScores>();
+
+        root.GameObject.AddComponent<MainMenuAnimator>();
+        EventSystem.Current.FirstSelectedGameObject = story.GameObject;
+    }
+
+    static Button Main(RectTransform pane, string name, string key, float y, KitButtonStyle style) =>
+        UiKit.Button(pane, name, key, new Vector2(0f, y), style, new Vector2(290f, 92f));
+
+    /// <summary>The tutorial stage, when this build has one; otherwise a notice says it is on its way.</summary>
+    static void OpenTutorial()
+    {
+        if (!Resources.Exists<SceneDefinition>(TutorialScene))
+        {
+            MenuPopups.Notice("menu_tutorial", "menu_tutorial_soon");
+            return;
+        }
+        GameManager.Instance.Mode = GameMode.ENDLESS;
+        UISceneHandler.Current?.LoadNewSceneWithTransition("Tutorial");
+    }
+}
