@@ -10,7 +10,7 @@ namespace Starwick.Services;
 /// The prize-wheel video button: a spin per video while a spin is left today and no spin wait runs; the wait is
 /// counted down on the button in hours, minutes and seconds.
 /// </summary>
-public sealed class AdRoulette : Component
+public sealed class AdRoulette : Component, IRouletteVideoButton
 {
     public const string ActiveKey = "roulette_active";
     public const string WaitingKey = "roulette_waiting";

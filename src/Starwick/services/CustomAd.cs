@@ -12,7 +12,7 @@ namespace Starwick.Services;
 /// the loading of one banner into the button. The main menu decides whether it shows (<see cref="WillDisplayAd"/>).
 /// The stored banner data change only when every picture arrived whole.
 /// </summary>
-public sealed class CustomAd : Component
+public sealed class CustomAd : Component, IStartupBanner
 {
     public const string JSON_FILENAME = "addata.json";
     public const string LASTSHOWN_KEY = "lastshown";
@@ -32,7 +32,8 @@ public sealed class CustomAd : Component
     public GameObject? parentObject;
     public CustomAdButton? button;
     public Image? buttonImage;
-    public bool WillDisplayAd;
+    /// <summary>Whether the main menu keeps the banner visible (scene data).</summary>
+    public bool WillDisplayAd { get; set; }
 
     public GameObject? _customAdDownloader;
     bool _downloaderFinished;

@@ -4,7 +4,7 @@ using Starwick.Platform;
 namespace Starwick.Services;
 
 /// <summary>The what's-new box: the application's version and the list of changes of this release.</summary>
-public sealed class WhatsNew : Component
+public sealed class WhatsNew : Component, IWhatsNewNotice
 {
     public const string TitleKey = "main_whatsnew";
     public static readonly System.Numerics.Vector2 BoxSize = new(640f, 510f);
