@@ -27,6 +27,8 @@ public static class Program
             return 2;
         }
 
+        Services.OnlineSettings.ReadEnvironment();
+        Core.RewardedVideo.Service = new Services.MediationRewardedVideos();
         // The desktop has no ad network: a placeholder video plays only when asked for (see README).
         if (Environment.GetEnvironmentVariable(Starwick.Services.AdMediationService.PlaceholderVariable) == "1")
             Starwick.Services.AdMediationService.Instance.PlaceholderVideo = true;

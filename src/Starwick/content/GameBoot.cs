@@ -60,6 +60,8 @@ public static class GameBoot
         RunPanelTemplates.Register();
         RunEffects.Register();
         RunScreensScene.Register();
+        ServiceTemplates.Register();
+        ServicesScene.Register();
         MenuArt.Register();
         MenuTemplates.Register();
         MainMenuScene.Register();
