@@ -96,10 +96,22 @@ public sealed class UISceneHandler : Component
     public static bool IsLoadWaiting =>
         _pendingLoad != null && _pendingLoad.IsActive && ReferenceEquals(_pendingLoadWorld, World.Current);
 
-    /// <summary>Queues the scene at the end of this frame. The clock runs at normal speed in every new scene.</summary>
+    /// <summary>
+    /// Queues the scene at the end of this frame. The clock runs at normal speed in every new scene. A scene this
+    /// build does not hold (a hand-made stage still to come) is not loaded: the doors open again on the current
+    /// screen and a notice says so, instead of the frame loop failing.
+    /// </summary>
     public static void LoadSceneAtOnce(string path)
     {
         Time.TimeScale = 1f;
+        if (!Resources.Exists<SceneDefinition>(path))
+        {
+            Log.Error($"Scene '{path}' is not in this build.");
+            GameObject.Find(TransitionCanvasName)?.GetComponent<LoadingTransition>()?.StartTransition(true);
+            PopupNotice.Open(LocalizableText.getLocalTextAt("scene_unavailable_title"),
+                LocalizableText.getLocalTextAt("scene_unavailable_mes"));
+            return;
+        }
         SceneManager.LoadScene(path);
     }
 

@@ -8,7 +8,7 @@ namespace Starwick.Menus;
 public static class MenuPopups
 {
     public const string ConfirmPath = "UI/Popup/PopupConfirm";
-    public const string NoticePath = "UI/Popup/PopupNotif";
+    public const string NoticePath = PopupNotice.TemplatePath;
 
     /// <summary>Instantiates a template at position 0 under the transition canvas; none when either is missing.</summary>
     public static GameObject? Open(string templatePath)

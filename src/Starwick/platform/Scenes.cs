@@ -23,6 +23,12 @@ public sealed class SceneRunner
         if (_pending == null) return;
         var path = _pending;
         _pending = null;
+        // At the end of a frame a missing scene keeps the current one: the loop must not fail on a bad path.
+        if (Resources.Load<SceneDefinition>(path) == null)
+        {
+            Log.Error($"No scene registered at '{path}'; staying in '{ActiveScene}'.");
+            return;
+        }
         LoadNow(path);
     }
 

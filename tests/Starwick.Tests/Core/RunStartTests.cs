@@ -113,6 +113,33 @@ public sealed class RunStartTests : RunTest
     }
 
     [Fact]
+    public void ALevelThisBuildDoesNotHold_StaysOnTheScreen_ReopensTheDoors_AndSaysSo()
+    {
+        Gm.Mode = GameMode.CAMPAIGN;
+
+        Gm.StartNewCampaignGame(1, 1);
+        RunSeconds(0.75f);
+
+        Assert.Equal(MenuScene, SceneManager.ActiveScene);
+        Assert.True(Doors!.IsSliding);
+        RunSeconds(1f);
+        Assert.Equal(LoadingTransition.OpenOffset, Doors.Offset);
+        var canvas = GameObject.Find("CanvasTransition")!.Transform;
+        bool notice = false;
+        for (int i = 0; i < canvas.ChildCount; i++)
+            notice |= canvas.GetChild(i).GameObject.Name.StartsWith("PopupNotif", StringComparison.Ordinal);
+        Assert.True(notice, "no notice was opened");
+    }
+
+    [Fact]
+    public void APendingLoadOfAMissingScene_KeepsTheCurrentScene()
+    {
+        SceneManager.LoadScene("Starwick/Nowhere");
+        Run(1);
+        Assert.Equal(MenuScene, SceneManager.ActiveScene);
+    }
+
+    [Fact]
     public void CampaignBossLevel_LoadsTheGeneratedStageAfterTheDoors()
     {
         Gm.Mode = GameMode.CAMPAIGN;
