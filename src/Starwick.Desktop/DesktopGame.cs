@@ -76,6 +76,9 @@ public static class DesktopGame
             // The stage pauses when the window loses the foreground; only changes count (a virtual display may
             // never give focus at all).
             bool inForeground = IsInForeground();
+            // Start-up cost, timed from process start: the first frame drawn, and the first frame of the scene the
+            // launch scene hands over to.
+            bool firstLogged = false, startupLogged = false;
             while (!Raylib.WindowShouldClose() && !quitRequested)
             {
                 bool nowInForeground = IsInForeground();
@@ -102,6 +105,14 @@ public static class DesktopGame
                 bool shoot = options.ScreenshotPath != null
                     && world.FrameClock.UnscaledTime >= options.ScreenshotAfterSeconds - 1e-4f;
                 if (shoot) exitCode = SaveScreenshot(options.ScreenshotPath!) ? 0 : 1;
+                if (!firstLogged || !startupLogged && SceneManager.ActiveScene != scene)
+                {
+                    startupLogged = firstLogged;
+                    firstLogged = true;
+                    var sinceStart = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+                    Log.Info($"First frame of '{SceneManager.ActiveScene}' {sinceStart.TotalMilliseconds:0} ms after launch "
+                        + $"({world.FrameClock.UnscaledTime:0.00} s of game clock).");
+                }
                 capture.CaptureIfRequested();
                 Raylib.EndDrawing();
 

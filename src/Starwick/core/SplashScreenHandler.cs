@@ -23,6 +23,11 @@ public sealed class SplashScreenHandler : Component
     /// <summary>The movie playing now, if any (tests and tools look at it).</summary>
     public MoviePlayback? CurrentMovie { get; private set; }
 
+    /// <summary>True once a press during the logo skipped the rest of it and the splash movie.</summary>
+    public bool LogoSkipped { get; private set; }
+
+    bool _logoShowing;
+
     protected internal override void Start()
     {
         StartCoroutine(Splash());
@@ -30,22 +35,49 @@ public sealed class SplashScreenHandler : Component
         DailyManager.Instance.CheckDailyResets();
     }
 
+    // Desktop form: a key, click or pad press while the logo shows skips the rest of the logo and the maker's
+    // movie after it (both are the same greeting); the intro movie and everything after still run. Untouched,
+    // the sequence keeps its full timings.
+    protected internal override void Update()
+    {
+        if (_logoShowing && !LogoSkipped && MoviePlayer.AnyInputWentDown()) LogoSkipped = true;
+    }
+
     IEnumerator Splash()
     {
         var background = Child<Image>(BackgroundName);
         var version = Child<Text>(VersionName);
         var logo = Child<Image>(LogoName);
-        yield return new WaitForSeconds(0.1f);
+        _logoShowing = true;
+        yield return LogoWait(0.1f);
 
-        Fade(logo, 1f, 0.2f);
-        Fade(background, 0f, 0.1f);
-        yield return new WaitForSeconds(0.8f);
+        if (!LogoSkipped)
+        {
+            Fade(logo, 1f, 0.2f);
+            Fade(background, 0f, 0.1f);
+            yield return LogoWait(0.8f);
+        }
 
-        Fade(logo, 0f, 0.2f);
-        Fade(background, 0f, 0.2f);
-        yield return new WaitForSeconds(0.2f);
+        if (!LogoSkipped)
+        {
+            Fade(logo, 0f, 0.2f);
+            Fade(background, 0f, 0.2f);
+            yield return LogoWait(0.2f);
+        }
+        _logoShowing = false;
 
-        yield return PlayMovie(SplashMovie);
+        if (LogoSkipped)
+        {
+            if (logo != null)
+            {
+                Tweens.Kill(logo);
+                logo.Color = logo.Color.WithAlpha(0f);
+            }
+        }
+        else
+        {
+            yield return PlayMovie(SplashMovie);
+        }
         if (SaveManager.Instance.FirstPlay())
         {
             yield return new WaitForSeconds(0.1f);
@@ -66,6 +98,15 @@ public sealed class SplashScreenHandler : Component
 
         if (SaveManager.Instance.FirstPlay()) DoStoryTransition();
         else DoMenuTransition();
+    }
+
+    /// <summary>Game seconds, cut short by a press during the logo.</summary>
+    IEnumerator LogoWait(float seconds)
+    {
+        if (LogoSkipped) yield break;
+        var clock = World.Current.FrameClock;
+        double end = clock.GameTimeExact + seconds;
+        yield return new WaitUntil(() => LogoSkipped || clock.GameTimeExact >= end);
     }
 
     /// <summary>The movie full screen until it ends or is cancelled, then the end of four frames.</summary>

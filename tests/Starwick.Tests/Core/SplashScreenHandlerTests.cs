@@ -78,6 +78,34 @@ public sealed class SplashScreenHandlerTests : WorldTest
         Assert.InRange(summary.UnscaledSeconds, expected - 0.1f, expected + 0.1f);
     }
 
+    [Theory]
+    [InlineData(false)]   // later start: straight on to the main menu
+    [InlineData(true)]    // first play: the intro movie still plays in full
+    public void KeyDuringTheLogo_SkipsTheLogoAndTheSplashMovie_NotTheIntro(bool firstPlay)
+    {
+        if (!firstPlay) SaveManager.Instance.SetGamepad(0);
+        var (summary, movies, cancelled) = RunSplash(new ScriptedInput().Press(0.05f, KeyCode.Space));
+
+        Assert.Equal(firstPlay ? new[] { SplashScreenHandler.IntroMovie } : [], movies);
+        Assert.Equal(firstPlay ? new[] { false } : [], cancelled);
+        Assert.Equal(firstPlay ? "Starwick/MapScreen" : "Starwick/MainMenu", summary.FinalScene);
+        Assert.True(UISceneHandler.DidInitServices);
+        // The press lands in the fourth frame; then the steps after the movies and the doors.
+        float expected = 4 * Frame + 0.3f + (firstPlay ? 0.1f + 12.5f + 4 * Frame : 0f) + Doors;
+        Assert.InRange(summary.UnscaledSeconds, expected - 0.05f, expected + 0.1f);
+    }
+
+    [Fact]
+    public void KeyAfterTheLogo_DoesNotSkipTheSplashMovieTwice()
+    {
+        // A press once the logo is gone is the movie's own: it cancels the movie and nothing else.
+        SaveManager.Instance.SetGamepad(0);
+        var (summary, movies, cancelled) = RunSplash(new ScriptedInput().Press(1.5f, KeyCode.Space));
+        Assert.Equal(new[] { SplashScreenHandler.SplashMovie }, movies);
+        Assert.Equal(new[] { true }, cancelled);
+        Assert.Equal("Starwick/MainMenu", summary.FinalScene);
+    }
+
     [Fact]
     public void LogoShowsFromAFifthOfASecond_AndTheVeilReturnsBeforeTheDoors()
     {
