@@ -75,6 +75,22 @@ public sealed class LocalizationContentTests : CoreDataTest
     }
 
     [Fact]
+    public void EveryKeyLookedUpByNameInTheSource_IsInTheTable()
+    {
+        // The literal keys of getLocalTextAt calls: a key lost in a merge of two tables shows itself as raw text.
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (root != null && !File.Exists(Path.Combine(root.FullName, "Starwick.slnx"))) root = root.Parent;
+        Assert.True(root != null, "the test runs outside the repository");
+        var table = ShippedTable();
+        var call = new System.Text.RegularExpressions.Regex("getLocalTextAt\\(\"([^\"]+)\"\\)");
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(root!.FullName, "src", "Starwick"), "*.cs", SearchOption.AllDirectories))
+            foreach (System.Text.RegularExpressions.Match m in call.Matches(File.ReadAllText(file)))
+                if (!table.ContainsKey(m.Groups[1].Value)) missing.Add(m.Groups[1].Value + " (" + Path.GetFileName(file) + ")");
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void EveryEntry_HasAllFourLanguages()
     {
         foreach (var (key, entry) in ShippedTable())
