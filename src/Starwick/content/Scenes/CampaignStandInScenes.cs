@@ -10,8 +10,17 @@ namespace Starwick.Content;
 /// </summary>
 public static class CampaignStandInScenes
 {
+    /// <summary>Starts the campaign at sector 1 level 1, as the map's level popup does, for a look in the window.</summary>
+    public const string DevPath = "Starwick/Dev/Campaign";
+
     public static void Register()
     {
+        SceneManager.Register(DevPath, () =>
+        {
+            var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+            cam.AddComponent<Camera>();
+            cam.AddComponent<CampaignDevStart>();
+        });
         for (int sector = 1; sector <= SagaMapManager.SectorCount; sector++)
         for (int level = 1; level < GameManager.CampaignBossLevel; level++)
         {
@@ -26,5 +35,15 @@ public static class CampaignStandInScenes
         var cam = RandomMissionScene.BuildRunStage();
         // Added after the preload, so its start follows the preload's armature-cache clear.
         cam.AddComponent<StageStarter>();
+    }
+}
+
+/// <summary>Starts the first campaign level on the developer scene's first frame.</summary>
+public sealed class CampaignDevStart : Component
+{
+    protected internal override void Start()
+    {
+        GameManager.Instance.Mode = GameMode.CAMPAIGN;
+        GameManager.Instance.StartNewCampaignGame(1, 1);
     }
 }
