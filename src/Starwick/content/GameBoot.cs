@@ -71,6 +71,7 @@ public static class GameBoot
         MenuPopupsDevScene.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
+        CampaignStandInScenes.Register();
         Resources.SealContent();
     }
 

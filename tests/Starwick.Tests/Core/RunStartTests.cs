@@ -117,7 +117,8 @@ public sealed class RunStartTests : RunTest
     {
         Gm.Mode = GameMode.CAMPAIGN;
 
-        Gm.StartNewCampaignGame(1, 1);
+        // Past the last sector: no level is held there.
+        Gm.StartNewCampaignGame(6, 1);
         RunSeconds(0.75f);
 
         Assert.Equal(MenuScene, SceneManager.ActiveScene);

@@ -21,7 +21,7 @@ public static class RandomMissionScene
 
     public static void Register()
     {
-        SceneManager.Register(Path, BuildRunStage);
+        SceneManager.Register(Path, () => BuildRunStage());
         for (int n = 1; n <= StageArt.SetCount; n++)
         {
             int set = n;
@@ -33,7 +33,7 @@ public static class RandomMissionScene
     /// The stage of a run: the in-run interface, the preload behind the closed doors, then the run controller
     /// generates the stage, places the squad at the entrance and the doors open.
     /// </summary>
-    static void BuildRunStage()
+    internal static GameObject BuildRunStage()
     {
         var cam = Build(devTileSet: 0, freeCamera: false, runStage: true);
         cam.AddComponent<UISceneHandler>();
@@ -47,6 +47,7 @@ public static class RandomMissionScene
         new GameObject("UIInput").AddComponent<UISelector>();
         // Made while the scene is built, so the canvases exist before anything starts.
         cam.AddComponent<RandomMissionUILoader>();
+        return cam;
     }
 
     /// <summary>The stage scene; without the free camera when something else (a squad) steers the view.</summary>
