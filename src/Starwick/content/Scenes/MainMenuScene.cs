@@ -25,6 +25,7 @@ public static class MainMenuScene
     ];
     const float PaneX = 470f;
     const float WheelVideoScale = 0.8f;
+    const float BannerScale = 0.7f;
 
     public static void Register() => SceneManager.Register(Path, Build);
 
@@ -110,8 +111,10 @@ public static class MainMenuScene
         var banner = GameObject.Instantiate(Resources.Load<GameObject>(ServiceTemplates.Banner)!, transition.Transform);
         banner.Name = ServiceTemplates.BannerObjectName;
         var rect = banner.GetComponent<RectTransform>()!;
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
-        rect.AnchoredPosition = new Vector2(0f, 100f);
+        // Bottom right, clear of the coin-boost button and the about button.
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
+        rect.AnchoredPosition = new Vector2(-255f, 80f);
+        banner.Transform.LocalScale = new Vector3(BannerScale);
         banner.Transform.Find("InternalAd/Close")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(animator.OnCloseInternalAd);
         banner.SetActive(false);
     }
