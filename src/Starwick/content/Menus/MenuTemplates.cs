@@ -207,6 +207,7 @@ public static class MenuTemplates
         whatsNew.OnClick.AddListener(screen.DoWhatsNew);
         // The free-coins video with its half-hour wait, in the panel's top right corner beside the title.
         var coins = GameObject.Instantiate(Resources.Load<GameObject>(ServiceTemplates.VideoHalfHourButton)!, panel.Transform);
+        coins.Name = "AdHalfHour";
         coins.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(size.X / 2f - 150f, size.Y / 2f - 62f);
         coins.Transform.LocalScale = new Vector3(0.8f);
         var video = coins.GetComponent<Button>()!;
