@@ -7,15 +7,14 @@ namespace Starwick.Services;
 public sealed class NewsFeedDownloader : Component
 {
     public const string DownloaderName = "CustomNewsDownloader";
-    const string UpdatedNewsKey = "UpdatedNews";
 
     GameObject? _newsDownloader;
 
     /// <summary>Fresh news arrived since the main menu last showed them.</summary>
     public static bool DidUpdateNews
     {
-        get => DataMaskManager.GetDecryptedInt(UpdatedNewsKey, 0) == 1;
-        set => DataMaskManager.SetEncryptedInt(UpdatedNewsKey, value ? 1 : 0);
+        get => NewsUpdates.DidUpdateNews;
+        set => NewsUpdates.DidUpdateNews = value;
     }
 
     public GameObject? Downloader => _newsDownloader;

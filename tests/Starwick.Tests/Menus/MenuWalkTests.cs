@@ -21,6 +21,8 @@ public sealed class MenuWalkTests : MenuTest
         Save.SetGamepad(1);
         Save.LastVersion = Starwick.Menus.MainMenuAnimator.AppVersion;
         Daily.DidDailyLogin = DailyTaskState.Rewarded;
+        // The banner has had its one showing in this process.
+        Starwick.Menus.MainMenuAnimator.DidAdsPopup = true;
         Save.SetEndlessUnlocked(1);
         Save.FirstEndless = true;
         Load("Starwick/MainMenu");

@@ -1,6 +1,7 @@
 using Starwick.Core;
 using Starwick.Menus;
 using Starwick.Platform;
+using Starwick.Services;
 
 namespace Starwick.Tests.Menus;
 
@@ -8,19 +9,15 @@ public sealed class StartupChainTests : MenuTest
 {
     const string Menu = "Starwick/MainMenu";
 
-    sealed class FakeWheelVideo : Component, IRouletteVideoButton
-    {
-        public bool Ready;
-        public int Activated;
-        public bool IsReady() => Ready;
-        public void DoActivateRoulette() => Activated++;
-    }
-
     static void Returning()
     {
         Save.SetGamepad(1);
         Save.LastVersion = MainMenuAnimator.AppVersion;
+        BannerSeen();
     }
+
+    // The banner shows on the first arrival of a process only, before anything else.
+    static void BannerSeen() => MainMenuAnimator.DidAdsPopup = true;
 
     void Arrive(float seconds = 1.3f)
     {
@@ -50,12 +47,14 @@ public sealed class StartupChainTests : MenuTest
     [Fact]
     public void FirstPlay_OpensNoLoginPopup_ButTheQuestPayoutAndTheNewsFlagStillRun()
     {
+        BannerSeen();
         Daily.UpdateDailyEndless();
-        NewsUpdates.DidUpdateNews = true;
+        NewsFeedDownloader.DidUpdateNews = true;
         Arrive();
         Assert.Equal(0, Open("PopupDailyLogin"));
         Assert.Equal(1, Open("PopupDailyQuests"));
-        Assert.False(NewsUpdates.DidUpdateNews);
+        Assert.Equal(1, Open("PopupNewsFeed"));
+        Assert.False(NewsFeedDownloader.DidUpdateNews);
     }
 
     [Fact]
@@ -63,9 +62,10 @@ public sealed class StartupChainTests : MenuTest
     {
         Save.SetGamepad(1);
         Save.LastVersion = "v0.9";
+        BannerSeen();
         Arrive();
         Assert.Equal(MainMenuAnimator.AppVersion, Save.LastVersion);
-        Assert.Equal(Key("whatsnew_title"), Boxes().Single().GetComponentInChildren<Text>()!.Content);
+        Assert.Equal(WhatsNew.Title, Boxes().Single().GetComponentInChildren<Text>()!.Content);
         Assert.Equal(0, Open("PopupDailyLogin"));
         Arrive();
         Assert.Equal(1, Open("PopupDailyLogin"));
@@ -86,19 +86,24 @@ public sealed class StartupChainTests : MenuTest
     {
         Returning();
         ClaimAll();
-        World.Scenes.LoadNow(Menu);
-        var holder = new GameObject("Video");
-        holder.Transform.SetParent(MenuObjects.Find("Canvas/UIBackButton")!.Transform, false);
-        var fake = holder.AddComponent<FakeWheelVideo>();
-        RunSeconds(3f);
+        Arrive(3f);
         Assert.Empty(Boxes());
-        fake.Ready = true;
-        RunSeconds(0.6f);
+
+        // A video becomes available: the wheel button shows its badge at its next check, and the notice follows.
+        AdMediationService.Instance.PlaceholderVideo = true;
+        RunSeconds(10.5f);
         var notice = Boxes().Single();
         Assert.True(MainMenuAnimator.DidRoulettePopup);
+        Assert.True(Get<AdRoulette>(MainMenuAnimator.RouletteButtonPath).IsReady());
+
+        // Confirming plays the video; watched to its end, it opens the wheel.
         notice.OnConfirm();
         RunSeconds(0.3f);
-        Assert.Equal(1, fake.Activated);
+        Assert.True(AdMediationService.Instance.IsShowing);
+        RunSeconds(RewardedVideoPlaceholder.Seconds + 0.5f);
+        Assert.False(AdMediationService.Instance.IsShowing);
+        Assert.Equal(1, Open("PopupRoullete"));
+        Assert.False(Get<AdRoulette>(MainMenuAnimator.RouletteButtonPath).IsReady());
 
         // Later arrivals in the same process: no notice, and no start-up popup at all, but quests still pay.
         Daily.DidDailyLogin = DailyTaskState.NotDone;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Starwick.Core;
 using Starwick.Menus;
 using Starwick.Platform;
+using Starwick.Services;
 
 namespace Starwick.Content;
 
@@ -189,6 +190,7 @@ public static class MenuTemplates
         var popup = UiKitTemplates.MessageBox("PopupActivities", withCancel: false, "daily_title", "daily_mes", size);
         Subtitle(popup, size.Y / 2f - 142f);
         var panel = PanelRect(popup);
+        popup.AddComponent<WhatsNew>();
         var screen = popup.AddComponent<DailyScreenHandler>();
         var last = UiKit.Label(panel, "Last", "", 20f, new Vector2(0f, -size.Y / 2f + 140f), new Vector2(600f, 54f), UiKit.Muted);
         last.LineSpacing = 1f;
@@ -203,10 +205,17 @@ public static class MenuTemplates
         wheel.OnClick.AddListener(screen.DoRoullete);
         news.OnClick.AddListener(screen.DoNews);
         whatsNew.OnClick.AddListener(screen.DoWhatsNew);
+        // The free-coins video with its half-hour wait, in the panel's top right corner beside the title.
+        var coins = GameObject.Instantiate(Resources.Load<GameObject>(ServiceTemplates.VideoHalfHourButton)!, panel.Transform);
+        coins.Name = "AdHalfHour";
+        coins.GetComponent<RectTransform>()!.AnchoredPosition = new Vector2(size.X / 2f - 150f, size.Y / 2f - 62f);
+        coins.Transform.LocalScale = new Vector3(0.8f);
+        var video = coins.GetComponent<Button>()!;
         Row(login, quests, wheel);
         Row(news, ok, whatsNew);
-        Link(login, down: news); Link(quests, down: ok); Link(wheel, down: whatsNew);
+        Link(login, up: video, down: news); Link(quests, up: video, down: ok); Link(wheel, up: video, down: whatsNew);
         Link(news, up: login); Link(ok, up: quests); Link(whatsNew, up: wheel);
+        Link(video, down: quests);
         return popup;
     }
 

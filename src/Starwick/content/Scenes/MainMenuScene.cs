@@ -3,6 +3,7 @@ using System.Numerics;
 using Starwick.Core;
 using Starwick.Menus;
 using Starwick.Platform;
+using Starwick.Services;
 
 namespace Starwick.Content;
 
@@ -23,6 +24,8 @@ public static class MainMenuScene
         (0, new(-265f, -25f)), (1, new(-160f, -70f)), (4, new(-55f, -95f)), (2, new(55f, -95f)), (5, new(160f, -70f)), (3, new(265f, -25f)),
     ];
     const float PaneX = 470f;
+    const float WheelVideoScale = 0.8f;
+    const float BannerScale = 0.7f;
 
     public static void Register() => SceneManager.Register(Path, Build);
 
@@ -74,8 +77,46 @@ public static class MainMenuScene
         UiKit.Label(scores, "High", "", 24f, Vector2.Zero, new Vector2(320f, 80f), UiKit.Body, TextAnchor.MiddleLeft).LineSpacing = 1.05f;
         scores.GameObject.AddComponent<MainMenuScores>();
 
-        root.GameObject.AddComponent<MainMenuAnimator>();
+        root.GameObject.AddComponent<WhatsNew>();
+        var animator = root.GameObject.AddComponent<MainMenuAnimator>();
+        WheelVideo(shell.Back!);
+        Banner(animator);
+        new GameObject("NewsFeedDownloader").AddComponent<NewsFeedDownloader>();
         EventSystem.Current.FirstSelectedGameObject = story.GameObject;
+    }
+
+    /// <summary>The prize-wheel video button "Canvas/UIBackButton/Video", under the quit button.</summary>
+    static void WheelVideo(Button back)
+    {
+        var holder = back.Transform.Parent!;
+        var video = GameObject.Instantiate(Resources.Load<GameObject>(ServiceTemplates.VideoRouletteButton)!, holder);
+        video.Name = "Video";
+        var rect = video.GetComponent<RectTransform>()!;
+        rect.AnchoredPosition = new Vector2(ServiceTemplates.VideoButtonSize.X / 2f - 80f, -100f);
+        rect.Transform.LocalScale = new Vector3(WheelVideoScale);
+        var nav = back.Navigation;
+        nav.Mode = NavigationMode.Explicit;
+        nav.SelectOnDown = video.GetComponent<Button>();
+        back.Navigation = nav;
+        video.GetComponent<Button>()!.Navigation = new Navigation { Mode = NavigationMode.Explicit, SelectOnUp = back };
+    }
+
+    /// <summary>
+    /// The cross-promotion banner "CanvasTransition/CorvaleAds", hidden until the start-up chain shows it; its close
+    /// control hands the focus back to the menu.
+    /// </summary>
+    static void Banner(MainMenuAnimator animator)
+    {
+        var transition = GameObject.Find(UISceneHandler.TransitionCanvasName)!;
+        var banner = GameObject.Instantiate(Resources.Load<GameObject>(ServiceTemplates.Banner)!, transition.Transform);
+        banner.Name = ServiceTemplates.BannerObjectName;
+        var rect = banner.GetComponent<RectTransform>()!;
+        // Bottom right, clear of the coin-boost button and the about button.
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0f);
+        rect.AnchoredPosition = new Vector2(-255f, 80f);
+        banner.Transform.LocalScale = new Vector3(BannerScale);
+        banner.Transform.Find("InternalAd/Close")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(animator.OnCloseInternalAd);
+        banner.SetActive(false);
     }
 
     static Button Main(RectTransform pane, string name, string key, float y, KitButtonStyle style) =>
