@@ -15,7 +15,7 @@ public static class SpeakerPortraits
 
     public static readonly (string name, Func<PixelCanvas> paint)[] Speakers =
     [
-        ("alienguy_ex1", () => PortraitPainter.Portrait(ZizozeRigs.Characters[0].look)),
+        ("alienguy_ex1", () => Alien(ZizozeRigs.Characters[0].look)),
         ("Soldier", () => Trooper(Headgear.Helmet, Palette.Hex(0x5E7A3A), Palette.Hex(0xFF5030))),
         ("Scientist-1", () => Scientist(Palette.Hex(0x5A3A24), Palette.Hex(0xF0C8A0))),
         ("Scientist-2", () => Scientist(Palette.Hex(0xF0C040), Palette.Hex(0xC89070))),
@@ -24,8 +24,8 @@ public static class SpeakerPortraits
         ("Mech", () => Walker(Palette.Hex(0x8A6A3A), tracks: false)),
         ("Assault-Walker", () => Walker(Palette.Hex(0x6E7A48), tracks: true)),
         ("Alien-Seeker", () => Bug(Palette.Hex(0x8A4AC8), Palette.Hex(0xFF3050))),
-        ("Xeno-M", () => PortraitPainter.Portrait(ZizozeRigs.Characters[3].look with { Body = Palette.Hex(0x5A2A6A) })),
-        ("Xeno-F", () => PortraitPainter.Portrait(ZizozeRigs.Characters[4].look with { Body = Palette.Hex(0x2A6A5A) })),
+        ("Xeno-M", () => Alien(ZizozeRigs.Characters[3].look with { Body = Palette.Hex(0x5A2A6A) })),
+        ("Xeno-F", () => Alien(ZizozeRigs.Characters[4].look with { Body = Palette.Hex(0x2A6A5A) })),
     ];
 
     public static string PathOf(string speaker) => SagaMapManager.DialogFolder + speaker;
@@ -38,6 +38,9 @@ public static class SpeakerPortraits
             Resources.Register<Sprite>(PathOf(speaker), () => new Sprite(paint().Scaled(Zoom).ToTexture(speaker, pointFilter: true), 1f, speaker));
         }
     }
+
+    // The character portrait leaves room for the roster's frame; a speech box wants the figure close up.
+    static PixelCanvas Alien(AlienLook look) => PortraitPainter.Portrait(look).Crop(14, 26, 64, 64);
 
     // Parts are painted at rig scale, a fraction of the picture: draw them larger about the centre, cropped like a bust.
     static PixelCanvas Bust(Action<Action<PixelCanvas, int, int>> place, int zoom = 3)
