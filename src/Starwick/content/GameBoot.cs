@@ -28,6 +28,7 @@ public static class GameBoot
         EffectMaterials.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
+        BackdropTemplates.Register();
         UiKitTemplates.Register();
         ZizozeRigs.Register();
         WorldRigs.Register();
@@ -63,6 +64,7 @@ public static class GameBoot
         ServiceTemplates.Register();
         ServicesScene.Register();
         MenuArt.Register();
+        SpeakerPortraits.Register();
         MenuTemplates.Register();
         MainMenuScene.Register();
         GamesScreenScene.Register();

@@ -96,7 +96,7 @@ public static class WorldRigs
         return SpriteFinish.Finish(c, cloth);
     }
 
-    static PixelCanvas Torso(Color shirt)
+    internal static PixelCanvas Torso(Color shirt)
     {
         var c = new PixelCanvas(13, 16);
         c.RoundedRect(1, 1, 11, 14, 4f, SpriteFinish.Lit(shirt, 6, 6, 8));
@@ -111,7 +111,7 @@ public static class WorldRigs
         return SpriteFinish.Finish(c, hair);
     }
 
-    static PixelCanvas Head(Color skin, Color hair, bool hurt)
+    internal static PixelCanvas Head(Color skin, Color hair, bool hurt)
     {
         var c = new PixelCanvas(18, 18);
         c.FillCircle(9, 10, 7, SpriteFinish.Lit(skin, 9, 10, 7));

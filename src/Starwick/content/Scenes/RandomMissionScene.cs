@@ -16,8 +16,6 @@ public static class RandomMissionScene
     public const string Path = "Starwick/RandomMission";
     public const string DevPathPrefix = "Starwick/Dev/Stage";
     const float CameraSize = 7f;
-    /// <summary>World units the inner backdrop spans; no stage reaches beyond it.</summary>
-    const float InnerAreaUnits = 600f;
 
     public static void Register()
     {
@@ -71,26 +69,8 @@ public static class RandomMissionScene
             new GameObject(folder).Transform.SetParent(stage.Transform, false);
 
         var backgrounds = new GameObject("Backgrounds");
-        var inner = new GameObject("InnerArea");
-        inner.Transform.SetParent(backgrounds.Transform, false);
-        var innerImage = new GameObject("Image");
-        innerImage.Transform.SetParent(inner.Transform, false);
-        var innerMesh = innerImage.AddComponent<MeshRenderer>();
-        innerMesh.SortingLayerName = "Background";
-        innerMesh.SortingOrder = -50;
-        innerMesh.Material = new Material("InnerArea");
-        // The rooms draw the back wall themselves; this layer only carries the texture for them and stays unseen.
-        innerMesh.Mesh = new Mesh2D();
-        innerMesh.Mesh.SetRectangle(new RectF(-InnerAreaUnits / 2f, -InnerAreaUnits / 2f, InnerAreaUnits, InnerAreaUnits), Color.Clear);
-
-        var outer = new GameObject("OuterArea");
-        outer.Transform.SetParent(backgrounds.Transform, false);
-        var outerImage = new GameObject("Image");
-        outerImage.Transform.SetParent(outer.Transform, false);
-        var outerSprite = outerImage.AddComponent<SpriteRenderer>();
-        outerSprite.SortingLayerName = "Background";
-        outerSprite.SortingOrder = -100;
-        outerImage.AddComponent<BackdropFollow>();
+        BackdropTemplates.InnerArea().Transform.SetParent(backgrounds.Transform, false);
+        BackdropTemplates.OuterArea().Transform.SetParent(backgrounds.Transform, false);
         return cam;
     }
 }
