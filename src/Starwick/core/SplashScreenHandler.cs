@@ -86,19 +86,25 @@ public sealed class SplashScreenHandler : Component
         }
         else
         {
-            yield return new WaitForSeconds(0.1f);
+            yield return Pause(0.1f);
         }
 
-        Fade(background, 1f, 0.1f);
-        if (version != null) Tweens.Color(version, VersionColor, 0.1f);
-        yield return new WaitForSeconds(0.1f);
+        Fade(background, 1f, SkipsToMenu ? 0f : 0.1f);
+        if (version != null) Tweens.Color(version, VersionColor, SkipsToMenu ? 0f : 0.1f);
+        yield return Pause(0.1f);
 
         UISceneHandler.Current?.InitializeServices();
-        yield return new WaitForSeconds(0.1f);
+        yield return Pause(0.1f);
 
         if (SaveManager.Instance.FirstPlay()) DoStoryTransition();
         else DoMenuTransition();
     }
+
+    // A later start whose splash was skipped goes straight on to the menu: the closing pauses only pace the
+    // sequence nobody skipped (a first play keeps them around its intro).
+    bool SkipsToMenu => LogoSkipped && !SaveManager.Instance.FirstPlay();
+
+    object? Pause(float seconds) => SkipsToMenu ? null : new WaitForSeconds(seconds);
 
     /// <summary>Game seconds, cut short by a press during the logo.</summary>
     IEnumerator LogoWait(float seconds)

@@ -90,8 +90,9 @@ public sealed class SplashScreenHandlerTests : WorldTest
         Assert.Equal(firstPlay ? new[] { false } : [], cancelled);
         Assert.Equal(firstPlay ? "Starwick/MapScreen" : "Starwick/MainMenu", summary.FinalScene);
         Assert.True(UISceneHandler.DidInitServices);
-        // The press lands in the fourth frame; then the steps after the movies and the doors.
-        float expected = 4 * Frame + 0.3f + (firstPlay ? 0.1f + 12.5f + 4 * Frame : 0f) + Doors;
+        // The press lands in the fourth frame; a later start then goes straight to the doors (a frame per closing
+        // step), a first play keeps the steps around the intro.
+        float expected = 4 * Frame + (firstPlay ? 0.3f + 0.1f + 12.5f + 4 * Frame : 3 * Frame) + Doors;
         Assert.InRange(summary.UnscaledSeconds, expected - 0.05f, expected + 0.1f);
     }
 
