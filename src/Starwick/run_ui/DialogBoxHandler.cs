@@ -27,6 +27,7 @@ public sealed class DialogBoxHandler : Component
     int _currentText;
     Action? _callback;
     bool _closing;
+    GameObject? _focusBefore;
 
     public IReadOnlyList<string> Pages => _allText;
     public int CurrentPage => _currentText;
@@ -48,6 +49,7 @@ public sealed class DialogBoxHandler : Component
         _currentText = 0;
         if (_allText.Count > 0 && _allText[0].Length > 3 && _textObject != null) _textObject.Content = _allText[0];
         if (_box == null) return;
+        _focusBefore = EventSystem.Current.SelectedGameObject;
         UISelector.Instance?.Select(_box.GameObject);
         _box.LocalScale = Vector3.Zero;
         Tweens.Scale(_box, Vector3.One, ScaleSeconds);
@@ -134,6 +136,9 @@ public sealed class DialogBoxHandler : Component
         Tweens.Scale(box, Vector3.Zero, ScaleSeconds).OnComplete(() =>
         {
             GameObject.Destroy(GameObject, DestroyDelaySeconds);
+            // The box took the focus; without it back, keys and pad have nothing to press on the screen below.
+            if (_focusBefore.IsAlive() && ReferenceEquals(EventSystem.Current.SelectedGameObject, _box?.GameObject))
+                UISelector.Instance?.Select(_focusBefore);
             _callback?.Invoke();
             DialogManager.Instance.Unload(GameObject);
         });

@@ -71,6 +71,18 @@ public sealed class CampaignMapTests : MenuTest
     }
 
     [Fact]
+    public void ClosingTheIntroSpeech_GivesTheFocusBackToTheLevels()
+    {
+        Load(Scene);
+        Levels.PopUpLevels(1);
+        Run(2);
+        var box = Assert.Single(DialogManager.Instance.DialogStack).GetComponent<Starwick.RunUi.DialogBoxHandler>()!;
+        box.ClosePopup();
+        RunSeconds(0.3f);
+        Assert.Equal("Level1", EventSystem.Current.SelectedGameObject?.Name);
+    }
+
+    [Fact]
     public void ALevel_StartsOnce_EvenWhenPressedTwice()
     {
         Enter();
