@@ -93,7 +93,10 @@ public static class PickupTemplates
         var mesh = text.AddComponent<TextMesh>();
         mesh.Text = "EXIT";
         mesh.Size = 0.35f;
-        mesh.Outline = 2f;
+        // Outlines are in world units: a thin dark rim keeps the gold word readable on any wall.
+        mesh.Color = Palette.Hex(0xFFD24A);
+        mesh.Outline = 0.04f;
+        mesh.OutlineColor = Palette.Hex(0x1A1206);
         mesh.SortingLayerName = "Overlay";
         go.AddComponent<PickUpExit>();
         return go;
