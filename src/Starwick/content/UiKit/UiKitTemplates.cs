@@ -124,7 +124,8 @@ public static class UiKitTemplates
         avatar.RaycastTarget = false;
         var text = UiKit.Label(box, "Text", "", UiKit.BodySize, new Vector2(90f, 8f), new Vector2(DialogBoxSize.X - 260f, 150f), UiKit.Body, TextAnchor.MiddleLeft);
         text.LineSpacing = 1.15f;
-        UiKit.LocalizedLabel(box, "Next", "dialog_next", 22f, new Vector2(-left - 90f, -DialogBoxSize.Y / 2f + 26f), new Vector2(160f, 30f), UiKit.Muted, TextAnchor.MiddleRight);
+        // Ends short of the bobbing arrow in the corner.
+        UiKit.LocalizedLabel(box, "Next", "dialog_next", 22f, new Vector2(-left - 135f, -DialogBoxSize.Y / 2f + 26f), new Vector2(160f, 30f), UiKit.Muted, TextAnchor.MiddleRight);
         // Bobs in the box's lower right corner while the box is open (the box moves it from its anchor).
         var arrow = UiElement.Create("Arrow", box, new Vector2(30f, 18f), Vector2.Zero);
         arrow.AnchorMin = arrow.AnchorMax = new Vector2(1f, 0f);
