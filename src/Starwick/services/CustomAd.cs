@@ -92,16 +92,7 @@ public sealed class CustomAd : Component, IStartupBanner
         _downloaderFinished = false;
         var names = BannerManifest.Pictures(BannerManifest.Parse(serverText));
         _run = new PictureDownload(baseUrl, "[CustomAd]");
-        foreach (var name in names)
-        {
-            if (Files.Exists(name) && !oldNames.Contains(name))
-            {
-                Log.Info("[CustomAd] Image Exists: " + name);
-                continue;
-            }
-            yield return _run.Fetch(name);
-            if (_run.Failure != null) break;
-        }
+        yield return _run.FetchAll(names, oldNames, "[CustomAd] Image Exists: ");
         if (_run.Failure != null)
         {
             Log.Error("[CustomAd] Update abandoned, the stored banner stays: " + _run.Failure);

@@ -67,16 +67,7 @@ public sealed class NewsFeedDownloadRoutine : Component
 
             var names = NewsManifest.Pictures(NewsManifest.Parse(serverText));
             _run = new PictureDownload(baseUrl, "[NewsFeed]");
-            foreach (var name in names)
-            {
-                if (Files.Exists(name) && !oldNames.Contains(name))
-                {
-                    Log.Info("[NewsFeed] Image exists: " + name);
-                    continue;
-                }
-                yield return _run.Fetch(name);
-                if (_run.Failure != null) break;
-            }
+            yield return _run.FetchAll(names, oldNames, "[NewsFeed] Image exists: ");
             if (_run.Failure != null)
             {
                 Log.Error("[NewsFeed] Update abandoned, the stored news stay: " + _run.Failure);

@@ -38,6 +38,24 @@ internal sealed class PictureDownload(string baseUrl, string tag)
         Log.Info($"{tag} Finished downloading: {name}");
     }
 
+    /// <summary>
+    /// Fetches every picture of the new manifest that is not kept yet (a file the old manifest also named is fetched
+    /// again), stopping at the first failure. <paramref name="existsLine"/> is the log line of a kept picture.
+    /// </summary>
+    public System.Collections.IEnumerator FetchAll(IEnumerable<string> names, ICollection<string> oldNames, string existsLine)
+    {
+        foreach (var name in names)
+        {
+            if (Files.Exists(name) && !oldNames.Contains(name))
+            {
+                Log.Info(existsLine + name);
+                continue;
+            }
+            yield return Fetch(name);
+            if (Failure != null) yield break;
+        }
+    }
+
     /// <summary>Deletes the pictures the old manifest named and the new one does not, then moves every temp file over its name.</summary>
     public void Commit(IEnumerable<string> oldNames, ICollection<string> newNames)
     {
