@@ -36,19 +36,25 @@ public class BodyBench
         int mask = LayerMask.GetMask("Obstacles");
         for (int i = 0; i < Bodies; i++)
         {
-            var go = new GameObject("Body") { Layer = players };
-            go.Transform.Position = new Vector3(rng.Next(10, BusyStage.TilesPerFloor - 10) + 0.5f,
+            var at = new Vector3(rng.Next(10, BusyStage.TilesPerFloor - 10) + 0.5f,
                 i % BusyStage.Floors * BusyStage.FloorSpacing + 1.6f, 0f);
-            go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.9f);
-            var body = go.AddComponent<CollisionControl2D>();
-            body.CollisionMask = mask;
-            body.UseGravity = true;
-            float speed = (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f);
-            body.setVelocityX(speed);
-            body.CCLeftWallCheck += _ => body.setVelocityX(MathF.Abs(speed));
-            body.CCRightWallCheck += _ => body.setVelocityX(-MathF.Abs(speed));
+            Walker(at, (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f), players, mask);
         }
         for (int i = 0; i < 50; i++) _world.Step(Time.FixedStep);
+    }
+
+    /// <summary>A falling body that walks at its speed and turns at every wall.</summary>
+    internal static void Walker(Vector3 at, float speed, int layer, int mask)
+    {
+        var go = new GameObject("Body") { Layer = layer };
+        go.Transform.Position = at;
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.9f);
+        var body = go.AddComponent<CollisionControl2D>();
+        body.CollisionMask = mask;
+        body.UseGravity = true;
+        body.setVelocityX(speed);
+        body.CCLeftWallCheck += _ => body.setVelocityX(MathF.Abs(speed));
+        body.CCRightWallCheck += _ => body.setVelocityX(-MathF.Abs(speed));
     }
 
     static void Tile(float x, float y, int layer)

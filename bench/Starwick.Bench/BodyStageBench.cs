@@ -1,6 +1,5 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Starwick.Actors;
 using Starwick.Content;
 using Starwick.Core;
 using Starwick.GameWorld;
@@ -46,17 +45,9 @@ public class BodyStageBench
         for (int i = 0; i < Bodies; i++)
         {
             var room = rooms.RoomList[i % rooms.RoomList.Count].GetComponent<RoomBehaviour>()!;
-            var go = new GameObject("Body") { Layer = players };
             float x = room.CenterPosition.X + ((float)rng.NextDouble() - 0.5f) * (room.Size.X - 4f);
-            go.Transform.Position = new Vector3(x, room.CenterPosition.Y, 0f);
-            go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.9f);
-            var body = go.AddComponent<CollisionControl2D>();
-            body.CollisionMask = mask;
-            body.UseGravity = true;
-            float speed = (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f);
-            body.setVelocityX(speed);
-            body.CCLeftWallCheck += _ => body.setVelocityX(MathF.Abs(speed));
-            body.CCRightWallCheck += _ => body.setVelocityX(-MathF.Abs(speed));
+            BodyBench.Walker(new Vector3(x, room.CenterPosition.Y, 0f),
+                (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f), players, mask);
         }
         for (int i = 0; i < 100; i++) _world.Step(Time.FixedStep);
     }
