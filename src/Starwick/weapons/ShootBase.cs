@@ -81,8 +81,7 @@ public partial class ShootBase : Component
     protected internal GameObject? _cooldownBar;
     protected LifebarScript? _cooldownBarScript;
     // Cached: the on-screen test runs every fixed step; the renderer last seen is asked first.
-    Renderer? _firstRenderer;
-    readonly List<Renderer> _renderers = new();
+    readonly TreeVisibility _visibility = new();
     int _shownPips = -1;
     float _shownReload = -1f;
 
@@ -329,21 +328,8 @@ public partial class ShootBase : Component
         }
     }
 
-    /// <summary>
-    /// Whether the owner is drawn on screen: any renderer of it or its children in view. Not simply the first one
-    /// found: a skeleton's carrier sprite never draws (its armature does), and a hidden life bar may come before the
-    /// armature, either of which would keep a skeleton-drawn enemy from ever firing.
-    /// </summary>
-    bool IsDrawnOnScreen()
-    {
-        if (_firstRenderer.IsAlive() && _firstRenderer!.IsVisible) return true;
-        _firstRenderer = null;
-        GameObject.GetComponentsInChildren(_renderers);
-        for (int i = 0; i < _renderers.Count && _firstRenderer == null; i++)
-            if (_renderers[i].IsVisible) _firstRenderer = _renderers[i];
-        _renderers.Clear();
-        return _firstRenderer != null;
-    }
+    /// <summary>Whether the owner is drawn on screen: any renderer of it or its children in view.</summary>
+    bool IsDrawnOnScreen() => _visibility.IsSeen(GameObject);
 
     void RefreshBar()
     {

@@ -16,9 +16,7 @@ public class PickUpBase : Component
     protected Renderer? _renderer;
 
     int _playersMask = -1;
-    // Every renderer of the pickup, gathered at each check: a skeleton's carrier sprite draws nothing, the armature
-    // renderer it makes when it starts does.
-    readonly List<Renderer> _renderers = new();
+    readonly TreeVisibility _visibility = new();
 
     /// <summary>The character that took the pickup; none until then.</summary>
     public GameObject? Owner => _owner;
@@ -28,11 +26,8 @@ public class PickUpBase : Component
     /// <summary>Whether any of the pickup's renderers is on screen.</summary>
     protected bool IsSeen()
     {
-        GameObject.GetComponentsInChildren(_renderers);
-        _renderer ??= _renderers.Count > 0 ? _renderers[0] : null;
-        for (int i = 0; i < _renderers.Count; i++)
-            if (!_renderers[i].IsDestroyed && _renderers[i].IsVisible) return true;
-        return false;
+        _renderer ??= GetComponentInChildren<Renderer>();
+        return _visibility.IsSeen(GameObject);
     }
 
     protected void checkProximity()
