@@ -61,10 +61,7 @@ public static class RunScreenKit
         var image = dim.AddComponent<Image>();
         image.Texture = Resources.Load<Texture2D>(DimTexturePath);
         if (onClick == null) return image;
-        var button = dim.AddComponent<Button>();
-        button.Transition = SelectableTransition.None;
-        button.Navigation = new Navigation { Mode = NavigationMode.None };
-        button.OnClick.AddListener(onClick);
+        UiKit.PointerOnlyButton(dim, onClick);
         return image;
     }
 

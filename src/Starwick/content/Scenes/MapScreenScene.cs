@@ -135,10 +135,7 @@ public static class MapScreenScene
         UiKit.LocalizedLabel(panel, "Title", "map_levels", UiKit.TitleSize, new Vector2(0f, size.Y / 2f - 56f), new Vector2(600f, 60f), UiKit.Title).Outline = 3f;
         var handler = root.GameObject.AddComponent<LevelSelectHandler>();
         root.GameObject.AddComponent<AndroidBackButtonPopup>();
-        var dimButton = dim.GameObject.AddComponent<Button>();
-        dimButton.Transition = SelectableTransition.None;
-        dimButton.Navigation = new Navigation { Mode = NavigationMode.None };
-        dimButton.OnClick.AddListener(handler.PopDown);
+        UiKit.PointerOnlyButton(dim.GameObject, handler.PopDown);
         var close = UiKit.Button(panel, "Close", "popup_close", new Vector2(0f, -size.Y / 2f + 60f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         close.OnClick.AddListener(handler.PopDown);
 

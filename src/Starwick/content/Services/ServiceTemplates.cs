@@ -109,10 +109,7 @@ public static class ServiceTemplates
         root.AddComponent<AndroidBackButtonPopup>();
         var dim = UiElement.CreateStretched("Dim", rootRect).GameObject;
         dim.AddComponent<Image>().Color = UiKit.Dim;
-        var dimButton = dim.AddComponent<Button>();
-        dimButton.Transition = SelectableTransition.None;
-        dimButton.Navigation = new Navigation { Mode = NavigationMode.None };
-        dimButton.OnClick.AddListener(box.OnCancel);
+        UiKit.PointerOnlyButton(dim, box.OnCancel);
         var panel = UiKit.Panel(rootRect, "Image", size, new Vector2(0f, 6f));
         float top = size.Y / 2f;
         UiKit.LocalizedLabel(panel, "Title", titleKey, UiKit.TitleSize, new Vector2(0f, top - 54f), new Vector2(size.X - 60f, 60f), UiKit.Title).Outline = 3f;

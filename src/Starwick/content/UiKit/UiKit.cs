@@ -52,6 +52,19 @@ public static class UiKit
     }
 
     /// <summary>
+    /// Makes a dimmer catch taps outside its popup: a button pressed by pointer only, so the focus stays on the
+    /// popup's own buttons.
+    /// </summary>
+    public static Button PointerOnlyButton(GameObject dim, Action onClick)
+    {
+        var button = dim.AddComponent<Button>();
+        button.Transition = SelectableTransition.None;
+        button.Navigation = new Navigation { Mode = NavigationMode.None };
+        button.OnClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>
     /// A panel: shadow, rim and fill as children of a bare element (so the element itself can scale open and closed
     /// with everything on it).
     /// </summary>

@@ -61,11 +61,7 @@ public static class UiKitTemplates
 
         var dim = UiElement.CreateStretched("Dim", rootRect).GameObject;
         dim.AddComponent<Image>().Color = UiKit.Dim;
-        var dimButton = dim.AddComponent<Button>();
-        dimButton.Transition = SelectableTransition.None;
-        // The dimmer is pressed by pointer only: the focus stays on the box's buttons.
-        dimButton.Navigation = new Navigation { Mode = NavigationMode.None };
-        dimButton.OnClick.AddListener(handler.OnCancel);
+        UiKit.PointerOnlyButton(dim, handler.OnCancel);
 
         var panel = UiKit.Panel(rootRect, "Image", boxSize, new Vector2(0f, 10f));
         float top = boxSize.Y / 2f;
