@@ -365,6 +365,7 @@ public sealed class Entity : Component, IActorModel
         }));
 
         _charControl?.OnDeath();
+        GetComponentInChildren<ILockOnReticle>()?.RemoveSelf();
         EntityOnDeath?.Invoke(null);
     }
 
