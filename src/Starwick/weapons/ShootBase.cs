@@ -423,6 +423,9 @@ public partial class ShootBase : Component
 
     public virtual void OnDoodHit(Bullet bullet, GameObject dest) { }
 
+    /// <summary>Its body stopped against a wall, floor or ceiling: the shot ends there.</summary>
+    public virtual void OnWallHit(Bullet bullet) => bullet.End();
+
     /// <summary>Hit stun: the burst is given up and a full reload starts.</summary>
     protected virtual void EntityOnHealthDamage(Bullet? bullet) => DoHitStun();
 
