@@ -99,6 +99,16 @@ public sealed class GamePauseHandler : Component
         else Unfreeze();
     }
 
+    /// <summary>
+    /// Freezes (true) or resumes (false) the stage for the one screen that opens before pausing is allowed: the run's
+    /// first stage opens on the achievements as its doors open, 1 s in, and waits under them until they close.
+    /// </summary>
+    public void HoldStage(bool hold)
+    {
+        if (hold) Freeze();
+        else Unfreeze();
+    }
+
     void Freeze()
     {
         if (_paused) return;

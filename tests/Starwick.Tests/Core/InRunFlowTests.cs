@@ -77,6 +77,29 @@ public sealed class InRunFlowTests : WorldTest
         Assert.False(GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!.IsOpen);
     }
 
+    [Fact]
+    public void FirstStage_StandsStillUnderTheAchievements_FromTheDoorsOpening_UntilThePlayerClosesThem()
+    {
+        _gm.StartNewEndlessGame();
+        RunUntil(() => _gm.GameStarted, 900);
+        // The player holds "walk left" from the moment the doors open and closes the panel with Enter.
+        float now = Time.RealtimeSinceStartup;
+        Input.Source = new ScriptedInput().KeyDown(now + PreloaderFinished.DoorsOpenSeconds, KeyCode.A).Press(now + 3f, KeyCode.Return);
+        var popup = GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!;
+
+        RunSeconds(PreloaderFinished.DoorsOpenSeconds + 0.1f);
+        float held = Leader.Transform.Position.X;
+        RunSeconds(PreloaderFinished.AchievementsDelaySeconds + 0.1f);
+        Assert.True(popup.IsOpen);
+        RunSeconds(1.5f);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(held, Leader.Transform.Position.X);
+
+        RunSeconds(0.6f);
+        Assert.False(popup.IsOpen);
+        Assert.True(Leader.Transform.Position.X < held - 0.5f, "the leader does not walk once the panel is closed");
+    }
+
     [Theory]
     [InlineData(DailyTaskState.Rewarded, 0.66f)]
     [InlineData(DailyTaskState.NotDone, 3.66f)]
