@@ -182,9 +182,10 @@ public sealed class GamePauseHandler : Component
         if (leader.IsAlive()) leader!.GetComponent<IReleasesInput>()?.ReleaseInput();
     }
 
+    /// <summary>Opens the pause menu; not during the stage clear, which hands over to a screen of the same popup group.</summary>
     public void OpenPopup()
     {
-        if (!DidGameStart || _popupOpened) return;
+        if (!DidGameStart || _popupOpened || GameEventManager.IsStageClearing) return;
         ReleaseLeaderInput();
         var menu = _popup?.Transform.Find("PausePopup")?.GameObject;
         if (_popup != null)

@@ -288,6 +288,53 @@ public sealed class InRunFlowTests : WorldTest
         Assert.All(_gm.Squad, m => Assert.True(m.ActiveInHierarchy));
     }
 
+    [Theory]
+    // the clear of endless level 3 hands over to the power-up choice, a campaign clear to the stage result
+    [InlineData(GameMode.ENDLESS, RunPanels.PowerUpPopup)]
+    [InlineData(GameMode.CAMPAIGN, RunPanels.PostStoryPopup)]
+    public void PauseKeyDuringTheStageClear_TheClearStillHandsOver_AndItsScreenStaysUp(GameMode mode, string panel)
+    {
+        if (mode == GameMode.CAMPAIGN)
+        {
+            _gm.Mode = GameMode.CAMPAIGN;
+            _gm.StartNewCampaignGame(1, 1);
+            RunUntil(() => _gm.GameStarted, 900);
+            RunSeconds(GamePauseHandler.StartGuardSeconds + 0.1f);
+            CloseAchievements();
+        }
+        else
+        {
+            StartRunAndWaitForPause();
+            _gm.CurrentLevel = 3;
+        }
+        // Today's endless quest is done: the clear lasts its shortest, 1.32 s of real time.
+        DailyManager.Instance.DidDailyEndless = DailyTaskState.Rewarded;
+        GameEventManager.Instance.ExitStage(Leader);
+        // Escape while the clear plays, and again once it has handed over.
+        float now = Time.RealtimeSinceStartup;
+        Input.Source = new ScriptedInput().Press(now + 0.4f, KeyCode.Escape).Press(now + 2.5f, KeyCode.Escape);
+        RunSeconds(3f);
+
+        // The hand-over's screen is up and in sight, or the player's Escape answered it and the run went on.
+        var hud = GameObject.Find("CanvasUI");
+        bool up = mode == GameMode.CAMPAIGN
+            ? hud!.GetComponent<PostStoryHandler>()!.DidPopup
+            : hud != null && hud.GetComponent<PowerUpScreenHandler>()!.IsOpen;
+        if (up)
+        {
+            var host = GameObject.Find(UISceneHandler.TransitionCanvasName)!.Transform.Find("Popup")!.GameObject;
+            Assert.True(host.ActiveInHierarchy, "the popup group is hidden");
+            Assert.True(host.Transform.Find(panel)!.GameObject.ActiveSelf, panel + " is hidden");
+            Assert.False(GamePauseHandler.Instance!.IsMenuOpen);
+        }
+        if (mode == GameMode.ENDLESS)
+        {
+            if (up) hud!.GetComponent<PowerUpScreenHandler>()!.ClosePopUp();
+            RunUntil(() => _gm.CurrentLevel == 4 && _gm.GameStarted, 1200);
+        }
+        else Assert.True(up, "the stage result never opened");
+    }
+
     [Fact]
     public void EveryScene_LoadsAtNormalSpeed()
     {
