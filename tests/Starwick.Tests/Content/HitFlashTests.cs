@@ -3,6 +3,7 @@ using Starwick.Actors;
 using Starwick.Content;
 using Starwick.Core;
 using Starwick.Platform;
+using Starwick.Tests.Weapons;
 
 namespace Starwick.Tests.Content;
 
@@ -10,7 +11,7 @@ namespace Starwick.Tests.Content;
 /// The hurt flash as the screen shows it: a soldier shoots a squad member under the in-run interface, and the frame's
 /// interface layer is painted (quads: texture × tint, alpha over) on a mid-dark stage colour, as the backend would.
 /// </summary>
-public sealed class HitFlashTests : WorldTest
+public sealed class HitFlashTests : WeaponRange
 {
     /// <summary>The mean colour of a lit stage in the window (measured off a screenshot).</summary>
     static readonly Vector3 StageColour = new(0.30f, 0.40f, 0.50f);
@@ -24,24 +25,13 @@ public sealed class HitFlashTests : WorldTest
     public void SquadMemberHit_TintsTheScreenRed_WithoutBrighteningIt_AndFadesWithinASecond(
         float after, float redMin, float redMax, float brightnessMax)
     {
-        GameBoot.Register();
         var ui = GameObject.Instantiate(Resources.Load<GameObject>(InRunTemplates.UiPath)!);
         // The doors stand open, as during play.
         ui.GetComponentInChildren<LoadingTransition>()!.InitialOut = false;
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.AddComponent<Camera>().OrthographicSize = 6f;
-        cam.Transform.Position = new Vector3(3f, 1f, -10f);
-        cam.AddComponent<CameraTarget>();
-        var room = new GameObject("Room") { Layer = LayerMask.NameToLayer("Rooms") };
-        var area = room.AddComponent<BoxCollider2D>();
-        area.Size = new Vector2(40f, 20f);
-        area.IsTrigger = true;
-        var floor = new GameObject("Floor") { Layer = LayerMask.NameToLayer("Obstacles") };
-        floor.Transform.Position = new Vector3(3f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 1f);
-        GameObject.Instantiate(Resources.Load<GameObject>(EnemyTemplates.Soldier)!).Transform.Position = new Vector3(0f, 0.65f, 0f);
-        var member = GameObject.Instantiate(Resources.Load<GameObject>(PlayerTemplates.TemplatePath)!);
-        member.Transform.Position = new Vector3(5f, 0.46f, 0f);
+        GameObject.FindWithTag(Camera.MainCameraTag)!.AddComponent<CameraTarget>();
+        Floor();
+        Soldier(0f);
+        var member = Member(5f);
         var life = member.GetComponent<Entity>()!;
 
         var list = new DrawList();

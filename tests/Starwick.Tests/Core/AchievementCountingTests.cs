@@ -18,7 +18,7 @@ public sealed class AchievementCountingTests : WeaponRange
     [InlineData(StageTemplates.DoodadPath, 0, 1)]
     public void OrbBreaksWhatItMeets_TheMatchingAchievementCountsOne(string template, int eliminated, int destroyed)
     {
-        Wall(0f, -0.5f, 40f, 1f);
+        Floor();
         var thing = GameObject.Instantiate(Resources.Load<GameObject>(template)!, new Vector3(3f, 0.6f, 0f));
         // A decoration stands where the room dressing puts one, with its trigger box; the orb aims past it.
         if (template == StageTemplates.DoodadPath)

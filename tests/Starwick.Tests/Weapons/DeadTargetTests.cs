@@ -1,6 +1,5 @@
 using System.Numerics;
 using Starwick.Actors;
-using Starwick.Content;
 using Starwick.Platform;
 using Starwick.Weapons;
 
@@ -15,18 +14,9 @@ public sealed class DeadTargetTests : WeaponRange
     [InlineData(false)]
     public void KilledTarget_IsLetGo_NoShotLeavesAtItsBody_AndAPlayersReticleLeavesIt(bool playerShoots)
     {
-        Wall(0f, -0.5f, 40f, 1f);
-        GameObject shooter, target;
-        if (playerShoots)
-        {
-            target = GameObject.Instantiate(Resources.Load<GameObject>(EnemyTemplates.Soldier)!, new Vector3(3f, 0.6f, 0f));
-            shooter = Unit("Eddie", "Player", 0f, 0.6f, health: 1000);
-        }
-        else
-        {
-            shooter = GameObject.Instantiate(Resources.Load<GameObject>(EnemyTemplates.Soldier)!, new Vector3(0f, 0.65f, 0f));
-            target = GameObject.Instantiate(Resources.Load<GameObject>(PlayerTemplates.TemplatePath)!, new Vector3(3f, 0.46f, 0f));
-        }
+        Floor();
+        var shooter = playerShoots ? Unit("Eddie", "Player", 0f, 0.6f, health: 1000) : Soldier(0f);
+        var target = playerShoots ? Soldier(3f) : Member(3f);
         var model = target.GetComponent<Entity>()!;
         Steps(1);
         // The first hit kills.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Starwick.Actors;
-using Starwick.Content;
 using Starwick.Core;
 using Starwick.Platform;
 using Starwick.Weapons;
@@ -19,9 +18,9 @@ public sealed class SoldierTargetLostTests : WeaponRange
     public void TargetGoneMidBurst_TheSoldierWalksOn(Leaving how)
     {
         GameManager.Instance.SoldierLevel = 1;
-        Wall(0f, -0.5f, 60f, 1f);
-        var soldier = GameObject.Instantiate(Resources.Load<GameObject>(EnemyTemplates.Soldier)!, new Vector3(0f, 0.65f, 0f));
-        var member = GameObject.Instantiate(Resources.Load<GameObject>(PlayerTemplates.TemplatePath)!, new Vector3(3f, 0.46f, 0f));
+        Floor();
+        var soldier = Soldier(0f);
+        var member = Member(3f);
         var ai = soldier.GetComponent<EnemyAIBase>()!;
         var rifle = soldier.GetComponent<SoldierShoot>()!;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Starwick.Actors;
-using Starwick.Content;
 using Starwick.Platform;
 using Starwick.Weapons;
 
@@ -17,20 +16,11 @@ public sealed class WallHitTests : WeaponRange
     [InlineData(false)]
     public void ShotMeetsAWall_TheOrbComesHome_AnOrdinaryShotEnds(bool orb)
     {
-        Wall(0f, -0.5f, 40f, 1f);
-        GameObject shooter, target;
-        if (orb)
-        {
-            target = Unit("Target", "Enemy", 5f, 0.6f);
-            Steps(1);
-            shooter = Unit("Eddie", "Player", 0f, 0.6f, health: 1000);
-            shooter.AddComponent<EddieShoot>().Cooldown = 99f;
-        }
-        else
-        {
-            shooter = GameObject.Instantiate(Resources.Load<GameObject>(EnemyTemplates.Soldier)!, new Vector3(0f, 0.65f, 0f));
-            target = GameObject.Instantiate(Resources.Load<GameObject>(PlayerTemplates.TemplatePath)!, new Vector3(5f, 0.46f, 0f));
-        }
+        Floor();
+        var target = orb ? Unit("Target", "Enemy", 5f, 0.6f) : Member(5f);
+        Steps(1);
+        var shooter = orb ? Unit("Eddie", "Player", 0f, 0.6f, health: 1000) : Soldier(0f);
+        if (orb) shooter.AddComponent<EddieShoot>().Cooldown = 99f;
         var life = target.GetComponent<Entity>()!;
         Bullet? shot = null;
         for (int step = 0; step < 300 && shot == null; step++)
