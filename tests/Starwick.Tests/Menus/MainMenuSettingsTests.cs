@@ -82,6 +82,20 @@ public sealed class MainMenuSettingsTests : MenuTest
         Assert.Empty(ShownTexts.EnglishLeftOn(language));
     }
 
+    [Theory]
+    [InlineData("Starwick/GamesScreen")]
+    [InlineData("Starwick/CharacterSelect")]
+    [InlineData("Starwick/MapScreen")]
+    public void TheOtherMenuScreens_ComeUpInTheChosenLanguage(string scene)
+    {
+        LocalizableText.setCurrentLanguage(LocalizableText.Russian);
+        Save.EndFirstPlay();
+        GameManager.Instance.Mode = GameMode.ENDLESS;
+        Load(scene);
+        RunSeconds(1.5f);
+        Assert.Empty(ShownTexts.EnglishLeftOn(LocalizableText.Russian));
+    }
+
     [Fact]
     public void TheReset_AsksWithCancelFirst_ThenDeletesEverything_AndTheGameStartsOverFromItsSplash()
     {
