@@ -19,7 +19,7 @@ public static class SettingsIconPainter
         var c = new PixelCanvas(size, size);
         float s = size, m = Math.Max(2f, s / 10f);
         var color = on ? SoundOn : SoundOff;
-        var fill = Fill(color, m, s - m);
+        var fill = IconPainter.Shaded(color, m, s - m);
         float midY = s / 2f;
         // The box and the cone facing right.
         c.FillRect((int)m, (int)(midY - s * 0.14f), (int)(s * 0.18f), (int)(s * 0.28f), fill);
@@ -35,7 +35,7 @@ public static class SettingsIconPainter
             c.Line(x0, midY - half, x1, midY + half, s / 10f, Cross);
             c.Line(x0, midY + half, x1, midY - half, s / 10f, Cross);
         }
-        return Finish(c, color);
+        return IconPainter.Finish(c, color, rim: true);
     }
 
     /// <summary>The keyboard and gamepad alone: a keyboard with its rows of keys.</summary>
@@ -44,7 +44,7 @@ public static class SettingsIconPainter
         var c = new PixelCanvas(size, size);
         float s = size, m = Math.Max(2f, s / 10f);
         int top = (int)(s * 0.26f), height = (int)(s * 0.48f);
-        c.RoundedRect((int)m, top, (int)(s - 2 * m), height, s / 12f, Fill(color, top, top + height));
+        c.RoundedRect((int)m, top, (int)(s - 2 * m), height, s / 12f, IconPainter.Shaded(color, top, top + height));
         int cols = 6, rows = 3;
         float pitchX = (s - 2 * m - s * 0.12f) / cols, pitchY = (height - s * 0.12f) / (rows + 0.4f);
         int key = Math.Max(2, (int)(pitchX * 0.7f));
@@ -56,7 +56,7 @@ public static class SettingsIconPainter
             }
         // The space bar.
         c.FillRect((int)(m + s * 0.06f + pitchX), (int)(top + s * 0.06f + rows * pitchY), (int)(pitchX * 3.7f), Math.Max(2, (int)(pitchY * 0.5f)), KeyCap);
-        return Finish(c, color);
+        return IconPainter.Finish(c, color, rim: true);
     }
 
     /// <summary>The touch joystick: its ring with the knob pushed aside.</summary>
@@ -66,8 +66,8 @@ public static class SettingsIconPainter
         float s = size, r = s / 2f, m = Math.Max(2f, s / 10f);
         c.FillCircle(r, r, r - m, Palette.Shade(color, -0.45f).WithAlpha(0.85f));
         c.Circle(r, r, r - m, Palette.Shade(color, 0.3f));
-        c.FillCircle(r + s * 0.1f, r - s * 0.08f, s * 0.2f, Fill(color, r - s * 0.28f, r + s * 0.12f));
-        return Finish(c, color);
+        c.FillCircle(r + s * 0.1f, r - s * 0.08f, s * 0.2f, IconPainter.Shaded(color, r - s * 0.28f, r + s * 0.12f));
+        return IconPainter.Finish(c, color, rim: true);
     }
 
     /// <summary>The on-screen pad: the left and right buttons and the round jump button.</summary>
@@ -76,7 +76,7 @@ public static class SettingsIconPainter
         var c = new PixelCanvas(size, size);
         float s = size, m = Math.Max(2f, s / 10f);
         int b = (int)(s * 0.3f), y = (int)(s * 0.5f);
-        var fill = Fill(color, y, y + b);
+        var fill = IconPainter.Shaded(color, y, y + b);
         c.RoundedRect((int)m, y, b, b, s / 16f, fill);
         c.RoundedRect((int)(m + b + s * 0.04f), y, b, b, s / 16f, fill);
         c.FillCircle(s - m - b / 2f, s * 0.36f, b / 2f, fill);
@@ -85,11 +85,8 @@ public static class SettingsIconPainter
         float lx = m + b / 2f, rx = m + b + s * 0.04f + b / 2f;
         c.FillPolygon(arrow, lx + aw, ay - aw, lx - aw, ay, lx + aw, ay + aw);
         c.FillPolygon(arrow, rx - aw, ay - aw, rx + aw, ay, rx - aw, ay + aw);
-        return Finish(c, color);
+        return IconPainter.Finish(c, color, rim: true);
     }
-
-    static Paint Fill(Color color, float top, float bottom) =>
-        Paint.Vertical(Gradient.Of(Palette.Shade(color, 0.45f), color, Palette.Shade(color, -0.4f)), top, bottom, 5);
 
     // The right half of a ring, drawn as short strokes.
     static void Arc(PixelCanvas c, float cx, float cy, float radius, float thickness, Color color)
@@ -103,14 +100,5 @@ public static class SettingsIconPainter
             c.Line(previous.X, previous.Y, next.X, next.Y, thickness, color);
             previous = next;
         }
-    }
-
-    static PixelCanvas Finish(PixelCanvas c, Color color)
-    {
-        c.EdgeTint(-1, -1, Palette.Mix(Palette.Shade(color, 0.6f), Color.White, 0.3f), 0.9f);
-        c.EdgeTint(1, 1, Palette.Shade(color, -0.6f), 0.6f);
-        c.Outline(SpriteFinish.OutlineFor(color));
-        c.DropShadow(1, 1, new Color(0f, 0f, 0.08f, 0.45f));
-        return c;
     }
 }
