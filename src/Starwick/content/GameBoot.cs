@@ -28,6 +28,10 @@ public static class GameBoot
         EffectMaterials.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
+        TrapArt.Register();
+        TrapRigs.Register();
+        TrapSfx.Register();
+        TrapTemplates.Register();
         BackdropTemplates.Register();
         UiKitTemplates.Register();
         ZizozeRigs.Register();
@@ -53,6 +57,7 @@ public static class GameBoot
         EnemyRigs.Register();
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
+        TrapsDevScene.Register();
         InRunTemplates.Register();
         EndlessDevScene.Register();
         RunScreenKit.Register();

@@ -79,9 +79,9 @@ public static class EnemyArenaScene
         }
     }
 
-    static void Arena(Vector2 origin, string label)
+    /// <summary>A walled arena of the given interior from its lower-left inner corner, with its label over it.</summary>
+    internal static void Arena(Vector2 origin, string label, float w = ArenaWidth, float h = ArenaHeight)
     {
-        float w = ArenaWidth, h = ArenaHeight;
         Solid("Floor", origin.X - 1f, origin.Y - 1f, w + 2f, 1f, "tile");
         Solid("Ceiling", origin.X - 1f, origin.Y + h, w + 2f, 1f, "tile");
         Solid("WallLeft", origin.X - 1f, origin.Y, 1f, h, "tile_b");
@@ -140,7 +140,7 @@ public static class EnemyArenaScene
     }
 
     /// <summary>A playable alien's skeleton standing still, facing the arena's start, with a player's box.</summary>
-    static void Dummy(Vector2 at)
+    internal static void Dummy(Vector2 at)
     {
         var go = new GameObject(DummyName) { Tag = "Player", Layer = LayerMask.NameToLayer("Players") };
         go.Transform.Position = new Vector3(at, 0f);

@@ -8,22 +8,63 @@ namespace Starwick.Content;
 /// The seven trap rooms and the boss arenas: rooms that bring their own size and interior; the generator builds
 /// their walls. Every layout has a step two units high against both side walls, so a side door at any height
 /// can be reached with a two-unit jump, and open floor and ceiling strips for rooms entered from above or below.
+/// Each trap room has its own hazard: a spike pit, laser gates, saws, a spiked floor under a ceiling saw, lasers over
+/// a spiked gap, a jump pad and a climbing saw, a ferry over spikes. Every trap stays 3.5 units from the side walls,
+/// clear of the doorways, and every one is survivable (10 a touch) and can be passed by jumping or by timing.
 /// </summary>
 public static class TrapRooms
 {
+    internal enum TrapKind { FloorSpikes, CeilingSpikes, FloorLaser, CeilingLaser, Saw, JumpPad, Platform }
+
+    /// <summary>
+    /// One trap of a room, room-local: spikes cover the tiles from X to X1; a laser stands in the column at X and
+    /// charges for Delay (its hold is Hold); a saw starts at (X, Y) and runs Path over Period; a pad stands on the
+    /// floor at X; a platform's deck starts centred at (X, Y) (its top) and travels Path over Period.
+    /// </summary>
+    internal readonly record struct TrapSpot(TrapKind Kind, float X, float X1 = 0f, float Y = 0f, Vector2 Path = default,
+        float Period = 0f, float Delay = 0f, float Hold = 0f);
+
+    internal sealed record Layout(Vector2 Size, (int X0, int X1, int Y)[] Platforms, TrapSpot[] Traps);
+
+    /// <summary>Damage of every trap in these rooms, as the room population gives its own.</summary>
+    const int TrapDamage = 10;
+    /// <summary>Spikes and lasers stand this far in from the room's outer edge (0.4 above the floor's top).</summary>
+    const float TrapInset = 1.4f;
+    const float LaserOffset = 0.1f;
+    const float SawRest = 0.4f;
+    const float PlatformRest = 0.8f;
+
     /// <summary>
     /// Interior platforms, room-local edges in units (x0, x1, top y; one tile thick), besides the two side steps
-    /// every layout gets: a block two units high against each side wall.
+    /// every layout gets (a block two units high against each side wall), and the traps.
     /// </summary>
-    internal static readonly (Vector2 Size, (int X0, int X1, int Y)[] Platforms)[] Layouts =
+    internal static readonly Layout[] Layouts =
     [
-        (new(20, 12), [(-5, -1, -2), (1, 5, 0), (-2, 2, 2)]),
-        (new(24, 10), [(-7, -3, -1), (3, 7, -1), (-1, 1, 1)]),
-        (new(18, 12), [(-3, 3, -3), (-5, -2, 0), (2, 5, 0)]),
-        (new(22, 12), [(-6, -3, -2), (3, 6, -2), (-2, 2, 0), (-7, -5, 2), (5, 7, 2)]),
-        (new(16, 10), [(-2, 2, -1)]),
-        (new(26, 12), [(-8, -5, -2), (-3, 0, 0), (3, 6, -2), (-1, 2, 2), (7, 9, 1)]),
-        (new(20, 10), [(-5, -2, -1), (2, 5, -1), (-1, 1, 1)]),
+        // A spike pit under a bridge of three platforms.
+        new(new(20, 12), [(-5, -1, -2), (1, 5, 0), (-2, 2, 2)],
+            [new(TrapKind.FloorSpikes, -6, 6)]),
+        // Laser gates: two from the floor between the platforms, two from the ceiling beside the steps.
+        new(new(24, 10), [(-7, -3, -1), (3, 7, -1), (-1, 1, 1)],
+            [new(TrapKind.FloorLaser, -2, Delay: 2f, Hold: 1.2f), new(TrapKind.FloorLaser, 2, Delay: 3f, Hold: 1.2f),
+             new(TrapKind.CeilingLaser, -8, Delay: 2.5f, Hold: 1f), new(TrapKind.CeilingLaser, 8, Delay: 3.5f, Hold: 1f)]),
+        // Saws: one along the floor under the low platform, one climbing between the high ones.
+        new(new(18, 12), [(-3, 3, -3), (-5, -2, 0), (2, 5, 0)],
+            [new(TrapKind.Saw, -5f, Y: -5f, Path: new(10f, 0f), Period: 2.5f),
+             new(TrapKind.Saw, 0f, Y: -1.5f, Path: new(0f, 5f), Period: 1.8f)]),
+        // A spiked floor, and a saw along the ceiling over the high platforms.
+        new(new(22, 12), [(-6, -3, -2), (3, 6, -2), (-2, 2, 0), (-7, -5, 2), (5, 7, 2)],
+            [new(TrapKind.FloorSpikes, -7, 7), new(TrapKind.Saw, -7f, Y: 5f, Path: new(14f, 0f), Period: 3f)]),
+        // Lasers from the ceiling on both sides of a platform over spikes.
+        new(new(16, 10), [(-2, 2, -1)],
+            [new(TrapKind.FloorSpikes, -2, 2), new(TrapKind.CeilingLaser, -3.5f, Delay: 2f, Hold: 1.5f),
+             new(TrapKind.CeilingLaser, 3.5f, Delay: 2.75f, Hold: 1.5f)]),
+        // A jump pad up to the high platforms over a spiked floor, and a saw climbing the gap on the left.
+        new(new(26, 12), [(-8, -5, -2), (-3, 0, 0), (3, 6, -2), (-1, 2, 2), (7, 9, 1)],
+            [new(TrapKind.JumpPad, -9f), new(TrapKind.FloorSpikes, -7, 9),
+             new(TrapKind.Saw, -4f, Y: -4.2f, Path: new(0f, 7.5f), Period: 2.5f)]),
+        // A ferry between two ledges over a spiked floor.
+        new(new(20, 10), [(-6, -4, -1), (4, 6, -1)],
+            [new(TrapKind.FloorSpikes, -6, 6), new(TrapKind.Platform, -2.5f, Y: -1f, Path: new(5f, 0f), Period: 2.5f)]),
     ];
 
     internal static readonly string[] BossRooms =
@@ -32,7 +73,7 @@ public static class TrapRooms
         "PregenRooms/GunshipBossEndless", "PregenRooms/XenoBossEndless",
     ];
 
-    static readonly (Vector2 Size, (int X0, int X1, int Y)[] Platforms) Arena = (new(26, 12), [(-5, 5, 0)]);
+    static readonly Layout Arena = new(new(26, 12), [(-5, 5, 0)], []);
 
     public static void Register()
     {
@@ -40,22 +81,23 @@ public static class TrapRooms
         {
             var layout = Layouts[i];
             string name = "Platform" + (i + 1);
-            Resources.RegisterTemplate("PregenRooms/Traps/" + name, () => Build(name, layout.Size, layout.Platforms));
+            Resources.RegisterTemplate("PregenRooms/Traps/" + name, () => Build(name, layout));
         }
         // Until the bosses move in, each boss room is an empty arena of the same build.
         foreach (var path in BossRooms)
         {
             string name = path[(path.LastIndexOf('/') + 1)..];
             if (!Resources.Exists<GameObject>(path))
-                Resources.RegisterTemplate(path, () => Build(name, Arena.Size, Arena.Platforms));
+                Resources.RegisterTemplate(path, () => Build(name, Arena));
         }
     }
 
     const int StepWidth = 2;
     const int StepHeight = 2;
 
-    static GameObject Build(string name, Vector2 size, (int X0, int X1, int Y)[] platforms)
+    static GameObject Build(string name, Layout layout)
     {
+        var size = layout.Size;
         var go = new GameObject(name) { Layer = LayerMask.NameToLayer("Rooms") };
         var room = go.AddComponent<RoomBehaviour>();
         room.Pregenerated = true;
@@ -71,7 +113,8 @@ public static class TrapRooms
             Fill(stat.Transform, 1 - a, 1 - a + StepWidth, floorTop + row + 1);
             Fill(stat.Transform, a - 1 - StepWidth, a - 1, floorTop + row + 1);
         }
-        foreach (var (x0, x1, y) in platforms) Fill(stat.Transform, x0, x1, y);
+        foreach (var (x0, x1, y) in layout.Platforms) Fill(stat.Transform, x0, x1, y);
+        foreach (var trap in layout.Traps) PlaceTrap(go.Transform, stat.Transform, size, trap);
         return go;
     }
 
@@ -92,5 +135,60 @@ public static class TrapRooms
         r.Sprite = Resources.Load<SpriteSheet>(StageArt.AtlasPath(1))?.Get(end ? "corner" : "floor2");
         tile.AddComponent<BoxCollider2D>().Size = Vector2.One;
         tile.AddComponent<ReplaceTileset>();
+    }
+
+    static void PlaceTrap(Transform room, Transform stat, Vector2 size, TrapSpot spot)
+    {
+        float b = size.Y / 2f;
+        switch (spot.Kind)
+        {
+            case TrapKind.FloorSpikes:
+            case TrapKind.CeilingSpikes:
+                bool floor = spot.Kind == TrapKind.FloorSpikes;
+                for (float x = spot.X; x < spot.X1; x++)
+                {
+                    var spike = Put(TrapTemplates.BuildSpike(), "Spike Trap", stat, new Vector2(x + 0.5f, floor ? TrapInset - b : b - TrapInset));
+                    if (!floor) spike.Transform.LocalRotation = 180f;
+                }
+                break;
+            case TrapKind.FloorLaser:
+            case TrapKind.CeilingLaser:
+                bool up = spot.Kind == TrapKind.FloorLaser;
+                var laser = Put(TrapTemplates.BuildLaser(new Vector3(3f * size.Y - 7f, 1.7f, 1f)), "Laser Trap", room,
+                    new Vector2(spot.X, up ? TrapInset - b - LaserOffset : b - TrapInset + LaserOffset));
+                laser.Transform.LocalRotation = up ? 90f : -90f;
+                var cycle = laser.GetComponent<ObstacleLaser>()!;
+                cycle.Delay = spot.Delay;
+                cycle.ActiveTime = spot.Hold;
+                break;
+            case TrapKind.Saw:
+                var saw = Put(TrapTemplates.BuildSaw(WorldRigs.SawFolder(StageTemplates.CurrentArtSet())), "Saw Trap", room, new Vector2(spot.X, spot.Y));
+                Route(saw, spot, SawRest);
+                break;
+            case TrapKind.JumpPad:
+                Put(TrapTemplates.BuildJumpPad(), "JumpPad Trap", room, new Vector2(spot.X, 1f - b + TrapTemplates.PadHalfHeight));
+                break;
+            case TrapKind.Platform:
+                var deck = Put(TrapTemplates.BuildMovingPlatform(), "MovingPlatform", room, new Vector2(spot.X, spot.Y - TrapTemplates.PlatformHeight / 2f));
+                Route(deck, spot, PlatformRest);
+                break;
+        }
+    }
+
+    static GameObject Put(GameObject trap, string name, Transform parent, Vector2 at)
+    {
+        trap.Name = name;
+        trap.Transform.SetParent(parent, false);
+        trap.Transform.LocalPosition = new Vector3(at, 0f);
+        if (trap.GetComponentInChildren<ObstacleDamage>(includeInactive: true) is { } damage) damage.Damage = TrapDamage;
+        return trap;
+    }
+
+    static void Route(GameObject mover, TrapSpot spot, float rest)
+    {
+        var move = mover.GetComponent<ObstacleMove>()!;
+        move.EndPoint = new Vector3(spot.Path, 0f);
+        move.Period = spot.Period;
+        move.RestTime = rest;
     }
 }
