@@ -86,7 +86,7 @@ public sealed class ObstacleLaser : Component
             ShowBeam(false);
             return;
         }
-        if (_currentTime <= Period)
+        if (_currentTime <= MathF.Max(Period, 0f))
         {
             if (!_firing)
             {

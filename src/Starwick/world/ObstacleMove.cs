@@ -95,9 +95,10 @@ public sealed class ObstacleMove : Component
             _curDelay += dt;
             return;
         }
-        if (_currentTime <= Period)
+        // Half a step of slack: a sum of steps that lands a hair past the period still ends the leg on its point.
+        if (_currentTime <= MathF.Max(Period, 0f) + dt * 0.5f)
         {
-            _curPos = PointAt(_currentTime);
+            _curPos = PointAt(MathF.Min(_currentTime, Period));
             _movementPos = _curPos.Xy();
             if (ParentedMovement) Transform.LocalPosition = _curPos;
             _currentTime += dt;

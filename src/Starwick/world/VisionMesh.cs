@@ -85,7 +85,8 @@ public sealed class VisionMesh : Component
         _camera = GameObject.FindWithTag(Camera.MainCameraTag);
         _entity = GetComponent<Entity>();
         if (_entity != null) _entity.EntityOnDeath += OnCarrierDeath;
-        if (_willUpdate) BuildFan();
+        // The first fan looks only where every later one may: near the camera.
+        if (_willUpdate && IsNearCamera()) BuildFan();
     }
 
     protected internal override void OnDestroy()
@@ -197,7 +198,8 @@ public sealed class VisionMesh : Component
 
     void LockOn(GameObject target)
     {
-        if (_curTime != 0f) return;
+        // A body whose actor died is no target: locking on it would lose it again the next frame.
+        if (_curTime != 0f || IsGone(target)) return;
         _currentTarget = target;
         _curTime = Timeout;
         if (_lockEffect != null)
