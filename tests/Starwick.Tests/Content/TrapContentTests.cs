@@ -112,4 +112,30 @@ public sealed class TrapContentTests : WorldTest
         Assert.True(all.Exists(g => g.Name.StartsWith("Reactor", StringComparison.Ordinal)));
         Assert.True(summary.LastWorldCommands > 100, $"world commands: {summary.LastWorldCommands}");
     }
+
+    /// <summary>Generated stages with trap rooms: no crate or decoration of the dressing is left where a hazard acts.</summary>
+    [Theory]
+    [InlineData(10)]
+    [InlineData(11)]
+    [InlineData(13)]
+    public void InAGeneratedStage_TheTrapRoomsAreClearOfCrates(int seed)
+    {
+        Rng.SeedForLaunch(seed);
+        HeadlessRunner.Run(new HeadlessOptions { Scene = RandomMissionScene.DevPathPrefix + 2, Seconds = 0.2f });
+        var manager = GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<RoomManager>()!;
+        var trapRooms = manager.RoomList.Where(r => r.GetComponent<RoomBehaviour>()!.TrapRoom).ToList();
+        Assert.NotEmpty(trapRooms);
+        foreach (var room in trapRooms)
+        {
+            var areas = room.GetComponent<TrapClearance>()!.Areas;
+            Assert.NotEmpty(areas);
+            var props = room.GetComponentsInChildren<Crate>().Select(c => c.GameObject)
+                .Concat(room.GetComponentsInChildren<DoodadLife>().Select(d => d.GameObject)).Where(g => !g.IsDestroyed);
+            foreach (var prop in props)
+            {
+                var at = room.Transform.InverseTransformPoint(prop.Transform.Position).Xy();
+                Assert.DoesNotContain(areas, a => a.Contains(at));
+            }
+        }
+    }
 }

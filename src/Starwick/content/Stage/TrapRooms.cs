@@ -114,7 +114,12 @@ public static class TrapRooms
             Fill(stat.Transform, a - 1 - StepWidth, a - 1, floorTop + row + 1);
         }
         foreach (var (x0, x1, y) in layout.Platforms) Fill(stat.Transform, x0, x1, y);
-        foreach (var trap in layout.Traps) PlaceTrap(go.Transform, stat.Transform, size, trap);
+        var clearance = go.AddComponent<TrapClearance>();
+        foreach (var trap in layout.Traps)
+        {
+            PlaceTrap(go.Transform, stat.Transform, size, trap);
+            clearance.Areas.Add(Reach(trap, size));
+        }
         return go;
     }
 
@@ -173,6 +178,24 @@ public static class TrapRooms
                 Route(deck, spot, PlatformRest);
                 break;
         }
+    }
+
+    /// <summary>Where a trap acts, with a crate's half width to spare: no crate or decoration stands there.</summary>
+    static RectF Reach(TrapSpot spot, Vector2 size)
+    {
+        const float spare = 1f;
+        float b = size.Y / 2f, floor = 1f - b;
+        RectF Span(Vector2 from, Vector2 to, float half) =>
+            new(MathF.Min(from.X, to.X) - half, MathF.Min(from.Y, to.Y) - half, MathF.Abs(to.X - from.X) + 2f * half, MathF.Abs(to.Y - from.Y) + 2f * half);
+        return spot.Kind switch
+        {
+            // Crates stack up to three high on the floor.
+            TrapKind.FloorSpikes => new(spot.X - spare, -b, spot.X1 - spot.X + 2f * spare, 4.5f),
+            TrapKind.CeilingSpikes => new(spot.X - spare, b - 2f, spot.X1 - spot.X + 2f * spare, 2f),
+            TrapKind.FloorLaser or TrapKind.CeilingLaser => new(spot.X - spare, -b, 2f * spare, size.Y),
+            TrapKind.JumpPad => new(spot.X - spare, floor - spare, 2f * spare, 3f),
+            _ => Span(new Vector2(spot.X, spot.Y), new Vector2(spot.X, spot.Y) + spot.Path, TrapTemplates.PlatformWidth / 2f + spare),
+        };
     }
 
     static GameObject Put(GameObject trap, string name, Transform parent, Vector2 at)
