@@ -35,13 +35,13 @@ public static class ControlsPictures
         zodu.Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         zodu.GameObject.AddComponent<PuppetAnimator>().Character = 0;
 
-        var padGroup = UiElement.Create("Pad", rect, new Vector2(240f, 100f), new Vector2(-150f, -105f));
+        var padGroup = UiElement.Create("Pad", rect, new Vector2(240f, 100f), new Vector2(-150f, -100f));
         Key(padGroup, "Left", new Vector2(-55f, 0f), 180f);
         Key(padGroup, "Right", new Vector2(55f, 0f), 0f);
-        var joy = UiElement.Create("Joy", rect, new Vector2(110f, 110f), new Vector2(-150f, -105f));
+        var joy = UiElement.Create("Joy", rect, new Vector2(110f, 110f), new Vector2(-150f, -100f));
         UiKit.Plate(joy, "Base", new Vector2(110f, 110f), Vector2.Zero, UiKit.PanelInset.WithAlpha(0.85f), UiKit.ButtonSpritePath).RaycastTarget = false;
         UiKit.Plate(joy, "Con", new Vector2(50f, 50f), Vector2.Zero, UiKit.PanelRim, UiKit.ButtonSpritePath).RaycastTarget = false;
-        Key(rect, "Jump", new Vector2(170f, -105f), 90f);
+        Key(rect, "Jump", new Vector2(170f, -100f), 90f);
 
         var anim = root.AddComponent<ZoduTutorialAnimation>();
         anim.IsGamePad = pad;
@@ -50,9 +50,9 @@ public static class ControlsPictures
 
     static void Key(RectTransform parent, string name, Vector2 at, float degrees)
     {
-        var plate = UiKit.Plate(parent, name, new Vector2(90f, 90f), at, UiKit.PanelInset, UiKit.ButtonSpritePath);
+        var plate = UiKit.Plate(parent, name, new Vector2(80f, 80f), at, UiKit.PanelInset, UiKit.ButtonSpritePath);
         plate.RaycastTarget = false;
-        var arrow = MovieKit.Image(plate, "Image", Resources.Load<Texture2D>(ArrowPath), new Vector2(48f, 48f));
+        var arrow = MovieKit.Image(plate, "Image", Resources.Load<Texture2D>(ArrowPath), new Vector2(44f, 44f));
         arrow.Transform.LocalRotation = degrees;
     }
 }

@@ -60,6 +60,7 @@ public static class StoryArt
         Add("cocoon_r", () => CocoonHalf(left: false));
         Add("egg", Egg);
         Add("egg_crack", EggCrack);
+        Add("xeno_eye", XenoEye);
         Add("wreck_drone", () => EnemyPainter.Drone(40, Palette.Hex(0x6E7484), 0.1f, Palette.Hex(0x402028)));
         Add("wreck_bug", BugWreck);
         Add("wreck_walker", WalkerWreck);
@@ -423,6 +424,17 @@ public static class StoryArt
         c.Line(14, 17, 19, 11, 1.2f, dark);
         c.Line(19, 11, 25, 15, 1.2f, dark);
         c.Line(14, 17, 13, 22, 1f, dark);
+        return c;
+    }
+
+    /// <summary>A yellow eye with a slit pupil, looking out of a dark hole in the shell.</summary>
+    static PixelCanvas XenoEye()
+    {
+        var c = new PixelCanvas(16, 12);
+        c.FillEllipse(8, 6, 7.5f, 5.5f, Palette.Hex(0x1A0A20));
+        c.FillEllipse(8.5f, 6, 5f, 3.8f, Paint.Radial(Gradient.Of(Palette.Hex(0xFFF6B0), Palette.Hex(0xF0C040), Palette.Hex(0xA06010)), 7.5f, 5, 5f));
+        c.FillEllipse(9f, 6, 1.1f, 3.4f, Palette.Hex(0x1A0A20));
+        c.SetPixel(6, 4, Color.White);
         return c;
     }
 

@@ -60,14 +60,14 @@ public abstract class StoryClip : IMovie
     }
 
     /// <summary>A picture of the story's art at a whole number of screen units per painted pixel.</summary>
-    protected static Image Picture(Component parent, string name, string art, float pixel, Vector2 at = default)
+    public static Image Picture(Component parent, string name, string art, float pixel, Vector2 at = default)
     {
         var texture = StoryArt.Get(art);
         return MovieKit.Image(parent, name, texture, new Vector2(texture.Width, texture.Height) * pixel, at);
     }
 
     /// <summary>Shows frame <c>(t - start) × fps</c> of a sequence "name0" … while it lasts; hidden before and after.</summary>
-    protected static void PlayFrames(Image image, string name, int count, float t, float start, float fps, bool loop = false)
+    public static void PlayFrames(Image image, string name, int count, float t, float start, float fps, bool loop = false)
     {
         float f = (t - start) * fps;
         if (f < 0f || (!loop && f >= count))
@@ -81,7 +81,7 @@ public abstract class StoryClip : IMovie
     }
 
     /// <summary>A big outlined caption in the kit's gold.</summary>
-    protected static Text Caption(Component parent, string name, string content, float size, Vector2 at, float width = 1100f)
+    public static Text Caption(Component parent, string name, string content, float size, Vector2 at, float width = 1100f)
     {
         var text = MovieKit.Label(parent, name, content, size, at, new Vector2(width, size * 1.6f));
         text.Color = UiKit.Title;
@@ -91,12 +91,12 @@ public abstract class StoryClip : IMovie
     }
 
     /// <summary>A hop of the given height over [start, start + seconds]: up and down on a parabola.</summary>
-    protected static float Hop(float t, float start, float seconds, float height)
+    public static float Hop(float t, float start, float seconds, float height)
     {
         float u = MovieKit.Ramp(t, start, start + seconds);
         return u <= 0f || u >= 1f ? 0f : 4f * height * u * (1f - u);
     }
 
     /// <summary>Periodic bounce for loops: |sin| of the phase, which repeats exactly every 1 / rate seconds.</summary>
-    protected static float Bounce(float t, float rate, float offset = 0f) => MathF.Abs(MathF.Sin((t * rate + offset) * MathF.PI));
+    public static float Bounce(float t, float rate, float offset = 0f) => MathF.Abs(MathF.Sin((t * rate + offset) * MathF.PI));
 }

@@ -35,7 +35,39 @@ public static class StoryMovies
             new(() => new IntroStory.Cell(), "movie_intro_cell"),
             new(() => new IntroStory.Breakout(), "", (0.5f, "crackle"), (1.1f, "Audio/laser"), (1.6f, "clank"), (3.4f, "Audio/jump"), (4.1f, "sting")),
         ], ["movie_intro_go"]),
+        Rescue("1_Raffa", 0, "clank"),
+        Rescue("2_Queen", 1, "shatter"),
+        Rescue("3_Lucy", 2, "burst"),
+        Rescue("4_Matta", 3, "clank"),
+        Rescue("5_Ballsy", 4, "squelch"),
+        new("6_End",
+        [
+            new(() => new EndStory.Escape(), "", (0.2f, "steps"), (2.2f, "steps")),
+            new(() => new EndStory.Launch(), "", (0.4f, "steps"), (1.6f, "Audio/jump"), (2.2f, "Audio/door_close"), (2.6f, "rumble"), (3.4f, "Audio/explosion")),
+            new(() => new EndStory.Cruise(), "movie_end_cruise", (0f, "hum")),
+            new(() => new EndStory.Home(), "", (0f, "whoosh"), (2.6f, "sting")),
+        ], ["movie_end_go"]),
+        new("7_EndCreds",
+        [
+            new(() => new EndStory.Credits(), "", (0f, "sting"), (EndStory.Credits.RollSeconds - 0.5f, "cheer")),
+            new(() => new EndStory.Egg(), "", (1.2f, "crack"), (2.4f, "crack"), (3.1f, "ding")),
+        ], []),
     ];
+
+    /// <summary>A rescue's four clips: arrival, the break-out, the reunion under speech, and the title.</summary>
+    static Movie Rescue(string name, int index, string breakSound)
+    {
+        var rescue = RescueStory.All[index];
+        string key = "movie_rescue" + Number(index + 1);
+        return new(name,
+        [
+            new(() => new RescueStory.Arrive(rescue), "", (0.2f, "crackle"), (0.6f, "steps"), (2.2f, "steps"), (3.6f, "ding")),
+            new(() => new RescueStory.Free(rescue), "", rescue.Prison == RescueStory.Prison.Crate ? [(0.3f, "Audio/hit"), (RescueStory.BreakAt, breakSound), (1.5f, "Audio/jump"), (2.2f, "Audio/land")]
+                : [(0.55f, "Audio/laser"), (RescueStory.BreakAt, breakSound), (1.5f, "Audio/jump"), (2.2f, "Audio/land")]),
+            new(() => new RescueStory.Reunion(rescue), key + "_reunion"),
+            new(() => new RescueStory.Join(rescue), "", (0.2f, "cheer"), (0.6f, "sting")),
+        ], [key + "_next"]);
+    }
 
     public static void Register()
     {
@@ -91,7 +123,7 @@ public static class StoryMovies
 
     static GameObject Popup(string name, string[] clips, string[] dialog, bool holdLast)
     {
-        var root = new GameObject("PopupMovie_" + name);
+        var root = new GameObject(name);
         var rootRect = root.AddComponent<RectTransform>().Stretch();
         var handler = root.AddComponent<PopupMovieHandler>();
         handler.MoviePaths = clips;

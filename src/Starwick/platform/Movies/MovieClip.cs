@@ -48,11 +48,11 @@ public sealed class MovieClip : Component
 
     protected internal override void Awake() => EnsureBuilt();
 
+    // Built once it has a movie to play: a clip made in code gets its name after it wakes.
     void EnsureBuilt()
     {
-        if (_built) return;
+        if (_built || MovieName.Length == 0) return;
         _built = true;
-        if (MovieName.Length == 0) return;
         _movie = Movies.Make(MovieName);
         if (_movie == null)
         {
