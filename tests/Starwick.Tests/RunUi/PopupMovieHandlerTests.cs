@@ -3,7 +3,7 @@ using Starwick.Core;
 using Starwick.Platform;
 using Starwick.RunUi;
 using Starwick.Tests.Core;
-using MovieLibrary = Starwick.Platform.Movies;
+using Starwick.Tests.Platform;
 
 namespace Starwick.Tests.RunUi;
 
@@ -13,32 +13,11 @@ public sealed class PopupMovieHandlerTests : UiKitTest
     const string Speech = "a line to read";
     readonly List<string> _log = new();
 
-    sealed class Probe(float seconds) : IMovie
-    {
-        public Vector2 FrameSize => new(1280f, 720f);
-        public float Duration => seconds;
-        public AudioClip? Soundtrack => null;
-        public void Build(RectTransform frame) { }
-        public void Show(float t) { }
-    }
-
     public PopupMovieHandlerTests()
     {
-        Clip(Half, 0.5f);
-        Clip(Empty, 0f);
+        TimedProbe.Register(Half, 0.5f, Half);
+        TimedProbe.Register(Empty, 0f, Empty);
         Log.Sink = (_, message) => _log.Add(message);
-    }
-
-    static void Clip(string path, float seconds)
-    {
-        MovieLibrary.Register(path, () => new Probe(seconds));
-        Resources.RegisterTemplate(path, () =>
-        {
-            var go = new GameObject("Clip");
-            go.AddComponent<RectTransform>().SizeDelta = new Vector2(1280f, 720f);
-            go.AddComponent<MovieClip>().MovieName = path;
-            return go;
-        });
     }
 
     /// <summary>A cut-scene popup as the openers make one, with its own clips and speech.</summary>

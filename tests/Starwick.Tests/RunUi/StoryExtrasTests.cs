@@ -4,7 +4,7 @@ using Starwick.Core;
 using Starwick.Platform;
 using Starwick.RunUi;
 using Starwick.Tests.Core;
-using MovieLibrary = Starwick.Platform.Movies;
+using Starwick.Tests.Platform;
 
 namespace Starwick.Tests.RunUi;
 
@@ -13,22 +13,13 @@ public sealed class StoryExtrasTests : UiKitTest
 {
     static readonly AudioClip Boom = new("boom", new float[4410]), Zap = new("zap", new float[4410]);
 
-    sealed class Probe(float seconds) : IMovie
-    {
-        public Vector2 FrameSize => new(1280f, 720f);
-        public float Duration => seconds;
-        public AudioClip? Soundtrack => null;
-        public void Build(RectTransform frame) { }
-        public void Show(float t) { }
-    }
-
     SilentAudioOutput Output => (SilentAudioOutput)Audio.Output;
 
     [Fact]
     public void TwoSoundsOnOneFrame_BothPlay_OnEveryPassOfALoop()
     {
         new GameObject("Main Camera").AddComponent<AudioManager>();
-        MovieLibrary.Register("probe", () => new Probe(0.5f));
+        TimedProbe.Register("probe", 0.5f);
         var go = new GameObject("Clip");
         var clip = go.AddComponent<MovieClip>();
         clip.MovieName = "probe";

@@ -15,8 +15,8 @@ public static class GalleryPopup
 {
     public const string Name = "Gallery";
     public static readonly Vector2 PanelSize = new(1000f, 510f);
-    static readonly Vector2 SlotSize = new(296f, 112f);
-    const float SlotStepX = 312f, SlotStepY = 122f;
+    static readonly Vector2 SlotSize = new(296f, 104f);
+    const float SlotStepX = 312f, SlotStepY = 114f;
 
     // The still on each slot, from the movie's own pictures.
     static readonly string[] Stills = ["saucer", "station", "bars", "tube", "crate", "net", "cocoon_l", "shuttle", "heart"];
@@ -33,7 +33,7 @@ public static class GalleryPopup
 
         var panel = UiKit.Panel(root, "Image", PanelSize, Vector2.Zero);
         UiKit.LocalizedLabel(panel, "Title", "gallery_title", UiKit.TitleSize, new Vector2(0f, PanelSize.Y / 2f - 46f), new Vector2(600f, 60f), UiKit.Title).Outline = 3f;
-        var movies = UiElement.Create("Movies", root, new Vector2(PanelSize.X, 380f), new Vector2(0f, -6f));
+        var movies = UiElement.Create("Movies", root, new Vector2(PanelSize.X, 350f), Vector2.Zero);
         var slots = new Button[GallerySelectHandler.SlotCount];
         for (int i = 0; i < slots.Length; i++)
         {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Starwick.Platform;
 using MovieLibrary = Starwick.Platform.Movies;
 
@@ -6,21 +5,11 @@ namespace Starwick.Tests.Platform;
 
 public sealed class MovieClipTests : WorldTest
 {
-    sealed class Probe(float seconds) : IMovie
-    {
-        public readonly List<float> Shown = new();
-        public Vector2 FrameSize => new(1280f, 720f);
-        public float Duration => seconds;
-        public AudioClip? Soundtrack => null;
-        public void Build(RectTransform frame) { }
-        public void Show(float t) => Shown.Add(t);
-    }
-
-    Probe? _probe;
+    TimedProbe? _probe;
 
     MovieClip Clip(float seconds, bool preRendered = false)
     {
-        MovieLibrary.Register("probe", () => _probe = new Probe(seconds));
+        MovieLibrary.Register("probe", () => _probe = new TimedProbe(seconds));
         var go = new GameObject("Clip");
         go.AddComponent<RectTransform>();
         var clip = go.AddComponent<MovieClip>();
