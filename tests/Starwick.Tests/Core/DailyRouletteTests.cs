@@ -201,7 +201,7 @@ public class DailyRouletteTests : DailyTest
         var notice = World.AllObjects.Single(go => !go.IsDestroyed && go.Name == "PopupNotif(Clone)");
         Assert.Null(notice.Transform.Parent);
         var box = notice.GetComponent<PopupConfirmHandler>()!;
-        Assert.Equal("roulette_no_spins", box.Title);
+        Assert.Equal(LocalizableText.getLocalTextAt("roulette_no_spins"), box.Title);
         Assert.True(box.CancelOut);
         Assert.Equal(["pattern 0,125,250,125"], Vibration.Played);
     }

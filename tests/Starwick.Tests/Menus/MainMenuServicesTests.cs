@@ -34,9 +34,11 @@ public sealed class MainMenuServicesTests : MenuTest
     }
 
     [Fact]
-    public void FirstArrival_ShowsTheBanner_ItsCloseHandsTheFocusBack_AndTheNextArrivalShowsWhatsNew()
+    public void FirstArrival_ShowsTheBanner_ItsCloseHandsTheFocusBack_AndAnUpdatesNextArrivalShowsWhatsNew()
     {
-        Returning();
+        // A fresh save whose first play is over, today's login taken.
+        Save.SetGamepad(1);
+        Daily.DidDailyLogin = DailyTaskState.Rewarded;
         Load(Menu);
         Assert.False(MenuObjects.Find(MainMenuAnimator.BannerPath)!.ActiveSelf);
         RunSeconds(1.3f);
@@ -49,7 +51,8 @@ public sealed class MainMenuServicesTests : MenuTest
         Assert.False(MenuObjects.Find(MainMenuAnimator.BannerPath)!.ActiveSelf);
         Assert.Equal("Story", EventSystem.Current.SelectedGameObject?.Name);
 
-        Save.LastVersion = "v0.9";
+        // The game is updated: the next arrival tells what the new version brings.
+        ApplicationInfo.Version = "1.1.0";
         Load(Menu);
         RunSeconds(1.3f);
         Assert.False(MenuObjects.Find(MainMenuAnimator.BannerPath)!.ActiveSelf);

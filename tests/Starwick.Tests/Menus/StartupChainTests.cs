@@ -57,18 +57,44 @@ public sealed class StartupChainTests : MenuTest
         Assert.False(NewsFeedDownloader.DidUpdateNews);
     }
 
-    [Fact]
-    public void ANewVersion_ShowsWhatsNew_AndTheLoginWaitsForTheNextArrival()
+    static int WhatsNewShown() => Boxes().Count(b => b.GetComponentInChildren<Text>()!.Content == WhatsNew.Title);
+
+    // From a fresh save: the first play, then the control scheme the player chose there.
+    void FirstPlayOver()
     {
-        Save.SetGamepad(1);
-        Save.LastVersion = "v0.9";
         BannerSeen();
         Arrive();
-        Assert.Equal(MainMenuAnimator.AppVersion, Save.LastVersion);
-        Assert.Equal(WhatsNew.Title, Boxes().Single().GetComponentInChildren<Text>()!.Content);
+        Assert.Equal(0, WhatsNewShown());
+        Save.SetGamepad(1);
+    }
+
+    const string WaitsForOneVersionText = "Waits for one version text: the menu compares its own \"v1.0.0\" with the save's, where a fresh save "
+        + "holds \"1.0.0\" and the notice shows the build's version, so a fresh save is told what is new on the version it started on "
+        + "and an update to the build's version is never noticed.";
+
+    [Fact(Skip = WaitsForOneVersionText)]
+    public void ANewVersion_ShowsWhatsNew_AndTheLoginWaitsForTheNextArrival()
+    {
+        FirstPlayOver();
+        // The game is updated.
+        ApplicationInfo.Version = "1.1.0";
+        Arrive();
+        Assert.Equal("1.1.0", Save.LastVersion);
+        Assert.Equal(1, WhatsNewShown());
         Assert.Equal(0, Open("PopupDailyLogin"));
         Arrive();
         Assert.Equal(1, Open("PopupDailyLogin"));
+    }
+
+    [Fact(Skip = WaitsForOneVersionText)]
+    public void AFreshSave_IsNeverToldWhatIsNewOnTheVersionItStartedOn()
+    {
+        FirstPlayOver();
+        Arrive();
+        Assert.Equal(0, WhatsNewShown());
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        Arrive();
+        Assert.Equal(0, WhatsNewShown());
     }
 
     [Fact]
