@@ -184,6 +184,8 @@ public static class InRunTemplates
         RunPanelTemplates.BuildPopupGroup(canvas.GetComponent<Canvas>()!, pausePanel);
     }
 
+    static readonly Vector2 PauseIconButton = new(230f, 72f);
+
     static GameObject BuildPausePanel(Canvas transition)
     {
         var menu = UiElement.Create("PausePopup", transition, new Vector2(560f, 520f));
@@ -196,12 +198,11 @@ public static class InRunTemplates
         restart.OnClick.AddListener(() => Handler(pause)?.RestartConfirm());
         var quit = UiKit.Button(image, "Quit", "pause_quit_button", new Vector2(0f, -100f), KitButtonStyle.Danger);
         quit.OnClick.AddListener(() => Handler(pause)?.QuitConfirm());
-        var sound = UiKit.Plate(image, "Sound", new Vector2(84f, 84f), new Vector2(0f, -195f), Color.White, UiKit.ButtonSpritePath);
-        var soundButton = sound.GameObject.AddComponent<Button>();
-        soundButton.TargetGraphic = sound;
-        soundButton.OnClick.AddListener(() => Handler(pause)?.ToggleSound());
-        var icon = UiElement.Create("Image", sound, new Vector2(48f, 48f)).GameObject.AddComponent<Image>();
-        icon.RaycastTarget = false;
+        // Each says what it does: the sound button names the sound's state beside its icon.
+        var sound = UiKit.IconButton(image, "Sound", GamePauseHandler.SoundOnKey, "UI/Version6/img_audio_on", new Vector2(-120f, -195f), PauseIconButton);
+        sound.OnClick.AddListener(() => Handler(pause)?.ToggleSound());
+        var settings = UiKit.IconButton(image, "Settings", "menu_settings", RunScreenArt.SettingsGearSprite, new Vector2(120f, -195f), PauseIconButton);
+        settings.OnClick.AddListener(() => Handler(pause)?.OpenSettings());
         menu.GameObject.SetActive(false);
         return menu.GameObject;
     }

@@ -12,7 +12,7 @@ public sealed class StartupChainTests : MenuTest
     static void Returning()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         BannerSeen();
     }
 
@@ -59,34 +59,52 @@ public sealed class StartupChainTests : MenuTest
 
     static int WhatsNewShown() => Boxes().Count(b => b.GetComponentInChildren<Text>()!.Content == WhatsNew.Title);
 
-    // From a fresh save: the first play, then the control scheme the player chose there.
+    // From a fresh save: an arrival during the first play, then its end (which records the control scheme).
     void FirstPlayOver()
     {
         BannerSeen();
         Arrive();
         Assert.Equal(0, WhatsNewShown());
-        Save.SetGamepad(1);
+        Save.EndFirstPlay();
     }
 
-    const string WaitsForOneVersionText = "Waits for one version text: the menu compares its own \"v1.0.0\" with the save's, where a fresh save "
-        + "holds \"1.0.0\" and the notice shows the build's version, so a fresh save is told what is new on the version it started on "
-        + "and an update to the build's version is never noticed.";
+    /// <summary>Shared with the banner test of the menu services.</summary>
+    internal const string WaitsForTheSavedVersion = "Waits for a save to keep the version it started on: until one is stored, the "
+        + "save reads the running build's version, and the menu reads it only on an arrival after the first play that opens no other "
+        + "popup, so an update that comes before such an arrival is never told.";
 
-    [Fact(Skip = WaitsForOneVersionText)]
+    [Fact]
     public void ANewVersion_ShowsWhatsNew_AndTheLoginWaitsForTheNextArrival()
     {
+        var clock = new ManualWallClock(new DateTime(2024, 3, 10, 15, 0, 0));
+        PlatformServices.Current.Clock = clock;
         FirstPlayOver();
-        // The game is updated.
+        Arrive();
+        Assert.Equal(0, WhatsNewShown());
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        // The next day, the game is updated.
+        clock.Now = clock.Now.AddDays(1);
         ApplicationInfo.Version = "1.1.0";
         Arrive();
         Assert.Equal("1.1.0", Save.LastVersion);
         Assert.Equal(1, WhatsNewShown());
         Assert.Equal(0, Open("PopupDailyLogin"));
         Arrive();
+        Assert.Equal(0, WhatsNewShown());
         Assert.Equal(1, Open("PopupDailyLogin"));
     }
 
-    [Fact(Skip = WaitsForOneVersionText)]
+    [Fact(Skip = WaitsForTheSavedVersion)]
+    public void AnUpdateRightAfterTheFirstPlay_IsTold()
+    {
+        FirstPlayOver();
+        ApplicationInfo.Version = "1.1.0";
+        Arrive();
+        Assert.Equal(1, WhatsNewShown());
+        Assert.Equal("1.1.0", Save.LastVersion);
+    }
+
+    [Fact]
     public void AFreshSave_IsNeverToldWhatIsNewOnTheVersionItStartedOn()
     {
         FirstPlayOver();
@@ -95,6 +113,19 @@ public sealed class StartupChainTests : MenuTest
         Assert.Equal(1, Open("PopupDailyLogin"));
         Arrive();
         Assert.Equal(0, WhatsNewShown());
+    }
+
+    [Fact]
+    public void AFreshSave_AfterItsFirstPlay_GetsTheLoginReward_AndNoWhatsNewForTheVersionItStartedOn()
+    {
+        Save.EndFirstPlay();
+        BannerSeen();
+        Arrive();
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        Assert.Equal(0, Open("PopupNotif"));
+        Assert.Equal(ApplicationInfo.Version, Save.LastVersion);
+        Arrive();
+        Assert.Equal(0, Open("PopupNotif"));
     }
 
     [Fact]
