@@ -27,6 +27,7 @@ public static class UiKitTemplates
     {
         Resources.Register<Sprite>(UiKit.PanelSpritePath, () => UiKitArt.SlicedSprite(UiKitArt.Plate(64, UiKitArt.PanelRadius), "kit_panel", 26));
         Resources.Register<Sprite>(UiKit.ButtonSpritePath, () => UiKitArt.SlicedSprite(UiKitArt.ButtonPlate(64, UiKitArt.ButtonRadius), "kit_button", 24));
+        Resources.Register<Sprite>(Menus.MainMenuAnimator.GlowSpritePath, () => UiKitArt.SlicedSprite(UiKitArt.ButtonGlow(64, UiKitArt.ButtonRadius), "kit_button_glow", 24));
         Resources.Register<Sprite>(UiKit.ShadowSpritePath, () => UiKitArt.SlicedSprite(UiKitArt.Shadow(96, UiKitArt.PanelRadius), "kit_shadow", 44));
         Resources.Register<Sprite>(UiKit.CursorSpritePath, () =>
         {
