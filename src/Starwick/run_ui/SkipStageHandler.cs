@@ -112,7 +112,7 @@ public sealed class SkipStageHandler : Component, IBackKeyHandler
         if (_started || _closing || Time.FrameCount == _openedFrame || !GameObject.ActiveInHierarchy) return;
         int price = Price(_skipped);
         var save = SaveManager.Instance;
-        if (save.GetCoins() < price) return;
+        if (!CoinPurchase.Covers(price, save.GetCoins())) return;
         _started = true;
         save.AddCoins(-price);
         if (price > 0)

@@ -34,6 +34,7 @@ public sealed class SkipStageHandlerTests : RunScreenTest
         Assert.Equal(starts ? 1 : 0, Count("LogZizozEtart"));
         if (starts) Assert.Equal(level, Gm.CurrentLevel);
         Assert.Equal(skip > 1 && starts ? 1 : 0, Count("LogShopBuy"));
+        Assert.Equal(!starts, GameObject.Find("PopupNotif(Clone)") != null);
     }
 
     [Theory]
