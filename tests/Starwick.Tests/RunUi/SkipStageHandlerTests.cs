@@ -40,7 +40,8 @@ public sealed class SkipStageHandlerTests : RunScreenTest
     [Theory]
     [InlineData(1, "01", "0")]
     [InlineData(2, "02", "25")]
-    [InlineData(3, "03", "37.5")]
+    [InlineData(3, "03", "37")]   // 37.5 charged truncated: the offer shows what it charges
+    [InlineData(5, "05", "62")]
     [InlineData(-1, "01", "0")]
     public void TheOffer_ShowsTheLevelAndThePrice(int skip, string level, string price)
     {
