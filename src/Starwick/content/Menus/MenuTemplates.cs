@@ -202,7 +202,7 @@ public static class MenuTemplates
         last.LineSpacing = 1f;
         var login = Tile(panel, "DailyLogin", "daily_btn_login", "UI/Version6/icon_coin", new Vector2(-300f, 5f));
         var quests = Tile(panel, "DailyQuests", "daily_btn_quests", "UI/Map/asset_star_full", new Vector2(0f, 5f));
-        var wheel = Tile(panel, "Roulette", "daily_btn_wheel", "UI/Roullete/hub", new Vector2(300f, 5f));
+        var wheel = Tile(panel, "Roulette", "daily_btn_wheel", MenuArt.WheelIconPath, new Vector2(300f, 5f));
         var news = UiKit.Button(panel, "News", "daily_btn_news", new Vector2(-330f, -size.Y / 2f + 70f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         var whatsNew = UiKit.Button(panel, "WhatsNew", "daily_btn_whatsnew", new Vector2(330f, -size.Y / 2f + 70f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         var ok = panel.Transform.Find("Ok")!.GameObject.GetComponent<Button>()!;
