@@ -19,7 +19,7 @@ public sealed class MenuAspectLayoutTests : MenuTest
 
     static readonly string[] MainMenuElements =
     [
-        "Canvas/UIBackButton/Button", "Canvas/UIBackButton/Video", "Canvas/UICoins", "Canvas/Scores",
+        "Canvas/UIBackButton/Button", "Canvas/UIBackButton/Video", "Canvas/UICoins", "Canvas/UISettings", "Canvas/Scores",
         "Canvas/MainMenu/Center/Title", "Canvas/MainMenu/Center/Title/Tagline", "Canvas/MainMenu/Center/Boost",
         "Canvas/MainMenu/Left/Story", "Canvas/MainMenu/Left/Modes", "Canvas/MainMenu/Left/Achievements",
         "Canvas/MainMenu/Right/Tutorial", "Canvas/MainMenu/Right/Activities", "Canvas/MainMenu/Right/About",
