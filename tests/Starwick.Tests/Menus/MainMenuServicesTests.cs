@@ -75,7 +75,7 @@ public sealed class MainMenuServicesTests : MenuTest
         Assert.False(WhatsNewShown());
     }
 
-    [Fact(Skip = StartupChainTests.WaitsForTheSavedVersion)]
+    [Fact]
     public void AnUpdateRightAfterTheBannersArrival_IsTold()
     {
         BannerArrival();

@@ -68,11 +68,6 @@ public sealed class StartupChainTests : MenuTest
         Save.EndFirstPlay();
     }
 
-    /// <summary>Shared with the banner test of the menu services.</summary>
-    internal const string WaitsForTheSavedVersion = "Waits for a save to keep the version it started on: until one is stored, the "
-        + "save reads the running build's version, and the menu reads it only on an arrival after the first play that opens no other "
-        + "popup, so an update that comes before such an arrival is never told.";
-
     [Fact]
     public void ANewVersion_ShowsWhatsNew_AndTheLoginWaitsForTheNextArrival()
     {
@@ -94,7 +89,7 @@ public sealed class StartupChainTests : MenuTest
         Assert.Equal(1, Open("PopupDailyLogin"));
     }
 
-    [Fact(Skip = WaitsForTheSavedVersion)]
+    [Fact]
     public void AnUpdateRightAfterTheFirstPlay_IsTold()
     {
         FirstPlayOver();
