@@ -58,8 +58,8 @@ public sealed class UntrustedInputTests : ServicesTest
     {
         Assert.False(PngReader.TryDecode(bytes, out _, out var error), what);
         Assert.NotEmpty(error);
-        Assert.False(OnlineFiles.StoreTemp("pic.png", bytes, out _));
-        Assert.Empty(Directory.GetFiles(Folder, "temp_*"));
+        Assert.False(OnlineFiles.News.StoreTemp("pic.png", bytes, out _));
+        Assert.Empty(Directory.GetFiles(NewsFolder, "temp_*"));
     }
 
     [Fact]
@@ -77,9 +77,9 @@ public sealed class UntrustedInputTests : ServicesTest
         File.WriteAllText(PrefsPath, "player data");
         foreach (var name in new[] { "preferences.dat", "../outside.png", "/tmp/outside.png" })
         {
-            Assert.False(OnlineFiles.StoreTemp(name, TestPictures.Png(), out _));
-            Assert.False(OnlineFiles.RenameTemp(name));
-            OnlineFiles.Delete(name);
+            Assert.False(OnlineFiles.News.StoreTemp(name, TestPictures.Png(), out _));
+            Assert.False(OnlineFiles.News.RenameTemp(name));
+            OnlineFiles.News.Delete(name);
         }
         Assert.Equal("player data", File.ReadAllText(PrefsPath));
     }
@@ -90,7 +90,8 @@ public sealed class UntrustedInputTests : ServicesTest
         var sandbox = Path.Combine(Folder, "data");
         Directory.CreateDirectory(sandbox);
         Environment.SetEnvironmentVariable(DataPaths.DataDirVariable, sandbox);
-        File.WriteAllBytes(Path.Combine(sandbox, "ok.png"), TestPictures.Png());
+        Directory.CreateDirectory(Path.Combine(sandbox, OnlineFiles.News.Folder));
+        File.WriteAllBytes(Path.Combine(sandbox, OnlineFiles.News.Folder, "ok.png"), TestPictures.Png());
         var rng = new Random(20261226);
         string[] names = ["ok.png", "../up.png", "..\\up.png", "/abs.png", "C:x.png", "NUL", "preferences.dat", "temp_ok.png",
             "newsdata.json", "a/b.png", "", "x.jpg", new string('n', 300), "\u0000.png", "ok.png\n"];
@@ -123,15 +124,17 @@ public sealed class UntrustedInputTests : ServicesTest
         }
         Assert.True(cases > 1000);
         Assert.Equal(["data"], Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName));
-        Assert.Empty(Directory.GetFiles(sandbox, "temp_*"));
-        Assert.Empty(Directory.GetDirectories(sandbox));
+        Assert.Empty(Directory.GetFiles(sandbox, "temp_*", SearchOption.AllDirectories));
+        Assert.Equal([OnlineFiles.News.Folder], Directory.GetDirectories(sandbox).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetDirectories(Path.Combine(sandbox, OnlineFiles.News.Folder)));
     }
 
     static void Exercise(string name, byte[] png, Random rng)
     {
-        OnlineFiles.LoadSprite(name, out _);
-        if (rng.Next(4) == 0 && OnlineFiles.StoreTemp(name, png, out _)) OnlineFiles.RenameTemp(name);
-        if (rng.Next(8) == 0) OnlineFiles.DeleteTemps([name]);
+        var feed = OnlineFiles.News;
+        feed.LoadSprite(name, out _);
+        if (rng.Next(4) == 0 && feed.StoreTemp(name, png, out _)) feed.RenameTemp(name);
+        if (rng.Next(8) == 0) feed.DeleteTemps([name]);
     }
 
     static string Generated(Random rng, string[] names)
@@ -184,7 +187,7 @@ public sealed class UntrustedInputTests : ServicesTest
         Assert.Equal(new Vector2(20f, 20f), button.xImage.GetComponent<RectTransform>()!.AnchoredPosition);
 
         banner.InitFiles(CustomAd.localManifestPath);
-        Assert.True(File.Exists(Path.Combine(Folder, "starfall_banner.png")));
+        Assert.True(File.Exists(Path.Combine(BannerFolder, "starfall_banner.png")));
         banner.RunDownload();
         banner.ShowFirstStored();
         Run(3);
@@ -196,8 +199,8 @@ public sealed class UntrustedInputTests : ServicesTest
     [Fact]
     public void Banner_WithADamagedPicture_HidesItself_AndWritesNoPreference()
     {
-        File.WriteAllText(Path.Combine(Folder, CustomAd.JSON_FILENAME), ServiceTemplates.BannerData);
-        File.WriteAllBytes(Path.Combine(Folder, "starfall_banner.png"), TestPictures.Truncated());
+        File.WriteAllText(Path.Combine(BannerFolder, CustomAd.JSON_FILENAME), ServiceTemplates.BannerData);
+        File.WriteAllBytes(Path.Combine(BannerFolder, "starfall_banner.png"), TestPictures.Truncated());
         var banner = Spawn<CustomAd>(ServiceTemplates.Banner);
         banner.RunDownload();
         banner.ShowFirstStored();
@@ -212,13 +215,13 @@ public sealed class UntrustedInputTests : ServicesTest
         using var server = new TestHttpServer();
         OnlineSettings.BannerServerUrl = server.BaseUrl;
         var data = "[{\"afilename\":\"b.png\",\"alink\":\"https://x.example/\",\"xicon\":\"x.png\",\"xiconoffset\":\"0,0\"}]";
-        File.WriteAllText(Path.Combine(Folder, CustomAd.JSON_FILENAME), "[]");
-        File.WriteAllBytes(Path.Combine(Folder, "b.png"), TestPictures.Png());
-        File.WriteAllBytes(Path.Combine(Folder, "x.png"), TestPictures.Png());
+        File.WriteAllText(Path.Combine(BannerFolder, CustomAd.JSON_FILENAME), "[]");
+        File.WriteAllBytes(Path.Combine(BannerFolder, "b.png"), TestPictures.Png());
+        File.WriteAllBytes(Path.Combine(BannerFolder, "x.png"), TestPictures.Png());
         server.Put("addata.json", data);
         var banner = Spawn<CustomAd>(ServiceTemplates.Banner);
         banner.RunDownload();
-        Assert.True(RunUntil(() => banner.DownloaderFinished && File.ReadAllText(Path.Combine(Folder, CustomAd.JSON_FILENAME)) == data));
+        Assert.True(RunUntil(() => banner.DownloaderFinished && File.ReadAllText(Path.Combine(BannerFolder, CustomAd.JSON_FILENAME)) == data));
         Assert.Equal(["addata.json"], server.Requests);
     }
 }
