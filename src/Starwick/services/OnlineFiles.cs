@@ -19,7 +19,7 @@ public sealed class OnlineFiles
     /// <summary>Largest picture download accepted.</summary>
     public const int MaxPictureBytes = 4 * 1024 * 1024;
     /// <summary>Largest stored picture read: a picture of the largest accepted size, stored as PNG, with room to spare.</summary>
-    const long MaxStoredPictureBytes = 4L * PngReader.DefaultMaxSide * PngReader.DefaultMaxSide + (1 << 20);
+    const long MaxStoredPictureBytes = 4L * PictureDecoder.DefaultMaxSide * PictureDecoder.DefaultMaxSide + (1 << 20);
     /// <summary>Entries beyond this are ignored: a popup of hundreds of items is not news.</summary>
     public const int MaxEntries = 64;
 
@@ -90,7 +90,7 @@ public sealed class OnlineFiles
             error = bytes.Error;
             return null;
         }
-        if (!PngReader.TryDecode(bytes.Value, out var picture, out error)) return null;
+        if (!PictureDecoder.TryDecode(bytes.Value, out var picture, out error)) return null;
         var texture = new Texture2D(name, picture.Width, picture.Height, picture.Rgba) { PointFilter = false };
         return new Sprite(texture, new RectF(0, 0, picture.Width, picture.Height), new Vector2(0.5f, 0.5f), name: name);
     }
@@ -103,7 +103,7 @@ public sealed class OnlineFiles
             error = "not a plain file name";
             return false;
         }
-        if (!PngReader.TryDecode(bytes, out var picture, out error)) return false;
+        if (!PictureDecoder.TryDecode(bytes, out var picture, out error)) return false;
         var written = WriteBytes(TempPrefix + name, PngWriter.Encode(picture.Width, picture.Height, picture.Rgba));
         error = written.Error;
         return written.Ok;

@@ -91,7 +91,7 @@ public sealed class NewsFeedTests : ServicesTest
         server.Put("newsdata.json", first);
         server.Put("icon.png", TestPictures.Png(4, 4));
         server.Put("one.png", TestPictures.Png(10, 8));
-        server.Put("two.jpg", TestPictures.Png(6, 6));
+        server.Put("two.jpg", TestPictures.Jpeg(6, 6));
 
         var routine = Download();
         Assert.True(routine.IsDestroyed);

@@ -215,6 +215,47 @@ public static class TestPictures
         return PngWriter.Encode(width, height, rgba);
     }
 
+    /// <summary>A baseline JPEG of the same pattern as <see cref="Png"/>.</summary>
+    public static byte[] Jpeg(int width = 8, int height = 6, byte shade = 200)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            rgba[i] = shade;
+            rgba[i + 1] = 90;
+            rgba[i + 2] = 40;
+            rgba[i + 3] = 255;
+        }
+        using var into = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, into, 95);
+        return into.ToArray();
+    }
+
+    /// <summary>A well-formed 64 × 64 PNG whose image data inflates to 64 MB: a few kilobytes that would cost gigabytes.</summary>
+    public static byte[] DeflateBomb()
+    {
+        var png = Png(64, 64);
+        using var idat = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(idat, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var zeros = new byte[1 << 20];
+            for (int i = 0; i < 64; i++) z.Write(zeros);
+        }
+        // Signature and header, then the bomb as the one data chunk, then the end chunk.
+        return [.. png[..33], .. Chunk("IDAT", idat.ToArray()), .. Chunk("IEND", [])];
+    }
+
+    static byte[] Chunk(string type, byte[] data)
+    {
+        var chunk = new byte[12 + data.Length];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
+        data.CopyTo(chunk, 8);
+        uint crc = PngWriter.Crc32(chunk.AsSpan(4, 4 + data.Length)) ^ 0xFFFFFFFFu;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + data.Length), crc);
+        return chunk;
+    }
+
     public static byte[] Truncated() => Png()[..40];
 
     public static byte[] NotPng() => Encoding.UTF8.GetBytes("<html>gateway error</html>");

@@ -43,7 +43,25 @@ public sealed class UntrustedInputTests : ServicesTest
         { "absurd size", TestPictures.Huge() },
         { "empty", [] },
         { "bad checksum", Corrupt(TestPictures.Png(), 40) },
+        { "deflate bomb", TestPictures.DeflateBomb() },
+        { "truncated JPEG", TestPictures.Jpeg(64, 48)[..200] },
+        { "JPEG cut inside its first segment", TestPictures.Jpeg()[..8] },
+        { "JPEG of an absurd size", JpegOfSize(TestPictures.Jpeg(), 40000, 30000) },
+        { "GIF", System.Text.Encoding.ASCII.GetBytes("GIF89a\u0001\0\u0001\0\0\0\0;") },
+        { "BMP", [(byte)'B', (byte)'M', .. new byte[60]] },
     };
+
+    /// <summary>The JPEG with its frame header announcing another size.</summary>
+    static byte[] JpegOfSize(byte[] jpeg, int width, int height)
+    {
+        var copy = (byte[])jpeg.Clone();
+        int sof = Enumerable.Range(2, copy.Length - 9).First(i => copy[i] == 0xFF && copy[i + 1] == 0xC0);
+        copy[sof + 5] = (byte)(height >> 8);
+        copy[sof + 6] = (byte)height;
+        copy[sof + 7] = (byte)(width >> 8);
+        copy[sof + 8] = (byte)width;
+        return copy;
+    }
 
     static byte[] Corrupt(byte[] png, int at)
     {
@@ -54,21 +72,42 @@ public sealed class UntrustedInputTests : ServicesTest
 
     [Theory]
     [MemberData(nameof(DamagedPictures))]
-    public void DamagedPictures_AreRefused_AndNoTempFileIsLeft(string what, byte[] bytes)
+    public async Task DamagedPictures_AreRefused_AndNoTempFileIsLeft(string what, byte[] bytes)
     {
-        Assert.False(PngReader.TryDecode(bytes, out _, out var error), what);
+        // On another thread, so a decoder that loops fails the test (a timeout) instead of stopping the run.
+        var (decoded, error) = await Task.Run(() => (PictureDecoder.TryDecode(bytes, out _, out var reason), reason))
+            .WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.False(decoded, what);
         Assert.NotEmpty(error);
         Assert.False(OnlineFiles.News.StoreTemp("pic.png", bytes, out _));
         Assert.Empty(Directory.GetFiles(NewsFolder, "temp_*"));
     }
 
     [Fact]
-    public void PngReader_ReadsWhatTheWriterWrote()
+    public void Decoder_ReadsWhatThePngWriterWrote()
     {
         var png = TestPictures.Png(9, 4);
-        Assert.True(PngReader.TryDecode(png, out var picture, out _));
+        Assert.True(PictureDecoder.TryDecode(png, out var picture, out _));
         Assert.Equal((9, 4), (picture.Width, picture.Height));
         Assert.Equal(PngWriter.Encode(9, 4, picture.Rgba), png);
+    }
+
+    [Fact]
+    public void Decoder_ReadsAJpeg_AndItIsStoredAsPng()
+    {
+        Assert.True(PictureDecoder.TryDecode(TestPictures.Jpeg(16, 12), out var picture, out var error), error);
+        Assert.Equal((16, 12), (picture.Width, picture.Height));
+        // Lossy, so near the colour written: (200, 90, 40), opaque.
+        Assert.InRange(picture.Rgba[0], 190, 210);
+        Assert.InRange(picture.Rgba[1], 80, 100);
+        Assert.InRange(picture.Rgba[2], 30, 50);
+        Assert.Equal(255, picture.Rgba[3]);
+
+        Assert.True(OnlineFiles.News.StoreTemp("photo.jpg", TestPictures.Jpeg(16, 12), out error), error);
+        Assert.True(OnlineFiles.News.RenameTemp("photo.jpg"));
+        var stored = File.ReadAllBytes(Path.Combine(NewsFolder, "photo.jpg"));
+        Assert.Equal(PngWriter.Encode(16, 12, picture.Rgba), stored);
+        Assert.NotNull(OnlineFiles.News.LoadSprite("photo.jpg", out _));
     }
 
     [Fact]
@@ -102,6 +141,7 @@ public sealed class UntrustedInputTests : ServicesTest
             "[]", "{}", "null", "[[[[[[]]]]]]",
         ];
         var png = TestPictures.Png(6, 6);
+        var jpeg = TestPictures.Jpeg(12, 10);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         int cases = 0;
         for (; cases < 6000 && watch.Elapsed < TimeSpan.FromSeconds(4); cases++)
@@ -118,9 +158,9 @@ public sealed class UntrustedInputTests : ServicesTest
             foreach (var e in BannerManifest.Parse(text))
                 foreach (var name in new[] { e.FileName, e.Icon })
                     Exercise(name, png, rng);
-            var bytes = (byte[])png.Clone();
+            var bytes = (byte[])(cases % 2 == 0 ? png : jpeg).Clone();
             for (int k = rng.Next(1, 4); k > 0; k--) bytes[rng.Next(bytes.Length)] = (byte)rng.Next(256);
-            PngReader.TryDecode(bytes.AsSpan(0, rng.Next(bytes.Length + 1)), out _, out _);
+            PictureDecoder.TryDecode(bytes.AsSpan(0, rng.Next(bytes.Length + 1)), out _, out _);
         }
         Assert.True(cases > 1000);
         Assert.Equal(["data"], Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName));
