@@ -36,8 +36,8 @@ public sealed class OnlineFiles
     /// <summary>The feed's folder, inside the data folder.</summary>
     public string Folder { get; }
 
-    /// <summary>The feed's folder as a path ending in a slash.</summary>
-    public string LocalPath => Path.Combine(DataPaths.Folder, Folder) + "/";
+    /// <summary>The feed's folder as a path ending in a slash (empty without a data folder), for the log.</summary>
+    public string LocalPath => DataPaths.Folder is { } root ? Path.Combine(root, Folder) + "/" : "";
 
     /// <summary>A plain file name that a manifest may name.</summary>
     public static bool IsPlainName(string? name)

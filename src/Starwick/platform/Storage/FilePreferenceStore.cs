@@ -67,8 +67,13 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
-    /// <summary>The store of the game's own file in the data folder.</summary>
-    public static FilePreferenceStore OpenDefault() => new(DataPaths.PreferencesFile);
+    /// <summary>The store of the game's own file in the data folder; without a data folder, a store that lasts only for this run, and the log says so.</summary>
+    public static IPreferenceStore OpenDefault()
+    {
+        if (DataPaths.PreferencesFile is { } file) return new FilePreferenceStore(file);
+        Log.Error($"Progress will not be saved: {DataPaths.NoFolderReason}. Set HOME or {DataPaths.DataDirVariable} to a folder to keep it.");
+        return new MemoryPreferenceStore();
+    }
 
     public bool IsDirty => Interlocked.Read(ref _version) != Interlocked.Read(ref _savedVersion);
 

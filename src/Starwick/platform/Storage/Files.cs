@@ -18,7 +18,7 @@ public static class Files
     {
         var refusal = Refusal(name) ?? (folder == null ? null : Refusal(folder));
         if (refusal != null) return FileResult<string>.Failure(refusal);
-        var root = DataPaths.Folder;
+        if (DataPaths.Folder is not { } root) return FileResult<string>.Failure($"Cannot use \"{name}\": {DataPaths.NoFolderReason}.");
         return FileResult<string>.Success(folder == null ? Path.Combine(root, name) : Path.Combine(root, folder, name));
     }
 

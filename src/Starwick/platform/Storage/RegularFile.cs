@@ -172,7 +172,7 @@ internal static class RegularFile
 /// <summary>Another process holds the lock.</summary>
 internal sealed class FileLockedException(string path) : IOException($"{path} is locked by another process");
 
-/// <summary>The few libc calls .NET does not offer: open without following links, file type, advisory locks, folder flush.</summary>
+/// <summary>The few libc calls .NET does not offer: open without following links, file type, advisory locks, folder flush, the account's home folder.</summary>
 internal static class Libc
 {
     public const int ReadOnly = 0, ReadWrite = 2, Create = 0x40, NonBlocking = 0x800, CloseOnExec = 0x80000;
@@ -209,4 +209,10 @@ internal static class Libc
 
     [DllImport("libc", EntryPoint = "statx", SetLastError = true)]
     public static extern int Statx(int dirfd, byte[] path, int flags, uint mask, byte[] buffer);
+
+    [DllImport("libc", EntryPoint = "geteuid")]
+    public static extern uint Geteuid();
+
+    [DllImport("libc", EntryPoint = "getpwuid_r")]
+    public static extern int GetpwuidR(uint uid, IntPtr entry, IntPtr buffer, nuint bufferSize, out IntPtr result);
 }
