@@ -77,7 +77,7 @@ public static class DesktopGame
             // Start-up cost, timed from process start: the first frame drawn, and the first frame of the scene the
             // launch scene hands over to.
             bool firstLogged = false, startupLogged = false;
-            while (!Raylib.WindowShouldClose() && !quitRequested)
+            while (!Raylib.WindowShouldClose() && !quitRequested && !QuitSignals.Requested)
             {
                 bool nowInForeground = IsInForeground();
                 if (nowInForeground != inForeground)

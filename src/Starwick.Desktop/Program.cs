@@ -23,6 +23,8 @@ public static class Program
             return 0;
         }
 
+        // First, so that a signal at any later moment still ends in the save.
+        using var signals = QuitSignals.Listen();
         ScriptedInput? script = null;
         if (options.InputScript != null && !TryReadScript(options.InputScript, out script)) return 2;
 
@@ -57,7 +59,7 @@ public static class Program
         {
             Prefs.Save();
         }
-        return exitCode;
+        return QuitSignals.Requested ? QuitSignals.ExitCode : exitCode;
     }
 
     /// <summary>Reads and parses the script; false, with one message naming the file (and the line), when it cannot be used.</summary>
@@ -100,6 +102,7 @@ public static class Program
             Seconds = options.HeadlessSeconds,
             FrameTime = options.FixedDeltaTime ?? 1f / 60f,
             BuildFrame = FrameBuilder.Build,
+            StopWhen = () => QuitSignals.Requested,
         });
         Log.Info($"Headless run: {summary.Frames} frames, {summary.UnscaledSeconds:0.###} s ({summary.GameSeconds:0.###} s game time), "
             + $"scene '{summary.FinalScene}', {summary.ObjectsAlive} objects alive, "

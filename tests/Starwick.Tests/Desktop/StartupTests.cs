@@ -5,7 +5,7 @@ namespace Starwick.Tests.Desktop;
 
 /// <summary>
 /// The game program started as a player or a script would: a mistake at start-up ends in one clear message and
-/// its exit code, never a crash or a stack trace.
+/// its exit code, never a crash or a stack trace; a quit signal ends it as its own quit does, with the save written.
 /// </summary>
 public sealed class StartupTests : IDisposable
 {
@@ -102,5 +102,31 @@ public sealed class StartupTests : IDisposable
             // Checked before anything starts: no save or lock was opened.
             Assert.Empty(Directory.GetFileSystemEntries(_data));
         }
+    }
+
+    [Theory]
+    [InlineData("SIGTERM", 15)]
+    [InlineData("SIGINT", 2)]
+    [InlineData("SIGHUP", 1)]
+    public void AQuitSignal_SavesAndEndsTheGame_AsItsOwnQuitDoes(string name, int number)
+    {
+        var save = Path.Combine(_data, DataPaths.PreferencesFileName);
+        using var game = GameProcess.Start(_data, display: null, "--headless", "--seconds", "100000");
+        // The lock is taken once the signals are heard; a fresh start has nothing on disk before its save.
+        var until = DateTime.UtcNow + Limit;
+        while (!File.Exists(save + FilePreferenceStore.LockSuffix) && DateTime.UtcNow < until) Thread.Sleep(10);
+        Assert.False(File.Exists(save));
+        Thread.Sleep(300);
+
+        game.Signal(number);
+        int exitCode = game.WaitForExit(Limit);
+
+        AssertNoCrash(exitCode, game.Output);
+        Assert.Equal(128 + number, exitCode);
+        Assert.Contains($"Quit on {name}", game.Output, StringComparison.Ordinal);
+        Assert.Contains("Headless run: ", game.Output, StringComparison.Ordinal);
+        using var saved = new FilePreferenceStore(save, TimeSpan.Zero);
+        Assert.Null(saved.MovedAsidePath);
+        Assert.NotEmpty(saved.Snapshot);
     }
 }
