@@ -47,6 +47,9 @@ public static class Program
         if (Environment.GetEnvironmentVariable(Starwick.Services.AdMediationService.PlaceholderVariable) == "1")
             Starwick.Services.AdMediationService.Instance.PlaceholderVideo = true;
 
+        int seed = Rng.SeedForLaunch(options.Seed);
+        Log.Info($"Random seed {seed} (--seed {seed} plays the same stages again).");
+
         if (DesktopBindings.CreatePreferenceStore is { } makeStore) Prefs.Store = makeStore();
         else Log.Warning("No preference file is wired: settings and progress last only for this run.");
 

@@ -210,8 +210,7 @@ public sealed partial class GameManager
         Log.Info("Advance");
         CurrentLevel += 1;
         updateGeneratorSettings();
-        var label = GameObject.Find("CanvasUI/LVL")?.GetComponent<Text>();
-        if (label != null) label.Content = "WAVE " + CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        SetText(HudText("LVL"), StageLabel());
         if (CurrentLevel % RescueWaveStep != 0) return;
         GameObject.Find("Entrance")?.SetActive(false);
         GameObject.Destroy(GameObject.Find("GameStage/Objects/RescuedUnit"));

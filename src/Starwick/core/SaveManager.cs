@@ -57,10 +57,10 @@ public sealed partial class SaveManager
     public readonly string BOSS_RUSH_UNLOCKED = "BOSS_RUSH_UNLOCKED";
     public readonly string SURVIVAL_UNLOCKED = "SURVIVAL_UNLOCKED";
 
-    // The pad size the control readers assume before the player has chosen.
-    const int DefaultGamepad = 2;
-    // What FirstPlay passes: "no scheme chosen yet".
+    // "GAMEPAD" values: a positive value is the on-screen pad of that size, 0 the touch joystick, and below 0 the
+    // keyboard and gamepad alone (-1 until the first play has ended, -2 once it has or once the player chose it).
     const int GamepadUnset = -1;
+    const int GamepadKeys = -2;
     // The on-screen pad's sizes run 1 to 5.
     const int LargestGamepad = 5;
     // The rate prompt's answers: not yet, later, done.
@@ -137,12 +137,40 @@ public sealed partial class SaveManager
     // ---- Settings ----
 
     /// <summary>True when the on-screen pad is the chosen control scheme.</summary>
-    public bool GetGamepad() => GetInt(GAMEPAD, DefaultGamepad, GamepadUnset, LargestGamepad) > 0;
-    public float GetGamepadSize() => GetInt(GAMEPAD, DefaultGamepad, GamepadUnset, LargestGamepad);
+    public bool GetGamepad() => GetControlScheme() == ControlScheme.Pad;
+    /// <summary>The stored pad size; not above 0 when the pad is not the scheme.</summary>
+    public float GetGamepadSize() => StoredScheme();
     /// <summary>0 = touch control, a positive value = on-screen pad of that size.</summary>
     public void SetGamepad(int b) => SetInt(GAMEPAD, b);
-    /// <summary>No control scheme chosen yet. Ask before any control reader, which would fix the default pad.</summary>
-    public bool FirstPlay() => GetInt(GAMEPAD, GamepadUnset, GamepadUnset, LargestGamepad) == GamepadUnset;
+
+    /// <summary>
+    /// The scheme the stored value names. Nothing stored reads as the keyboard and gamepad: on the desktop the touch
+    /// overlays show only when the player has chosen one.
+    /// </summary>
+    public ControlScheme GetControlScheme()
+    {
+        int v = StoredScheme();
+        return v > 0 ? ControlScheme.Pad : v == 0 ? ControlScheme.Touch : ControlScheme.Keys;
+    }
+
+    /// <summary>The player chose the keyboard and gamepad alone (no touch overlay).</summary>
+    public void SetKeysScheme() => SetGamepad(GamepadKeys);
+
+    /// <summary>
+    /// No control scheme recorded yet: the first play has not ended. Reading the scheme does not end it; the end of
+    /// the first play records the desktop's keyboard and gamepad (<see cref="EndFirstPlay"/>).
+    /// </summary>
+    public bool FirstPlay() => StoredScheme() == GamepadUnset;
+
+    int StoredScheme() => GetInt(GAMEPAD, GamepadUnset, GamepadKeys, LargestGamepad);
+
+    /// <summary>The first play is over: the keyboard and gamepad become the recorded scheme, unless one was chosen.</summary>
+    public void EndFirstPlay()
+    {
+        if (!FirstPlay()) return;
+        SetKeysScheme();
+        Prefs.Save();
+    }
 
     public bool GetAudioOn() => IsOn(AUDIO, 1);
     public void SetAudioOn(int b) => SetInt(AUDIO, b);
@@ -200,9 +228,10 @@ public sealed partial class SaveManager
         set => SetInt("FirstEndless", value ? 1 : 0);
     }
 
+    /// <summary>The version whose what's-new notice was shown; a fresh save starts at the running version.</summary>
     public string LastVersion
     {
-        get => DataMaskManager.GetDecryptedString("LastVersion", "1.0.0");
+        get => DataMaskManager.GetDecryptedString("LastVersion", ApplicationInfo.Version);
         set => DataMaskManager.SetEncryptedString("LastVersion", value);
     }
 

@@ -96,7 +96,13 @@ public sealed class SplashScreenHandler : Component
         UISceneHandler.Current?.InitializeServices();
         yield return Pause(0.1f);
 
-        if (SaveManager.Instance.FirstPlay()) DoStoryTransition();
+        if (SaveManager.Instance.FirstPlay())
+        {
+            // The first play ends with its intro. The desktop asks no scheme: the keyboard and gamepad are recorded,
+            // so the next start opens on the main menu (a touch overlay is a choice in the settings).
+            SaveManager.Instance.EndFirstPlay();
+            DoStoryTransition();
+        }
         else DoMenuTransition();
     }
 

@@ -44,7 +44,7 @@ public sealed class StoredNumberBoundsTests : CoreDataTest
     [InlineData("character tickets", -3, 0)]
     [InlineData("continue tickets", -1, 0)]
     [InlineData("pad size", 99, 5)]
-    [InlineData("pad size", -7, -1)]
+    [InlineData("pad size", -7, -2)]
     [InlineData("pad size", 3, 3)]
     [InlineData("rate prompt answer", 5, 2)]
     [InlineData("plays since the rate prompt", -10, 0)]

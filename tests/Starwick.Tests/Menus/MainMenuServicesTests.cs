@@ -14,7 +14,7 @@ public sealed class MainMenuServicesTests : MenuTest
     static void Returning()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         Daily.DidDailyLogin = DailyTaskState.Rewarded;
     }
 

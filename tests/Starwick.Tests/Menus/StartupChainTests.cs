@@ -12,7 +12,7 @@ public sealed class StartupChainTests : MenuTest
     static void Returning()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         BannerSeen();
     }
 
@@ -64,11 +64,24 @@ public sealed class StartupChainTests : MenuTest
         Save.LastVersion = "v0.9";
         BannerSeen();
         Arrive();
-        Assert.Equal(MainMenuAnimator.AppVersion, Save.LastVersion);
+        Assert.Equal(ApplicationInfo.Version, Save.LastVersion);
         Assert.Equal(WhatsNew.Title, Boxes().Single().GetComponentInChildren<Text>()!.Content);
         Assert.Equal(0, Open("PopupDailyLogin"));
         Arrive();
         Assert.Equal(1, Open("PopupDailyLogin"));
+    }
+
+    [Fact]
+    public void AFreshSave_AfterItsFirstPlay_GetsTheLoginReward_AndNoWhatsNewForTheVersionItStartedOn()
+    {
+        Save.EndFirstPlay();
+        BannerSeen();
+        Arrive();
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        Assert.Equal(0, Open("PopupNotif"));
+        Assert.Equal(ApplicationInfo.Version, Save.LastVersion);
+        Arrive();
+        Assert.Equal(0, Open("PopupNotif"));
     }
 
     [Fact]

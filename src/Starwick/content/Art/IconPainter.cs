@@ -11,7 +11,7 @@ public static class IconPainter
     {
         var c = new PixelCanvas(size, size);
         float s = size, m = Math.Max(2, size / 10f), r = s / 2f;
-        var fill = Paint.Vertical(Gradient.Of(Palette.Shade(color, 0.45f), color, Palette.Shade(color, -0.4f)), m, s - m, 5);
+        var fill = Shaded(color, m, s - m);
         switch (kind)
         {
             case IconKind.Star:
@@ -49,7 +49,7 @@ public static class IconPainter
                     c.FillCircle(r + MathF.Cos(ang) * ring, ringY + MathF.Sin(ang) * ring, sw / 2, shackle);
                 }
                 c.RoundedRect((int)(m + s * 0.05f), (int)(s * 0.45f), (int)(s - 2 * m - s * 0.1f), (int)(s * 0.55f - m), s / 10f,
-                    Paint.Vertical(Gradient.Of(Palette.Shade(color, 0.45f), color, Palette.Shade(color, -0.4f)), s * 0.45f, s - m, 5));
+                    Shaded(color, s * 0.45f, s - m));
                 c.FillCircle(r, s * 0.64f, s * 0.07f, Palette.Shade(color, -0.8f));
                 c.FillRect((int)(r - s * 0.03f), (int)(s * 0.66f), Math.Max(1, (int)(s * 0.07f)), (int)(s * 0.13f), Palette.Shade(color, -0.8f));
                 break;
@@ -88,7 +88,12 @@ public static class IconPainter
         return Finish(c, color, true);
     }
 
-    static PixelCanvas Finish(PixelCanvas c, Color color, bool rim)
+    /// <summary>An icon's fill: the colour shaded from light at <paramref name="top"/> to dark at <paramref name="bottom"/>.</summary>
+    public static Paint Shaded(Color color, float top, float bottom) =>
+        Paint.Vertical(Gradient.Of(Palette.Shade(color, 0.45f), color, Palette.Shade(color, -0.4f)), top, bottom, 5);
+
+    /// <summary>The finish every UI icon shares: optionally a light rim and an outline, then a soft drop shadow.</summary>
+    public static PixelCanvas Finish(PixelCanvas c, Color color, bool rim)
     {
         if (rim)
         {
