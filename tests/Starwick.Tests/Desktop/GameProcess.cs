@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using Starwick.Platform;
 
@@ -28,7 +27,7 @@ internal sealed class GameProcess : IDisposable
         };
         start.ArgumentList.Add("--default-signal=INT,TERM,HUP");
         start.ArgumentList.Add(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet");
-        start.ArgumentList.Add(DesktopPath());
+        start.ArgumentList.Add(BuiltPrograms.PathOf(BuiltPrograms.Game));
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment[DataPaths.DataDirVariable] = dataFolder;
         start.Environment.Remove("WAYLAND_DISPLAY");
@@ -75,14 +74,5 @@ internal sealed class GameProcess : IDisposable
     {
         if (!_process.HasExited) _process.Kill();
         _process.Dispose();
-    }
-
-    static string DesktopPath()
-    {
-        var path = typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(a => a.Key == "DesktopPath")?.Value;
-        Assert.False(string.IsNullOrEmpty(path), "The test build did not record where the game is.");
-        Assert.True(File.Exists(path), $"The game was not built at {path}.");
-        return path!;
     }
 }

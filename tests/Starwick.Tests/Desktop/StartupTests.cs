@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Starwick.Platform;
 
 namespace Starwick.Tests.Desktop;
@@ -26,9 +25,6 @@ public sealed class StartupTests : IDisposable
         Assert.True(exitCode is not (134 or 139), $"the game crashed (exit code {exitCode}):\n{output}");
     }
 
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    static extern int MakeFifo(string path, int mode);
-
     /// <summary>The --input argument for a kind of bad script, made in the test's folder.</summary>
     string BadScript(string kind)
     {
@@ -42,7 +38,7 @@ public sealed class StartupTests : IDisposable
             case "folder": return _folder;
             case "unreadable file": return "/proc/self/mem";
             case "endless device": return "/dev/zero";
-            case "FIFO": Assert.Equal(0, MakeFifo(file, 0x1B6)); break;
+            case "FIFO": OddFiles.Fifo(file); break;
             case "over the size limit": File.WriteAllText(file, new string('#', 2 << 20)); break;
             default: throw new ArgumentException(kind);
         }

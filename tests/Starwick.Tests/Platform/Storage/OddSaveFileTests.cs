@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Starwick.Platform;
 
 namespace Starwick.Tests.Platform;
@@ -30,7 +29,7 @@ public sealed class OddSaveFileTests : StorageTestFolder
                 File.CreateSymbolicLink(path, Outside);
                 break;
             case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
-            case "FIFO": Assert.Equal(0, MakeFifo(path, 0x1B6)); break;
+            case "FIFO": OddFiles.Fifo(path); break;
             case "folder": Directory.CreateDirectory(path); break;
             case "file over the limit": Sparse(path, PreferenceFileFormat.MaxFileBytes + 1L); break;
             case "file of 2 GB": Sparse(path, 2L << 30); break;
@@ -43,9 +42,6 @@ public sealed class OddSaveFileTests : StorageTestFolder
         using var file = new FileStream(path, FileMode.CreateNew);
         file.SetLength(length);
     }
-
-    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
-    static extern int MakeFifo(string path, int mode);
 
     /// <summary>Opens the store on another thread, so a hang fails the test instead of stopping the run.</summary>
     static FilePreferenceStore OpenWithin(string path, out long allocated)
