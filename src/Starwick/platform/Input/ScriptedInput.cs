@@ -13,7 +13,7 @@ namespace Starwick.Platform;
 ///   0.7  up Space
 ///   1.0  press Return        down for one frame
 ///   1.0  hold J 0.3          down, and up 0.3 s later
-///   1.0  click 640 360       left click at reference pixels (1280 wide, y down): down now, up next frame
+///   1.0  click 640 360       left click at canvas reference pixels (y down): down now, up next frame
 ///   1.0  move 640 360        mouse to reference pixels
 ///   1.0  mousedown 0 / mouseup 0
 ///   1.5  pad down A          gamepad 0 button (GamepadButton name); "pad up", "pad press", "pad hold B 0.2" too
