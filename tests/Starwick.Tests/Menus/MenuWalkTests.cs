@@ -19,7 +19,7 @@ public sealed class MenuWalkTests : MenuTest
     public void MainMenu_ToModes_ToCharacterChoice_StartsAnEndlessRunBehindTheDoors()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = Starwick.Menus.MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         Daily.DidDailyLogin = DailyTaskState.Rewarded;
         // The banner has had its one showing in this process.
         Starwick.Menus.MainMenuAnimator.DidAdsPopup = true;
@@ -50,7 +50,7 @@ public sealed class MenuWalkTests : MenuTest
     public void TheBackKey_LeadsOutToTheMainMenu_FromEveryScreen()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = Starwick.Menus.MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         Daily.DidDailyLogin = DailyTaskState.Rewarded;
         GameManager.Instance.Mode = GameMode.ENDLESS;
         Load("Starwick/CharacterSelect");
