@@ -352,7 +352,7 @@ public static class RescueStory
                 // The friend in the middle of the row; everyone else around, facing it.
                 bool friend = i == n - 1;
                 int slot = friend ? n / 2 : i < n / 2 ? i : i + 1;
-                float x = 200f + (slot - (n) / 2f) * 150f + 75f;
+                float x = 200f + (slot - n / 2f) * 170f + 85f;
                 var pose = PuppetPose.Standing(x, FloorTop, facesLeft: !friend && slot > n / 2);
                 pose.Lift = (friend ? 60f : 36f) * Bounce(t, friend ? 2f : 1f, i * 0.17f);
                 pose.Squash = pose.Lift < 4f ? 0.4f : -0.2f;
