@@ -46,6 +46,7 @@ public sealed class GameEventManager
     GameEventRoutine? _routine;
     GameObject? _lastEntity;
     float _clearDelay;
+    bool _clearing;
 
     public static GameEventManager Instance
     {
@@ -69,6 +70,12 @@ public sealed class GameEventManager
     /// <summary>The extra wait of the running stage-clear sequence.</summary>
     public float ClearDelay => _clearDelay;
 
+    /// <summary>
+    /// From the exit until the clear hands over (next stage, power-up choice, stage result). The pause menu waits
+    /// meanwhile: the hand-over opens its screen in the menu's popup group, which closing the menu would hide.
+    /// </summary>
+    public static bool IsStageClearing => _instance is { _clearing: true };
+
     public GameEventRoutine? Routine => _routine;
 
     // A world reset (tests, tools) drops the host with its world: the next access makes a new one.
@@ -87,6 +94,7 @@ public sealed class GameEventManager
     /// <summary>Ends the timed sequences of the stage being left (quit, restart): none may load a stage after.</summary>
     public void StopStageRoutines()
     {
+        _clearing = false;
         if (_routine.IsAlive()) _routine!.StopAllCoroutines();
     }
 
@@ -157,6 +165,7 @@ public sealed class GameEventManager
         Time.TimeScale = ClearTimeScale;
         if (_routine.IsAlive())
         {
+            _clearing = true;
             _routine!.StartCoroutine(ClearRoutine(clear));
             _routine.StartCoroutine(ClearEndRoutine(clear));
             _routine.StartCoroutine(ExitRoutine());
@@ -190,6 +199,7 @@ public sealed class GameEventManager
         yield return new WaitForSeconds(ExitSeconds);
         // Read now: the daily quest may have added to it meanwhile.
         yield return new WaitForSeconds(_clearDelay);
+        _clearing = false;
         PauseHandler()?.PauseGameTime(false);
         Time.TimeScale = 1f;
         var gm = GameManager.Instance;

@@ -103,6 +103,16 @@ public sealed class GamePauseHandler : Component
         else Unfreeze();
     }
 
+    /// <summary>
+    /// Freezes (true) or resumes (false) the stage for the one screen that opens before pausing is allowed: the run's
+    /// first stage opens on the achievements as its doors open, 1 s in, and waits under them until they close.
+    /// </summary>
+    public void HoldStage(bool hold)
+    {
+        if (hold) Freeze();
+        else Unfreeze();
+    }
+
     void Freeze()
     {
         if (_paused) return;
@@ -176,9 +186,10 @@ public sealed class GamePauseHandler : Component
         if (leader.IsAlive()) leader!.GetComponent<IReleasesInput>()?.ReleaseInput();
     }
 
+    /// <summary>Opens the pause menu; not during the stage clear, which hands over to a screen of the same popup group.</summary>
     public void OpenPopup()
     {
-        if (!DidGameStart || _popupOpened) return;
+        if (!DidGameStart || _popupOpened || GameEventManager.IsStageClearing) return;
         ReleaseLeaderInput();
         var menu = _popup?.Transform.Find("PausePopup")?.GameObject;
         if (_popup != null)

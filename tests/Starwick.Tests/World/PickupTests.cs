@@ -109,7 +109,10 @@ public class PickupTests : WorldTest
     {
         var leader = Member(Vector3.Zero, leader: true);
         var follower = Member(new Vector3(3f, 0f, 0f), leader: false);
-        GameManager.Instance._zizoze.AddRange([leader, follower]);
+        // The squad is the leader's chain.
+        var chain = follower.GetComponent<CharControl>()!;
+        chain.CloneNumber = 0;
+        leader.GetComponent<CharControl>()!.CloneAdd(follower);
         var pickup = Spawn("PowerUp", new Vector3(0.2f, 0f, 0f)).GetComponent<PickupPowerup>()!;
         Run(1);
         pickup.Kind = PickupPowerup.PickUpPowerType.HEALTH;
