@@ -34,6 +34,8 @@ public sealed partial class GameManager
     {
         SpendStarterTicket();
         ShowAchievements = true;
+        PowerUpDrops.Restart();
+        RunState.StartRun();
         _zizoze.Clear();
         var alien = CreateAlien(_startingCharacter);
         _zizoze.Add(alien);
