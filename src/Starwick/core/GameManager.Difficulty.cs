@@ -150,7 +150,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Generates the stage of a generated-room scene with the run's settings: the generator on the main camera gets
-    /// them (the enemy table as the same list object), builds under "GameStage" and reports the entrance.
+    /// them (<see cref="ApplyGeneratorSettings"/>), builds under "GameStage" and reports the entrance.
     /// </summary>
     public void generateCurrentRoom()
     {
@@ -161,6 +161,15 @@ public sealed partial class GameManager
             return;
         }
         generator.MakeStageAssets(CurrentMode.StageArtSet(this));
+        ApplyGeneratorSettings(generator);
+        generator.Generate(GameObject.Find("GameStage"));
+        _entrance = generator.EntrancePos;
+        LastCheckpoint = generator.EntrancePos;
+    }
+
+    /// <summary>The run's generator settings, the enemy table as the same list object, with the boss stages' overrides.</summary>
+    public void ApplyGeneratorSettings(RoomManager generator)
+    {
         generator.EnemyBias = EnemyBias;
         generator.EnemyList = EnemyList;
         generator.SpawnMin = SpawnMin;
@@ -193,9 +202,6 @@ public sealed partial class GameManager
         {
             generator.RescueBias = RescueBias;
         }
-        generator.Generate(GameObject.Find("GameStage"));
-        _entrance = generator.EntrancePos;
-        LastCheckpoint = generator.EntrancePos;
     }
 
     /// <summary>The next survival wave: one raise; every fourth wave brings a unit to rescue at the entrance.</summary>
