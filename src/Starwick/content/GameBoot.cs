@@ -48,6 +48,7 @@ public static class GameBoot
         PlayerTemplates.Register();
         SquadDevScene.Register();
         ProjectileArt.Register();
+        WeaponStatRows.Register();
         WeaponTemplates.Register();
         RangeScene.Register();
         EnemyRigs.Register();
