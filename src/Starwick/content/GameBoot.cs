@@ -52,6 +52,7 @@ public static class GameBoot
         PlayerTemplates.Register();
         SquadDevScene.Register();
         ProjectileArt.Register();
+        WeaponStatRows.Register();
         WeaponTemplates.Register();
         RangeScene.Register();
         EnemyRigs.Register();
@@ -76,6 +77,7 @@ public static class GameBoot
         CharacterSelectScene.Register();
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
+        MovieDevScenes.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
         CampaignStandInScenes.Register();

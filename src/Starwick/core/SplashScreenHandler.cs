@@ -33,6 +33,9 @@ public sealed class SplashScreenHandler : Component
         StartCoroutine(Splash());
         AnalyticsManager.Instance.LogFTUEGeneric("First Open");
         DailyManager.Instance.CheckDailyResets();
+        // The first read stores the running version: a save keeps the version it started on, so an update that
+        // comes before the next main-menu arrival is still told.
+        _ = SaveManager.Instance.LastVersion;
     }
 
     // Desktop form: a key, click or pad press while the logo shows skips the rest of the logo and the maker's

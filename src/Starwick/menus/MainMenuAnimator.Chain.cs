@@ -54,8 +54,10 @@ public sealed partial class MainMenuAnimator
         }
 
         bool firstPlay = save.FirstPlay();
-        // One version text: the build's, the same the stored default and the notice's title use.
-        if (!firstPlay && !_didPopup && save.LastVersion != ApplicationInfo.Version)
+        // One version text: the build's, the same the stored default and the notice's title use. Read on every
+        // arrival, first play and a banner's arrival included: the first read stores the version the save started on.
+        string lastVersion = save.LastVersion;
+        if (!firstPlay && !_didPopup && lastVersion != ApplicationInfo.Version)
         {
             save.LastVersion = ApplicationInfo.Version;
             if (GetComponent<IWhatsNewNotice>() is { } notice) notice.Popup();

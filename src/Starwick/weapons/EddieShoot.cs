@@ -34,19 +34,7 @@ public sealed class EddieShoot : ShootBase
 
     protected override void Create()
     {
-        FireRate = 0.33f;
-        Burst = 1f;
-        Cooldown = 1.2f;
-        BulletLife = 1f;
-        BulletSpeed = 14f;
-        BulletHoming = 2f;
-        BulletRecoil = 15f;
-        BulletIntercept = false;
-        TargetRange = 6f;
-        TargetArc = 180f;
-        Multishots.Add(0f);
-        Damage = 4;
-        ShotOrigin.Add(new Vector3(-1f, 0.5f, 0f));
+        UseStats();
 
         var save = SaveManager.Instance;
         if (save.GetUpgradeForUnit(CharacterIndex, 0) > 0)
@@ -58,7 +46,6 @@ public sealed class EddieShoot : ShootBase
         if (save.GetUpgradeForUnit(CharacterIndex, 2) > 0) Burst += 1f;
 
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()

@@ -37,8 +37,8 @@ public sealed class BadgeLinkAndGameServicesTests : ServicesTest
     [Fact]
     public void WhatsNew_TitleCarriesTheVersion_AndShowsOncePerNewVersion()
     {
-        // A save last shown the notice of an earlier version.
-        SaveManager.Instance.LastVersion = "1.0.0";
+        // A fresh save on the build it was made with: nothing new to tell.
+        Assert.False(WhatsNew.PopupIfNewVersion());
         ApplicationInfo.Version = "1.2";
         Assert.Equal(LocalizableText.getLocalTextAt("main_whatsnew") + ": 1.2?", WhatsNew.Title);
 

@@ -79,6 +79,28 @@ public static class IconPainter
             case IconKind.Play:
                 c.FillPolygon(fill, m + s * 0.12f, m, s - m, r, m + s * 0.12f, s - m);
                 break;
+            case IconKind.Shots:
+                // Three shots flying up and to the right, the front one largest, each trailing a short streak.
+                for (int i = 0; i < 3; i++)
+                {
+                    float t = i / 2f, br = (s - 2 * m) * (0.13f + 0.05f * t);
+                    float lead = br * 2.4f, bx = m + lead + (s - 2 * m - lead - br) * t, by = s - m - br - (s - 2 * m - 2 * br) * (0.2f + 0.6f * t);
+                    c.Line(bx - br * 2.2f, by + br * 1.1f, bx, by, br * 0.9f, Palette.Shade(color, 0.3f).WithAlpha(0.55f));
+                    c.FillCircle(bx, by, br, fill);
+                }
+                break;
+            case IconKind.Wheel:
+                // A prize wheel: six pieces in two tones, a gold hub, and the pointer at the top.
+                float wr = r - m * 1.5f, cy = r + m * 0.4f, hub = wr * 0.24f;
+                for (int i = 0; i < 6; i++)
+                {
+                    var piece = new List<Vector2> { new(r, cy) };
+                    for (int j = 0; j <= 6; j++) piece.Add(ShapeKit.Polar(r, cy, wr, (i + j / 6f) * MathF.Tau / 6f + MathF.PI / 6f));
+                    c.FillPolygon(piece.ToArray(), i % 2 == 0 ? color : Palette.Shade(color, -0.35f));
+                }
+                c.FillCircle(r, cy, hub, Palette.Hex(0xFFD23C));
+                c.FillPolygon(Palette.Hex(0xFFD23C), r - s * 0.1f, m, r + s * 0.1f, m, r, m + s * 0.14f);
+                break;
             case IconKind.Pause:
                 float bw = (s - 2 * m) * 0.32f;
                 c.RoundedRect((int)(m + s * 0.05f), (int)m, (int)bw, (int)(s - 2 * m), s / 14f, fill);

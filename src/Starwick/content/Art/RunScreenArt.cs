@@ -37,7 +37,7 @@ public static class RunScreenArt
         ("asset_up_jump", IconKind.Arrow, 0x60E070),
         ("asset_up_range", IconKind.Play, 0x40E0C8),
         ("asset_cooldown", IconKind.Gear, 0xC0C8E0),
-        ("asset_up_bullet", IconKind.Pause, 0xF06CB4),
+        ("asset_up_bullet", IconKind.Shots, 0xF06CB4),
         ("asset_up_speed", IconKind.Arrow, 0x9A7BF0),
     ];
 

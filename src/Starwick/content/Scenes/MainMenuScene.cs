@@ -40,8 +40,12 @@ public static class MainMenuScene
 
         var root = UiElement.CreateStretched("MainMenu", canvas);
         var center = UiElement.Create("Center", root, new Vector2(900f, 600f));
-        var title = UiKit.Label(center, "Title", "STARWICK", 118f, new Vector2(0f, 190f), new Vector2(900f, 140f), UiKit.Title, outline: 6f);
-        UiKit.LocalizedLabel(title, "Tagline", "menu_tagline", 28f, new Vector2(0f, -78f), new Vector2(700f, 40f), UiKit.Body);
+        // Boxes no wider than their texts need, so they keep clear of the side panes and the wheel button.
+        var title = UiKit.Label(center, "Title", "STARWICK", 118f, new Vector2(0f, 190f), new Vector2(600f, 140f), UiKit.Title, outline: 6f);
+        var tagline = UiKit.LocalizedLabel(title, "Tagline", "menu_tagline", 28f, new Vector2(0f, -78f), new Vector2(560f, 40f), UiKit.Body);
+        tagline.BestFit = true;
+        tagline.MinSize = 18;
+        tagline.MaxSize = 28;
         for (int i = 0; i < Characters.Length; i++)
         {
             var (character, at) = Characters[i];
