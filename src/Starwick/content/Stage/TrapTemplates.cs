@@ -17,6 +17,8 @@ public static class TrapTemplates
     public const string MovingPlatformPath = "Traps/MovingPlatform";
     public const string AlarmPath = "Enemies/Alarm";
     public const string ReactorPath = "Sprites/Reactor/Reactor";
+    /// <summary>The hazards that are actors, with rows in the enemy table.</summary>
+    public static readonly string[] Actors = [AlarmPath, ReactorPath];
 
     // ---- sizes (units)
     /// <summary>The spike's trigger: the lower part of its blades, so a graze of the tips does not count.</summary>
@@ -37,11 +39,8 @@ public static class TrapTemplates
     static readonly Vector2 AlarmBox = new(0.8f, 0.8f);
     static readonly Vector2 ReactorBox = new(0.9f, 1.3f);
 
-    // ---- actors
-    const int AlarmHealth = 30;
-    const int AlarmShield = 10;
+    /// <summary>Enemies an alarm's first lock calls into its room.</summary>
     const int AlarmSummons = 2;
-    const int ReactorHealth = 60;
 
     public static void Register()
     {
@@ -226,10 +225,7 @@ public static class TrapTemplates
         body.CollisionMask = LayerMask.GetMask("Default", "Obstacles", "Destructibles");
         body.UseGravity = false;
         body.UpdateOffCamera = false;
-        var entity = go.AddComponent<Entity>();
-        entity.health = AlarmHealth;
-        entity.shield = AlarmShield;
-        entity.timeOut = -1f;
+        Actor(go, AlarmPath);
         var lamp = Child(AlarmCues.LampName, go.Transform, new Vector3(0f, 0.5f, 0f));
         Look(lamp, TrapArt.Get("alarm_lamp"), "Characters", 2, additive: true);
         Glow(lamp, 1f, 0.15f);
@@ -246,6 +242,16 @@ public static class TrapTemplates
         return go;
     }
 
+    /// <summary>The actor model from the enemy table's row, with no lifetime limit.</summary>
+    static void Actor(GameObject go, string template)
+    {
+        var stats = EnemyStatRows.Of(template);
+        var entity = go.AddComponent<Entity>();
+        entity.health = stats.Health;
+        entity.shield = stats.Shield;
+        entity.timeOut = -1f;
+    }
+
     // ---- reactor: a glowing canister that stands where it falls until it is shot apart
 
     static GameObject BuildReactor()
@@ -257,9 +263,7 @@ public static class TrapTemplates
         body.CollisionMask = LayerMask.GetMask("Default", "Obstacles", "Destructibles");
         body.UseGravity = true;
         body.UpdateOffCamera = false;
-        var entity = go.AddComponent<Entity>();
-        entity.health = ReactorHealth;
-        entity.timeOut = -1f;
+        Actor(go, ReactorPath);
         var glow = Child("Glow", go.Transform, new Vector3(0f, 0.05f, 0f));
         glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         Look(glow, TrapArt.Get("reactor_glow"), "Characters", 1, additive: true);
