@@ -37,21 +37,8 @@ public static class TrapsDevScene
         int rows = (Bays.Length + Columns - 1) / Columns;
         float left = -1f, right = (Columns - 1) * ColumnStep + BayWidth + 1f;
         float top = BayHeight + 2.2f, bottom = -(rows - 1) * RowStep - 1f;
-        float gridWidth = right - left, gridHeight = top - bottom;
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.Transform.Position = new Vector3((left + right) / 2f, (top + bottom) / 2f, -10f);
-        var camera = cam.AddComponent<Camera>();
-        camera.OrthographicSize = MathF.Max(gridHeight / 2f, (gridWidth + 2f) / 2f * 9f / 16f);
-        camera.BackgroundColor = Palette.Hex(0x121828);
-        cam.AddComponent<DragonBonesManager>();
-        cam.AddComponent<Core.AudioManager>();
-
-        // Actor models take fatal damage outside every room, and the alarm locks the room its target stands in.
-        var area = new GameObject("BayArea") { Layer = LayerMask.NameToLayer("Rooms") };
-        area.Transform.Position = cam.Transform.Position with { Z = 0f };
-        var areaBox = area.AddComponent<BoxCollider2D>();
-        areaBox.Size = new Vector2(gridWidth + 8f, gridHeight + 8f);
-        areaBox.IsTrigger = true;
+        // The alarm locks the room its target stands in: the one area over every bay.
+        EnemyArenaScene.GridView(left, right, top, bottom).AddComponent<Core.AudioManager>();
 
         for (int i = 0; i < Bays.Length; i++)
         {

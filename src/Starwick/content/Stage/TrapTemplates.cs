@@ -218,14 +218,7 @@ public static class TrapTemplates
 
     static GameObject BuildAlarm()
     {
-        var go = new GameObject("Alarm") { Tag = "Enemy", Layer = LayerMask.NameToLayer("Enemies") };
-        Look(go, TrapArt.Get("alarm"), "Characters", 1);
-        go.AddComponent<BoxCollider2D>().Size = AlarmBox;
-        var body = go.AddComponent<CollisionControl2D>();
-        body.CollisionMask = LayerMask.GetMask("Default", "Obstacles", "Destructibles");
-        body.UseGravity = false;
-        body.UpdateOffCamera = false;
-        Actor(go, AlarmPath);
+        var go = Actor("Alarm", AlarmPath, "alarm", AlarmBox, gravity: false);
         var lamp = Child(AlarmCues.LampName, go.Transform, new Vector3(0f, 0.5f, 0f));
         Look(lamp, TrapArt.Get("alarm_lamp"), "Characters", 2, additive: true);
         Glow(lamp, 1f, 0.15f);
@@ -242,31 +235,35 @@ public static class TrapTemplates
         return go;
     }
 
-    /// <summary>The actor model from the enemy table's row, with no lifetime limit.</summary>
-    static void Actor(GameObject go, string template)
+    /// <summary>
+    /// A hazard the squad can shoot apart: an enemy with its sprite, hit box and body, and its actor model from the
+    /// enemy table's row, with no lifetime limit.
+    /// </summary>
+    static GameObject Actor(string name, string template, string sprite, Vector2 box, bool gravity)
     {
+        var go = new GameObject(name) { Tag = "Enemy", Layer = LayerMask.NameToLayer("Enemies") };
+        Look(go, TrapArt.Get(sprite), "Characters", 1);
+        go.AddComponent<BoxCollider2D>().Size = box;
+        var body = go.AddComponent<CollisionControl2D>();
+        body.CollisionMask = LayerMask.GetMask("Default", "Obstacles", "Destructibles");
+        body.UseGravity = gravity;
+        body.UpdateOffCamera = false;
         var stats = EnemyStatRows.Of(template);
         var entity = go.AddComponent<Entity>();
         entity.health = stats.Health;
         entity.shield = stats.Shield;
         entity.timeOut = -1f;
+        return go;
     }
 
     // ---- reactor: a glowing canister that stands where it falls until it is shot apart
 
     static GameObject BuildReactor()
     {
-        var go = new GameObject("Reactor") { Tag = "Enemy", Layer = LayerMask.NameToLayer("Enemies") };
-        Look(go, TrapArt.Get("reactor"), "Characters", 0);
-        go.AddComponent<BoxCollider2D>().Size = ReactorBox;
-        var body = go.AddComponent<CollisionControl2D>();
-        body.CollisionMask = LayerMask.GetMask("Default", "Obstacles", "Destructibles");
-        body.UseGravity = true;
-        body.UpdateOffCamera = false;
-        Actor(go, ReactorPath);
+        var go = Actor("Reactor", ReactorPath, "reactor", ReactorBox, gravity: true);
         var glow = Child("Glow", go.Transform, new Vector3(0f, 0.05f, 0f));
         glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
-        Look(glow, TrapArt.Get("reactor_glow"), "Characters", 1, additive: true);
+        Look(glow, TrapArt.Get("reactor_glow"), "Characters", 2, additive: true);
         Glow(glow, 0.7f, 0.4f);
         return go;
     }
