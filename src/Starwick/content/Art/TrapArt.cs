@@ -98,8 +98,8 @@ public static class TrapArt
         var c = new PixelCanvas(32, 8);
         for (int x = 0; x < 32; x += 8)
         {
-            c.FillRect(x, 1, 5, 6, Danger);
-            c.FillRect(x + 1, 3, 3, 2, DangerHot);
+            c.FillRect(x, 1, 6, 6, Danger);
+            c.FillRect(x + 1, 3, 4, 2, DangerHot);
         }
         return c;
     }

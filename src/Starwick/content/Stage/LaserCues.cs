@@ -33,7 +33,7 @@ public sealed class LaserCues : Component
     {
         if (_warning is not { Enabled: true }) return;
         _blink = (_blink + Time.DeltaTime * BlinkRate) % 1f;
-        _warning.Color = Color.White.WithAlpha(_blink < 0.5f ? 1f : 0.35f);
+        _warning.Color = Color.White.WithAlpha(_blink < 0.5f ? 1f : 0.55f);
     }
 
     void OnLaserCharge()
