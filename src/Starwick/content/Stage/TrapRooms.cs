@@ -50,7 +50,7 @@ public static class TrapRooms
         // Saws: one along the floor under the low platform, one climbing between the high ones.
         new(new(18, 12), [(-3, 3, -3), (-5, -2, 0), (2, 5, 0)],
             [new(TrapKind.Saw, -5f, Y: -5f, Path: new(10f, 0f), Period: 2.5f),
-             new(TrapKind.Saw, 0f, Y: -1.5f, Path: new(0f, 5f), Period: 1.8f)]),
+             new(TrapKind.Saw, 0f, Y: -0.8f, Path: new(0f, 4.4f), Period: 1.8f)]),
         // A spiked floor, and a saw along the ceiling over the high platforms.
         new(new(22, 12), [(-6, -3, -2), (3, 6, -2), (-2, 2, 0), (-7, -5, 2), (5, 7, 2)],
             [new(TrapKind.FloorSpikes, -7, 7), new(TrapKind.Saw, -7f, Y: 5f, Path: new(14f, 0f), Period: 3f)]),
