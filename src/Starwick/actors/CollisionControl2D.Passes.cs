@@ -20,8 +20,10 @@ public sealed partial class CollisionControl2D
     RaycastOrigins _raycastOrigins;
     Bounds2D _tempBounds;
     float _hRaySpacing, _vRaySpacing;
-    // The counts the spacing was computed for: moving platforms set their counts after the body exists.
+    // The counts and box the spacing was computed for: moving platforms set their counts after the body exists, and
+    // weapons resize a projectile's box (or scale it) after it is made.
     int _spacedHRays = -1, _spacedVRays = -1;
+    Vector2 _spacedSize;
     float _rayLength;
     float _dirX, _dirY;
     bool _didCollide;
@@ -41,7 +43,7 @@ public sealed partial class CollisionControl2D
         _raycastOrigins.botRight = new Vector2(_tempBounds.Max.X, _tempBounds.Min.Y);
         _raycastOrigins.topLeft = new Vector2(_tempBounds.Min.X, _tempBounds.Max.Y);
         _raycastOrigins.topRight = _tempBounds.Max;
-        if (HRayCount != _spacedHRays || VRayCount != _spacedVRays) CalculateRaySpacing();
+        if (HRayCount != _spacedHRays || VRayCount != _spacedVRays || b.Size != _spacedSize) CalculateRaySpacing();
     }
 
     /// <summary>
@@ -59,6 +61,7 @@ public sealed partial class CollisionControl2D
         }
         _hRaySpacing = Spacing(HRayCount, size.Y);
         _vRaySpacing = Spacing(VRayCount, size.X);
+        _spacedSize = _boxCollider.Bounds.Size;
         _spacedHRays = HRayCount;
         _spacedVRays = VRayCount;
     }

@@ -50,6 +50,7 @@ public static class GameBoot
         ProjectileArt.Register();
         WeaponTemplates.Register();
         RangeScene.Register();
+        CharacterRangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();
         EnemyArenaScene.Register();

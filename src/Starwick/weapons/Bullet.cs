@@ -55,16 +55,21 @@ public sealed class Bullet : Component, IProjectile
     // ---- reuse: the template's state, noted when it is made, put back before each new flight
     bool _released, _armPending, _endEffectPlayed;
     int _ownComponents;
+    // The template's own children: anything a weapon hangs on it (a spinning copy of its sprite) goes before reuse.
+    readonly List<GameObject> _ownChildren = new();
     GameObject? _smokeObject;
     Vector3 _smokeLocalPosition, _smokeLocalScale, _scale;
     float _smokeLocalRotation;
     Sprite? _sprite;
     Color _color, _glowColor;
-    Vector3 _glowScale;
+    bool _flipX, _flipY;
+    Vector3 _glowScale, _glowPosition;
+    Vector2 _boxSize;
+    int _bodyMask;
     AnimatorController? _controller;
     bool _animEnabled;
     SpriteRenderer? _glow;
-    (bool emission, float rate, Color color) _smokeLook, _trailLook;
+    (bool emission, float rate, Color color, FloatRange lifetime, FloatRange size, float endSize) _smokeLook, _trailLook;
     (bool gravity, float jumpHeight, float timeToApex, float gravityValue, float jumpVelocity, float bounce, float friction) _bodyLook;
 
     GameObject? IProjectile.Source => Source;
@@ -101,6 +106,13 @@ public sealed class Bullet : Component, IProjectile
         if (!ShotPool.Current.Owns(GameObject)) GameObject.Destroy(go, DetachedTrailSeconds);
         ParticleSmoke = null;
         ParticleTrail = null;
+    }
+
+    /// <summary>Stops its smoke and trail and clears what they had emitted: a projectile with a look of its own.</summary>
+    public void StopParticles()
+    {
+        ParticleSmoke?.Stop(true, true);
+        ParticleTrail?.Stop(true, true);
     }
 
     /// <summary>Lets it hit again everything but <paramref name="current"/>.</summary>
@@ -140,11 +152,13 @@ public sealed class Bullet : Component, IProjectile
     void NoteTemplateState()
     {
         _ownComponents = GameObject.Components.Count;
+        foreach (var child in Transform.Children) _ownChildren.Add(child.GameObject);
         _scale = Transform.LocalScale;
-        if (SprRenderer != null) (_sprite, _color) = (SprRenderer.Sprite, SprRenderer.Color);
+        if (_box != null) _boxSize = _box.Size;
+        if (SprRenderer != null) (_sprite, _color, _flipX, _flipY) = (SprRenderer.Sprite, SprRenderer.Color, SprRenderer.FlipX, SprRenderer.FlipY);
         if (Anim != null) (_controller, _animEnabled) = (Anim.Controller, Anim.Enabled);
         _glow = Transform.Find("Glow")?.GameObject.GetComponent<SpriteRenderer>();
-        if (_glow != null) (_glowColor, _glowScale) = (_glow.Color, _glow.Transform.LocalScale);
+        if (_glow != null) (_glowColor, _glowScale, _glowPosition) = (_glow.Color, _glow.Transform.LocalScale, _glow.Transform.LocalPosition);
         if (ParticleSmoke != null)
         {
             _smokeObject = ParticleSmoke.GameObject;
@@ -155,18 +169,25 @@ public sealed class Bullet : Component, IProjectile
         }
         if (ParticleTrail != null) _trailLook = LookOf(ParticleTrail);
         if (GetComponent<CollisionControl2D>() is { } b)
+        {
             _bodyLook = (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction);
+            _bodyMask = b.CollisionMask;
+        }
     }
 
-    static (bool, float, Color) LookOf(ParticleEmitter e) => (e.EmissionEnabled, e.RateOverTime, e.StartColor);
+    static (bool, float, Color, FloatRange, FloatRange, float) LookOf(ParticleEmitter e) =>
+        (e.EmissionEnabled, e.RateOverTime, e.StartColor, e.Lifetime, e.StartSize, e.EndSizeScale);
 
-    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color) look)
+    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color, FloatRange lifetime, FloatRange size, float endSize) look)
     {
         e.Clear(false);
         e.Enabled = true;
         e.EmissionEnabled = look.emission;
         e.RateOverTime = look.rate;
         e.StartColor = look.color;
+        e.Lifetime = look.lifetime;
+        e.StartSize = look.size;
+        e.EndSizeScale = look.endSize;
         e.Play(false);
     }
 
@@ -215,11 +236,19 @@ public sealed class Bullet : Component, IProjectile
         _endEffectPlayed = false;
         _armPending = Started;
 
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (!_ownChildren.Contains(child)) GameObject.Destroy(child);
+        }
         Transform.LocalScale = _scale;
+        if (_box != null) _box.Size = _boxSize;
         if (SprRenderer != null)
         {
             SprRenderer.Sprite = _sprite;
             SprRenderer.Color = _color;
+            SprRenderer.FlipX = _flipX;
+            SprRenderer.FlipY = _flipY;
             SprRenderer.Enabled = true;
         }
         if (Anim != null)
@@ -231,12 +260,14 @@ public sealed class Bullet : Component, IProjectile
         {
             _glow.Color = _glowColor;
             _glow.Transform.LocalScale = _glowScale;
+            _glow.Transform.LocalPosition = _glowPosition;
             _glow.Enabled = true;
         }
         if (_collisionControl != null)
         {
             var b = _collisionControl;
             (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction) = _bodyLook;
+            b.CollisionMask = _bodyMask;
             b.setVelocityX(0f);
             b.setVelocityY(0f);
             b.FrameCollisions.Reset();
@@ -476,7 +507,7 @@ public sealed class Bullet : Component, IProjectile
         if (stage == null) return;
         var fx = ShotPool.Current.TakeEffect(Explosion, Transform.Position, stage.Transform);
         fx.Transform.Rotation = Transform.Rotation;
-        fx.Name = "BulletDestroyParticle";
+        fx.Name = ShootBase.ImpactName;
         if (fx.Emitter != null) _sourceShoot!.ModifyImpact(fx.Emitter);
         fx.Play("Animations");
     }

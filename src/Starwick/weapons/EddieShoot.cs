@@ -92,27 +92,16 @@ public sealed class EddieShoot : ShootBase
     {
         var orb = bullet.GetComponent<Bullet>();
         if (orb?.SprRenderer != null) orb.SprRenderer.Sprite = _spriteBullet;
-        orb?.ParticleSmoke?.Stop(true, true);
-        orb?.ParticleTrail?.Stop(true, true);
+        orb?.StopParticles();
         Tweens.Scale(bullet.Transform, new Vector3(1.65f, 0.75f, 1f), 0.15f);
         bullet.Transform.LocalRotation += 90f;
         if (orb != null) orb.SpriteAngle = 90f;
         AudioManager.Instance.PlayOneShot(_fireAudio, 0.25f);
         _charControl?.AnimateSpriteShoot();
-        if (bullet.Transform.Find("Glow") is { } glow)
-        {
-            GOMacros.SetColor(glow.GameObject, 128, 0, 255, 128);
-            glow.LocalScale = Vector3.One;
-        }
+        SetGlow(bullet, 128, 0, 255, 128, Vector3.One);
     }
 
-    public override void ModifyImpact(ParticleEmitter particle)
-    {
-        particle.StartSize = ImpactStartSize;
-        if (particle.GameObject.GetComponentInChildren<ParticleEmitter>() is { } first) first.Material = _impactMaterial;
-        particle.SheetColumns = ImpactSheetTiles;
-        particle.SheetRows = ImpactSheetTiles;
-    }
+    public override void ModifyImpact(ParticleEmitter particle) => StyleImpact(particle, ImpactStartSize, ImpactSheetTiles, ImpactSheetTiles);
 
     /// <summary>Turns the orb back towards its thrower: fast homing, one more hit point, a long life.</summary>
     void doReturn(Bullet orb)
@@ -133,15 +122,7 @@ public sealed class EddieShoot : ShootBase
 
     public override void OnUnitHit(Bullet bullet, GameObject unit)
     {
-        var stage = GameObject.Find(GameStageName);
-        if (_particleHit != null && stage != null)
-        {
-            var fx = ShotPool.Current.TakeEffect(_particleHit, bullet.Transform.Position, stage.Transform);
-            fx.Transform.Rotation = bullet.Transform.Rotation;
-            fx.Name = "BulletDestroyParticle";
-            if (fx.Emitter != null) ModifyImpact(fx.Emitter);
-            fx.Play("Animations");
-        }
+        PlayImpactAt(_particleHit, bullet);
         doReturn(bullet);
         DoKnockback(bullet.GameObject, unit, 4f, 4f, 0.1f);
     }

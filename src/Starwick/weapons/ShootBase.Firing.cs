@@ -94,6 +94,7 @@ public partial class ShootBase
             bullet.SfxExplode = _hitAudio;
         }
         modifyBullet(go);
+        KeepAboveFloor(go);
         GameObject.SendMessage("DidConsumeAmmo");
     }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Weapons;
@@ -10,12 +12,19 @@ public sealed class ShotEffect : Component
 {
     ShotPool? _pool;
     ParticleEmitter? _emitter, _firstChild;
+    // An effect's own sound goes through the sound manager each time it plays (so the sound setting holds).
+    AudioSource? _sound;
     string _name = "";
     float _rotation;
     FloatRange _startSize;
     int _columns, _rows;
     string _layer = SortingLayers.Default;
     Material? _material, _childMaterial;
+    ParticleBurst[] _bursts = [];
+    int _sortingOrder;
+    Vector3 _scale;
+    // The sparks and other child systems weapons recolour and resize.
+    readonly List<(ParticleEmitter emitter, ColorGradient colour, FloatRange size)> _children = new();
     bool _noted;
     float _doneAt = float.MaxValue;
 
@@ -34,9 +43,15 @@ public sealed class ShotEffect : Component
         _noted = true;
         _name = Name;
         _rotation = Transform.LocalRotation;
+        _scale = Transform.LocalScale;
         _emitter = GetComponent<ParticleEmitter>();
+        _sound = GetComponent<AudioSource>();
         _firstChild = GameObject.GetComponentInChildren<ParticleEmitter>();
+        foreach (var child in GameObject.GetComponentsInChildren<ParticleEmitter>())
+            if (child != _emitter) _children.Add((child, child.ColorOverLife, child.StartSize));
         if (_emitter == null) return;
+        _bursts = [.. _emitter.Bursts];
+        _sortingOrder = _emitter.SortingOrder;
         _startSize = _emitter.StartSize;
         _columns = _emitter.SheetColumns;
         _rows = _emitter.SheetRows;
@@ -49,12 +64,20 @@ public sealed class ShotEffect : Component
     {
         Name = _name;
         Transform.LocalRotation = _rotation;
+        Transform.LocalScale = _scale;
+        foreach (var (child, colour, size) in _children)
+        {
+            child.ColorOverLife = colour;
+            child.StartSize = size;
+        }
         if (_emitter == null) return;
         _emitter.Clear();
         _emitter.StartSize = _startSize;
         _emitter.SheetColumns = _columns;
         _emitter.SheetRows = _rows;
         _emitter.SortingLayerName = _layer;
+        _emitter.SortingOrder = _sortingOrder;
+        _emitter.SetBursts(_bursts);
         _emitter.Material = _material;
         if (_firstChild != null) _firstChild.Material = _childMaterial;
     }
@@ -62,6 +85,7 @@ public sealed class ShotEffect : Component
     /// <summary>Starts it on its way back: plays its particles, or counts down the plain effect's time.</summary>
     public void Play(string sortingLayer)
     {
+        if (_sound?.Clip != null) AudioManager.Instance.PlayOneShot(_sound.Clip, _sound.Volume);
         if (_emitter != null)
         {
             _emitter.SortingLayerName = sortingLayer;

@@ -11,6 +11,12 @@ public static class WeaponRegistry
     static readonly Dictionary<string, Func<GameObject, ShootBase>> Rows = new(StringComparer.Ordinal)
     {
         [nameof(EddieShoot)] = go => go.AddComponent<EddieShoot>(),
+        [nameof(GrowShoot)] = go => go.AddComponent<GrowShoot>(),
+        [nameof(FireShoot)] = go => go.AddComponent<FireShoot>(),
+        [nameof(CrystalShoot)] = go => go.AddComponent<CrystalShoot>(),
+        [nameof(RazorSlash)] = go => go.AddComponent<RazorSlash>(),
+        [nameof(GoblynShoot)] = go => go.AddComponent<GoblynShoot>(),
+        [nameof(TronShoot)] = go => go.AddComponent<TronShoot>(),
     };
 
     /// <summary>The constructor of that weapon, or none.</summary>

@@ -35,6 +35,23 @@ public static class RangeScene
 
     static void Build()
     {
+        BuildStage();
+        var eddie = Actor("Eddie", "Player", "Players", -3f, 0.5f, ActorArt.Get("alien0_idle_0"), new Vector2(0.8f, 0.9f), new Vector2(0f, -0.45f), 400);
+        var frames = ActorArt.Frames("alien0_idle");
+        var idle = new AnimatorController("Eddie");
+        idle.AddState("idle", new AnimationClip("idle", frames, 6f));
+        idle.DefaultState = "idle";
+        eddie.GetComponentInChildren<SpriteRenderer>()!.GameObject.AddComponent<Animator>().Controller = idle;
+        eddie.GetComponent<Entity>()!.health_regen = 40;
+        var pacer = eddie.AddComponent<Pacer>();
+        pacer.MinX = -3.5f;
+        pacer.MaxX = -0.5f;
+        eddie.AddComponent<EddieShoot>();
+    }
+
+    /// <summary>The range without its shooter: camera, room, floor and walls, soldiers (one shielded), a tank turret and a helicopter.</summary>
+    internal static void BuildStage()
+    {
         GameManager.Instance.GameStarted = true;
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         cam.Transform.Position = new Vector3(1f, 3.5f, -10f);
@@ -62,18 +79,6 @@ public static class RangeScene
         Solid("WallLeft", -14, 0, 1, 10, "tile_b");
         Solid("WallRight", 15, 0, 1, 10, "tile_b");
         Solid("Ledge", -9, 3, 3, 1, "tile");
-
-        var eddie = Actor("Eddie", "Player", "Players", -3f, 0.5f, ActorArt.Get("alien0_idle_0"), new Vector2(0.8f, 0.9f), new Vector2(0f, -0.45f), 400);
-        var frames = ActorArt.Frames("alien0_idle");
-        var idle = new AnimatorController("Eddie");
-        idle.AddState("idle", new AnimationClip("idle", frames, 6f));
-        idle.DefaultState = "idle";
-        eddie.GetComponentInChildren<SpriteRenderer>()!.GameObject.AddComponent<Animator>().Controller = idle;
-        eddie.GetComponent<Entity>()!.health_regen = 40;
-        var pacer = eddie.AddComponent<Pacer>();
-        pacer.MinX = -3.5f;
-        pacer.MaxX = -0.5f;
-        eddie.AddComponent<EddieShoot>();
 
         var soldier = DemoSprite("Sprites/Demo/soldier");
         var near = Enemy("Soldier", 2f, 0.5f, soldier, new Vector2(0.8f, 1f), 160);
