@@ -19,10 +19,11 @@ public sealed class GoblynShoot : ShootBase
     public const string ImpactMaterialPath = FireShoot.ImpactMaterialPath;
 
     /// <summary>
-    /// A bounce struck slower than this (units/s, along its axis) is a pumpkin settling: it rises less than a tenth
-    /// of a unit and throws nothing out. A lobbed pumpkin first lands at 8 to 12.
+    /// A bounce struck slower than this (units/s, along its axis) is a pumpkin settling: it rises less than a seventh
+    /// of a unit and throws nothing out. A lobbed pumpkin first lands at 8 to 13; one at rest on a floor keeps
+    /// hopping at about 1.7.
     /// </summary>
-    public const float MinBounceSpeed = 2f;
+    public const float MinBounceSpeed = 2.5f;
     public const float PatchSeconds = 1.5f, LongPatchSeconds = 3f;
     public const int PatchDamage = 2, HotPatchDamage = 5, HellfireDamage = 3;
     /// <summary>Patches are thrown up at this speed, sideways at a whole number drawn from the range (both ends included).</summary>

@@ -96,7 +96,7 @@ public partial class ShootBase
     /// A lobbed projectile: its body under gravity on a 3-unit, half-second arc (gravity −24, jump speed 12), meeting
     /// walls, floors and cover, with a share of its jump speed added upwards to its launch.
     /// </summary>
-    protected static void Lob(CollisionControl2D body, float friction, float bounce, float share)
+    protected internal static void Lob(CollisionControl2D body, float friction, float bounce, float share)
     {
         body.CollisionMask = LayerMask.GetMask("Obstacles", "Destructibles");
         body.setUseGravity(true);
