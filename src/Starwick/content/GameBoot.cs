@@ -48,7 +48,9 @@ public static class GameBoot
         PlayerTemplates.Register();
         SquadDevScene.Register();
         ProjectileArt.Register();
+        PlayerShotArt.Register();
         WeaponTemplates.Register();
+        PlayerWeaponTemplates.Register();
         RangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();

@@ -266,6 +266,7 @@ public sealed class Bullet : Component, IProjectile
         {
             var b = _collisionControl;
             (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction) = _bodyLook;
+            b.RaySize = null;
             b.setVelocityX(0f);
             b.setVelocityY(0f);
             b.FrameCollisions.Reset();

@@ -82,7 +82,7 @@ public sealed class EnergyGunShoot : PlayerShootBase
         var orb = bullet.GetComponent<Bullet>();
         if (orb != null) NoTrail(orb);
         Glow(bullet, Vector3.Zero, 0, 255, 255, 128, 1f, 1f);
-        if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = new Vector2(OrbBox, OrbBox);
+        GrowHitBox(bullet, new Vector2(OrbBox, OrbBox));
         if (orb != null) StartCoroutine(slowdown(orb));
     }
 

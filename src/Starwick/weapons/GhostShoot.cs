@@ -76,7 +76,7 @@ public sealed class GhostShoot : PlayerShootBase
         _charControl?.AnimateSpriteShoot();
         if (bullet.GetComponent<CollisionControl2D>() is { } body && ghost != null) StartCoroutine(jitter(ghost, body));
         Glow(bullet, Vector3.Zero, 0, 255, 0, 128, 1f, 1f);
-        if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = Vector2.One;
+        GrowHitBox(bullet, Vector2.One);
     }
 
     /// <summary>The weave: the course swings from one side of the launch heading to the other and back, at constant speed.</summary>

@@ -74,6 +74,17 @@ public abstract class PlayerShootBase : ShootBase
         glow.LocalScale = new Vector3(scaleX, scaleY, 1f);
     }
 
+    /// <summary>
+    /// A bigger hit box for the shot; it still meets walls with the box it had, so a shot fired close to the floor
+    /// does not end on it at once.
+    /// </summary>
+    protected static void GrowHitBox(GameObject bullet, Vector2 size)
+    {
+        if (bullet.GetComponent<BoxCollider2D>() is not { } box) return;
+        if (bullet.GetComponent<Actors.CollisionControl2D>() is { } body) body.RaySize ??= box.Size;
+        box.Size = size;
+    }
+
     /// <summary>No smoke and no sparks behind the shot.</summary>
     protected static void NoTrail(Bullet shot)
     {

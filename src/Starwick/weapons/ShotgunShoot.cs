@@ -121,7 +121,7 @@ public sealed class ShotgunShoot : PlayerShootBase
         {
             sprite.Sprite = _spriteBullet;
             sprite.Color = Color.White;
-            if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = sprite.Size * 0.66f;
+            GrowHitBox(bullet, sprite.Size * 0.66f);
         }
         bullet.Transform.LocalScale = new Vector3(1f, 1f, bullet.Transform.LocalScale.Z);
         Glow(bullet, Vector3.Zero, 255, 128, 0, 255, 2f, 3f);

@@ -53,6 +53,7 @@ public static class ProjectileArt
         b.AddFrames("green_bolt", ProjectilePainter.BoltFrames(8, 5, SwarmGreen));
         b.AddFrames("missile", ProjectilePainter.MissileFrames(14));
         b.AddFrames("shell", ProjectilePainter.ShellFrames(12, ShellHull));
+        b.Add("projectile_tank", PlayerShotPainter.Slug(12, 6));
         b.Add("glow", ShapeKit.GlowDot(24, Color.White));
         b.Add("puff", ProjectilePainter.Puff(16, Color.White));
         b.AddFrames("spark", ShapeKit.Spark(12, Palette.Hex(0xFFF0A0)));
