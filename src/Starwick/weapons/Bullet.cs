@@ -116,7 +116,8 @@ public sealed class Bullet : Component, IProjectile
 
     /// <summary>
     /// Sends it back at whoever fired it: <paramref name="newSource"/>'s side from now on, facing its old shooter,
-    /// with back the hit point that the meeting cost it, its velocity times <paramref name="velocityFactor"/>.
+    /// with back the hit point that the meeting cost it (at least one left, whichever side's overlap came first),
+    /// its velocity times <paramref name="velocityFactor"/>.
     /// </summary>
     public void TurnBack(GameObject newSource, float velocityFactor)
     {
@@ -125,7 +126,7 @@ public sealed class Bullet : Component, IProjectile
         Source = newSource;
         InitSource();
         Transform.LocalRotation = GOMacros.getAngleTo(newSource, oldSource);
-        HP += 1;
+        HP = Math.Max(HP + 1, 1);
         if (GetComponent<CollisionControl2D>() is { } body)
         {
             var v = body.GetVelocity();
@@ -464,6 +465,12 @@ public sealed class Bullet : Component, IProjectile
             _ending = true;
             // The other side's own call never comes once this one is gone: it would fly on spent. Give it now.
             if (met != null && !met.IsRemoved && !met._ending && _box != null) met.OnTriggerEnter2D(_box);
+            // That call may have turned this one back with a hit point to spare: it flies on as the other side's.
+            if (HP > 0 && !IsRemoved)
+            {
+                _ending = false;
+                return;
+            }
             End();
         }
     }
