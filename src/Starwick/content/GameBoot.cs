@@ -49,6 +49,7 @@ public static class GameBoot
         SquadDevScene.Register();
         ProjectileArt.Register();
         PlayerShotArt.Register();
+        WeaponStatRows.Register();
         WeaponTemplates.Register();
         PlayerWeaponTemplates.Register();
         RangeScene.Register();
@@ -73,6 +74,7 @@ public static class GameBoot
         CharacterSelectScene.Register();
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
+        MovieDevScenes.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
         CampaignStandInScenes.Register();

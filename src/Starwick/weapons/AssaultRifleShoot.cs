@@ -18,20 +18,7 @@ public sealed class AssaultRifleShoot : PlayerShootBase
 
     protected override void Create()
     {
-        FireRate = 0.15f;
-        Burst = 3f;
-        Cooldown = 0.6f;
-        BulletLife = 1.2f;
-        BulletSpeed = 10f;
-        BulletHoming = 0f;
-        BulletRecoil = 10f;
-        BulletIntercept = false;
-        BulletHP = 1;
-        TargetRange = 6f;
-        TargetArc = 90f;
-        Damage = 2;
-        Multishots.Add(0f);
-        ShotOrigin.Add(Muzzle);
+        UseStats();
 
         if (Owns(0)) BulletHP = 2;
         if (Owns(1))
@@ -45,7 +32,6 @@ public sealed class AssaultRifleShoot : PlayerShootBase
             ShotOrigin.Insert(0, Muzzle);
         }
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()

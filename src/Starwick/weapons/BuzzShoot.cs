@@ -33,19 +33,7 @@ public sealed class BuzzShoot : PlayerShootBase
 
     protected override void Create()
     {
-        FireRate = 0.8f;
-        Burst = 2f;
-        Cooldown = 1.5f;
-        BulletLife = 4f;
-        BulletSpeed = 15f;
-        BulletHoming = 0f;
-        BulletIntercept = false;
-        BulletHP = 2;
-        TargetRange = 9f;
-        TargetArc = 120f;
-        Damage = 4;
-        Multishots.Add(0f);
-        ShotOrigin.Add(new Vector3(0.5f, 0.6f, 0f));
+        UseStats();
 
         if (Owns(0))
         {
@@ -55,7 +43,6 @@ public sealed class BuzzShoot : PlayerShootBase
         if (Owns(1)) _aoe = 8f;
         BulletHP += Level(3);
         base.Create();
-        _shotDelay = 0.2f;
     }
 
     protected internal override void Start()

@@ -35,19 +35,7 @@ public sealed class EddieShoot : PlayerShootBase
 
     protected override void Create()
     {
-        FireRate = 0.33f;
-        Burst = 1f;
-        Cooldown = 1.2f;
-        BulletLife = 1f;
-        BulletSpeed = 14f;
-        BulletHoming = 2f;
-        BulletRecoil = 15f;
-        BulletIntercept = false;
-        TargetRange = 6f;
-        TargetArc = 180f;
-        Multishots.Add(0f);
-        Damage = 4;
-        ShotOrigin.Add(new Vector3(-1f, 0.5f, 0f));
+        UseStats();
 
         if (Owns(0))
         {
@@ -58,7 +46,6 @@ public sealed class EddieShoot : PlayerShootBase
         if (Owns(2)) Burst += 1f;
 
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()

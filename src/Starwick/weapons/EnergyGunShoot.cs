@@ -29,20 +29,7 @@ public sealed class EnergyGunShoot : PlayerShootBase
 
     protected override void Create()
     {
-        FireRate = 0.75f;
-        Burst = 2f;
-        Cooldown = 1.25f;
-        BulletLife = 5f;
-        BulletSpeed = 18f;
-        BulletHoming = 0f;
-        BulletHP = 1;
-        BulletIntercept = true;
-        TargetRange = 6f;
-        TargetArc = 120f;
-        Damage = 2;
-        Multishots.Add(0f);
-        Multidelays.Add(0.12f);
-        ShotOrigin.Add(new Vector3(0f, -0.4f, 0f));
+        UseStats();
 
         if (Owns(0))
         {
@@ -50,7 +37,6 @@ public sealed class EnergyGunShoot : PlayerShootBase
             _expScale += 0.5f;
         }
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()

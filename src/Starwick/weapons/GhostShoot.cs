@@ -28,24 +28,12 @@ public sealed class GhostShoot : PlayerShootBase
 
     protected override void Create()
     {
-        FireRate = 1f;
-        Burst = 2f;
-        Cooldown = 1.5f;
-        BulletLife = 5f;
-        BulletSpeed = 7f;
-        BulletHoming = 0f;
-        BulletHP = 3;
-        BulletIntercept = true;
-        TargetRange = 7f;
-        TargetArc = 180f;
-        Damage = 4;
-        ShotOrigin.Add(new Vector3(0f, -0.4f, 0f));
+        UseStats();
 
         if (Owns(0)) Burst += 1f;
         if (Owns(2)) BulletHP = 6;
         if (Owns(3)) Damage += AuraDamage;
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()

@@ -29,20 +29,7 @@ public sealed class MissilesShoot : PlayerShootBase
 
     protected override void Create()
     {
-        FireRate = 0.4f;
-        Burst = 3f;
-        Cooldown = 1f;
-        BulletLife = 2.5f;
-        BulletSpeed = 5f;
-        BulletHoming = 3f;
-        BulletRecoil = 45f;
-        BulletIntercept = false;
-        BulletHP = 1;
-        TargetRange = 6f;
-        TargetArc = 90f;
-        Damage = 3;
-        Multishots.Add(LaunchAngle);
-        ShotOrigin.Add(Rack);
+        UseStats();
 
         if (Owns(0)) Burst += 1f;
         if (Owns(1)) Burst += 1f;
@@ -53,7 +40,6 @@ public sealed class MissilesShoot : PlayerShootBase
         }
         if (Owns(3)) Cooldown = 0.6f;
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()

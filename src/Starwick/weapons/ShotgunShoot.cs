@@ -42,19 +42,7 @@ public sealed class ShotgunShoot : PlayerShootBase
 
     protected override void Create()
     {
-        BulletSpeed = 15f;
-        BulletHoming = 0f;
-        BulletHP = 1;
-        TargetRange = 3f;
-        TargetArc = 120f;
-        FireRate = 0.6f;
-        Burst = 3f;
-        Cooldown = 1f;
-        BulletLife = 0.15f;
-        BulletIntercept = false;
-        BulletDeflect = false;
-        Damage = 15;
-        ShotOrigin.Add(new Vector3(0.75f, 0f, 0f));
+        UseStats();
 
         if (Owns(0)) BulletHP = 2;
         if (Owns(1))
@@ -63,7 +51,6 @@ public sealed class ShotgunShoot : PlayerShootBase
             BulletDeflect = true;
         }
         base.Create();
-        _shotDelay = 0.16f;
     }
 
     protected internal override void Start()

@@ -18,21 +18,7 @@ public sealed class SniperShoot : PlayerShootBase
 
     protected override void Create()
     {
-        FireRate = 1.2f;
-        Burst = 1f;
-        Cooldown = 1.5f;
-        BulletLife = 1f;
-        BulletSpeed = 10f;
-        BulletHoming = 0f;
-        BulletRecoil = 0f;
-        BulletIntercept = false;
-        BulletHP = 5;
-        TargetRange = 9f;
-        TargetArc = 30f;
-        Damage = 8;
-        Multishots.Add(0f);
-        Multidelays.Add(0.016f);
-        ShotOrigin.Add(Muzzle);
+        UseStats();
 
         if (Owns(0))
         {
@@ -48,7 +34,6 @@ public sealed class SniperShoot : PlayerShootBase
         }
         if (Owns(3)) Cooldown = 0.75f;
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()
