@@ -37,17 +37,13 @@ public sealed class AssaultRifleShoot : PlayerShootBase
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * Level(3);
         Cooldown -= 0.08f * Level(4);
-        RaiseOwner(3 * Level(5), 0);
-        TargetRange += Level(6);
-        ResetOwner();
+        PerLevelUpgrades(damage: 3, health: 5, range: 6);
     }
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/rifle", "Audio/rifle_hit", ImpactMaterialPath);
-        _bulletAnimator = AssetManager.Instance.LoadRuntimeAnimatorController(BulletAnimatorPath);
+        LoadCommon("Audio/rifle", "Audio/rifle_hit", ImpactMaterialPath, BulletAnimatorPath);
     }
 
     protected override void modifyBullet(GameObject bullet)

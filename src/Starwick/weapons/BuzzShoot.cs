@@ -48,9 +48,7 @@ public sealed class BuzzShoot : PlayerShootBase
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * Level(4);
-        RaiseOwner(3 * Level(5), 3 * Level(6));
-        ResetOwner();
+        PerLevelUpgrades(damage: 4, health: 5, shield: 6);
     }
 
     protected override void preloadVirtual()

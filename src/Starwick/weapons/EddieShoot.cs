@@ -51,12 +51,8 @@ public sealed class EddieShoot : PlayerShootBase
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * Level(3);
-        RaiseOwner(3 * Level(5), 3 * Level(4));
-        int reach = Level(6);
-        TargetRange += reach;
-        BulletLife += 0.1f * reach;
-        ResetOwner();
+        BulletLife += 0.1f * Level(6);
+        PerLevelUpgrades(damage: 3, health: 5, shield: 4, range: 6);
     }
 
     protected override void preloadVirtual()

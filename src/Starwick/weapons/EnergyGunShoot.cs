@@ -44,19 +44,13 @@ public sealed class EnergyGunShoot : PlayerShootBase
         base.Start();
         if (Owns(1) && _entity != null) _entity.shield_regen = 3;
         if (Owns(2)) Damage = 8;
-        RaiseOwner(0, 3 * Level(3));
-        Damage += 2 * Level(4);
-        RaiseOwner(3 * Level(5), 0);
-        TargetRange += Level(6);
-        ResetOwner();
+        PerLevelUpgrades(damage: 4, health: 5, shield: 3, range: 6);
     }
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath);
-        var assets = AssetManager.Instance;
-        _bulletAnimator = assets.LoadRuntimeAnimatorController(BulletAnimatorPath);
-        _particleBlast = assets.LoadTemplate(BlastPath);
+        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath, BulletAnimatorPath);
+        _particleBlast = AssetManager.Instance.LoadTemplate(BlastPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleBlast);
     }
 

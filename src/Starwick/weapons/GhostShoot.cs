@@ -39,16 +39,12 @@ public sealed class GhostShoot : PlayerShootBase
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * Level(4);
-        RaiseOwner(3 * Level(5), 0);
-        TargetRange += Level(6);
-        ResetOwner();
+        PerLevelUpgrades(damage: 4, health: 5, range: 6);
     }
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath);
-        _bulletAnimator = AssetManager.Instance.LoadRuntimeAnimatorController(BulletAnimatorPath);
+        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath, BulletAnimatorPath);
     }
 
     protected override void modifyBullet(GameObject bullet)

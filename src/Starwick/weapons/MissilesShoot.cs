@@ -45,16 +45,12 @@ public sealed class MissilesShoot : PlayerShootBase
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * Level(4);
-        RaiseOwner(3 * Level(5), 0);
-        TargetRange += Level(6);
-        ResetOwner();
+        PerLevelUpgrades(damage: 4, health: 5, range: 6);
     }
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath);
-        _bulletAnimator = AssetManager.Instance.LoadRuntimeAnimatorController(BulletAnimatorPath);
+        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath, BulletAnimatorPath);
         _missileTrail = AssetManager.Instance.LoadTemplate(Actors.CharControl.JetParticlePath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_missileTrail);
     }

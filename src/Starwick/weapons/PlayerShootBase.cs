@@ -24,10 +24,11 @@ public abstract class PlayerShootBase : ShootBase
     /// <summary>Whether a one-off upgrade slot is bought.</summary>
     protected bool Owns(int slot) => Level(slot) > 0;
 
-    /// <summary>Loads the weapon's sounds and its hit effect, warmed silently during the stage preload.</summary>
-    protected void LoadCommon(string fire, string hit, string impactMaterial)
+    /// <summary>Loads the weapon's sounds, its shots' animation and its hit effect, warmed silently during the stage preload.</summary>
+    protected void LoadCommon(string fire, string hit, string impactMaterial, string? bulletAnimator = null)
     {
         var assets = AssetManager.Instance;
+        if (bulletAnimator != null) _bulletAnimator = assets.LoadRuntimeAnimatorController(bulletAnimator);
         _fireAudio = assets.LoadAudioClip(fire);
         _hitAudio = assets.LoadAudioClip(hit);
         _impactMaterial = assets.LoadMaterial(impactMaterial);
@@ -45,6 +46,18 @@ public abstract class PlayerShootBase : ShootBase
 
     /// <summary>The owner starts full with what the upgrades gave it.</summary>
     protected void ResetOwner() => _entity?.ResetEntity();
+
+    /// <summary>
+    /// The per-level upgrades, read when the weapon first runs: +2 damage, +3 health, +3 shield and +1 range per
+    /// level of the slot given for each (−1: none); then the owner starts full.
+    /// </summary>
+    protected void PerLevelUpgrades(int damage = -1, int health = -1, int shield = -1, int range = -1)
+    {
+        if (damage >= 0) Damage += 2 * Level(damage);
+        RaiseOwner(health >= 0 ? 3 * Level(health) : 0, shield >= 0 ? 3 * Level(shield) : 0);
+        if (range >= 0) TargetRange += Level(range);
+        ResetOwner();
+    }
 
     /// <summary>
     /// The common look: turned a quarter clockwise so the sprite points along its flight, drawn by its frame

@@ -58,9 +58,7 @@ public sealed class ShotgunShoot : PlayerShootBase
         base.Start();
         if (Owns(3) && _entity != null) _entity.shield_regen = 3;
         RaiseOwner(SturdyBonus, SturdyBonus);
-        Damage += 2 * Level(4);
-        RaiseOwner(3 * Level(5), 3 * Level(6));
-        ResetOwner();
+        PerLevelUpgrades(damage: 4, health: 5, shield: 6);
         _body = GetComponent<CollisionControl2D>();
         if (_body != null) _body.CCFloorCheck += CCFloorCheck;
     }

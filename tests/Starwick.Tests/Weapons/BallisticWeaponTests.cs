@@ -9,10 +9,6 @@ namespace Starwick.Tests.Weapons;
 /// <summary>The rifle's fan, the sniper's piercing and follow-up shots, the missiles' load cap.</summary>
 public sealed class BallisticWeaponTests : WeaponRange
 {
-    static float Heading(Bullet b) => ShootBase.Degrees(b.GetComponent<CollisionControl2D>()!.GetVelocity().Xy());
-
-    List<Bullet> Flying(GameObject owner) => Bullets().Where(b => !b.IsRemoved && b.Source == owner).ToList();
-
     [Theory]
     [InlineData(false, new[] { -25f, 0f, 25f })]
     [InlineData(true, new[] { 155f, 180f, 205f })]

@@ -9,22 +9,6 @@ namespace Starwick.Tests.Weapons;
 /// <summary>The energy orb's braking, blast and swallowing; the chain bolt's jumps and its way home.</summary>
 public sealed class OrbAndChainTests : WeaponRange
 {
-    List<Bullet> Flying(GameObject owner) => Bullets().Where(b => !b.IsRemoved && b.Source == owner).ToList();
-
-    /// <summary>An enemy's projectile flying at a speed, from a hidden enemy far off.</summary>
-    Bullet EnemyShot(Vector2 at, Vector2 velocity, int damage = 5)
-    {
-        var shooter = Unit("Shooter", "Enemy", 30f, 30f);
-        var go = GameObject.Instantiate(Resources.Load<GameObject>(ShootBase.BulletPath)!, new Vector3(at, 0f), GameObject.Find(ShootBase.GameStageName)!.Transform);
-        var shot = go.GetComponent<Bullet>()!;
-        shot.Source = shooter;
-        shot.Damage = damage;
-        shot.TimeOut = 5f;
-        go.GetComponent<CollisionControl2D>()!.setUseGravity(false);
-        go.GetComponent<CollisionControl2D>()!.AddVelocity(velocity.X, velocity.Y, 0f);
-        return shot;
-    }
-
     [Fact]
     public void EnergyOrb_BrakesOverSixteenFrames_ThenDrifts_AndFliesOnJustAboveTheFloor()
     {

@@ -9,24 +9,6 @@ namespace Starwick.Tests.Weapons;
 /// <summary>The shotgun's stepped aim, deflection and slam; the ghost shots' weave, growth and turning back.</summary>
 public sealed class ShotgunAndGhostTests : WeaponRange
 {
-    List<Bullet> Flying(GameObject owner) => Bullets().Where(b => !b.IsRemoved && b.Source == owner).ToList();
-
-    static float Heading(Bullet b) => ShootBase.Degrees(b.GetComponent<CollisionControl2D>()!.GetVelocity().Xy());
-
-    Bullet EnemyShot(Vector2 at, Vector2 velocity, int damage = 6)
-    {
-        var shooter = Unit("Shooter", "Enemy", 30f, 30f);
-        var go = GameObject.Instantiate(Resources.Load<GameObject>(ShootBase.BulletPath)!, new Vector3(at, 0f), GameObject.Find(ShootBase.GameStageName)!.Transform);
-        var shot = go.GetComponent<Bullet>()!;
-        shot.Source = shooter;
-        shot.Damage = damage;
-        shot.TimeOut = 5f;
-        shot.Intercept = true;
-        go.GetComponent<CollisionControl2D>()!.setUseGravity(false);
-        go.GetComponent<CollisionControl2D>()!.AddVelocity(velocity.X, velocity.Y, 0f);
-        return shot;
-    }
-
     /// <summary>The clamp holds at 30 degrees from the horizontal, on both sides.</summary>
     [Theory]
     [InlineData(37f, 30f)]
@@ -65,7 +47,7 @@ public sealed class ShotgunAndGhostTests : WeaponRange
         SaveManager.Instance.AddUpgradeForUnit(ShotgunShoot.CharacterIndex, 1);
         var owner = Unit("Shotgun", "Player", 0f, health: 100);
         var shotgun = owner.AddComponent<ShotgunShoot>();
-        var shot = EnemyShot(new Vector2(2.5f, 0f), new Vector2(-2f, 0f), damage: 9);
+        var shot = EnemyShot(new Vector2(2.5f, 0f), new Vector2(-2f, 0f), damage: 9, intercept: true);
         Steps(2);
         Assert.Equal(shot.GameObject, shotgun.GetCurrentTarget());
         for (int i = 0; i < 30 && shot.Source != owner; i++) Steps(1);
@@ -155,7 +137,7 @@ public sealed class ShotgunAndGhostTests : WeaponRange
         var ghost = owner.AddComponent<GhostShoot>();
         ghost.BulletDeflect = true;
         // Coming along the muzzle's level, where the weave brings the ghost back down.
-        var shot = EnemyShot(new Vector2(4f, -0.4f), new Vector2(-1f, 0f));
+        var shot = EnemyShot(new Vector2(4f, -0.4f), new Vector2(-1f, 0f), intercept: true);
         var shooter = shot.Source;
         int hp = shot.HP;
         for (int i = 0; i < 120 && shot.Source == shooter && shot.HP == hp; i++) Steps(1);
