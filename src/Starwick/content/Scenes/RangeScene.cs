@@ -9,7 +9,9 @@ namespace Starwick.Content;
 /// <summary>
 /// A firing range for the weapons: the first character, walking to and fro, throws its orb at soldiers (one with a
 /// riot shield), while a tank turret lobs shells and a helicopter fires missiles back at it. "Starwick/Dev/Range/N"
-/// puts character N of the table there instead, dressed as in a run and armed with its own weapon and upgrades.
+/// puts character N of the table there instead, dressed as in a run and armed with its own weapon and upgrades;
+/// "Starwick/Dev/Range/N/Upgraded" does the same with every upgrade slot of N bought to its top, on a throwaway
+/// in-memory save, so a look never touches the player's progress.
 /// </summary>
 public static class RangeScene
 {
@@ -26,6 +28,11 @@ public static class RangeScene
         {
             int index = i;
             SceneManager.Register(CharacterPath(index), () => Build(index));
+            SceneManager.Register(CharacterPath(index) + "/Upgraded", () =>
+            {
+                BuyEverything(index);
+                Build(index);
+            });
         }
     }
 
@@ -90,6 +97,14 @@ public static class RangeScene
         tank.AddComponent<TankShoot>();
         var heli = Enemy("Helicopter", 2.5f, 6.5f, DemoSprite("Sprites/Demo/drone"), new Vector2(1f, 0.8f), 200, gravity: false);
         heli.AddComponent<HeliShoot>();
+    }
+
+    /// <summary>Every slot of the character at its last level, on an in-memory save of its own.</summary>
+    static void BuyEverything(int index)
+    {
+        if (Prefs.Store is not MemoryPreferenceStore) Prefs.Store = new MemoryPreferenceStore();
+        for (int slot = 0; slot < SaveManager.Instance.CharData[index].upgrades.Count; slot++)
+            for (int level = 0; level < SaveManager.MaxUpgradeLevel; level++) SaveManager.Instance.AddUpgradeForUnit(index, slot);
     }
 
     static void Eddie()
