@@ -20,6 +20,8 @@ public sealed class EnergyGunShoot : PlayerShootBase
     public const float Braking = 0.91f;
     public const int BrakingFrames = 16;
     public const float OrbBox = 1.2f;
+    /// <summary>The shield slot 1 brings to a character that has none, so that its recharge has something to fill.</summary>
+    public const int StaticShield = 5;
 
     internal float _aoe = 2f;
     internal float _expScale = 0.55f;
@@ -42,7 +44,12 @@ public sealed class EnergyGunShoot : PlayerShootBase
     protected internal override void Start()
     {
         base.Start();
-        if (Owns(1) && _entity != null) _entity.shield_regen = 3;
+        if (Owns(1) && _entity != null)
+        {
+            _entity.shield_regen = 3;
+            // A recharge needs a shield to fill: a character without one gets a small one with it.
+            if (_entity.shield + 3 * Level(3) <= 0) RaiseOwner(0, StaticShield);
+        }
         if (Owns(2)) Damage = 8;
         PerLevelUpgrades(damage: 4, health: 5, shield: 3, range: 6);
     }
