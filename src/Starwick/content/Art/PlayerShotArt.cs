@@ -23,9 +23,7 @@ public static class PlayerShotArt
 
     public static void Register()
     {
-        Resources.Register<AtlasLayout>(AtlasPath, BuildAtlas);
-        Resources.Register<Texture2D>(AtlasPath, () => Resources.Load<AtlasLayout>(AtlasPath)!.Texture);
-        Resources.Register<SpriteSheet>(AtlasPath, () => SpriteSheet.FromAtlas("player_shots", Resources.Load<AtlasLayout>(AtlasPath)!));
+        ArtLibrary.RegisterAtlas(AtlasPath, "player_shots", BuildAtlas);
 
         Flying("Particles/projectile_blue2/Sniper_Bullet", "Sniper_Bullet", "tracer");
         Flying("Particles/projectile_yellow/Missile_Bullet", "Missile_Bullet", "rocket");
@@ -55,17 +53,12 @@ public static class PlayerShotArt
     }
 
     static void Flying(string path, string name, string frames, float fps = ShotFps) =>
-        Resources.Register<AnimatorController>(path, () =>
-        {
-            var controller = new AnimatorController(name);
-            controller.AddState("Fly", new AnimationClip(name, Resources.Load<SpriteSheet>(AtlasPath)!.Frames(frames), fps));
-            controller.DefaultState = "Fly";
-            return controller;
-        });
+        Resources.Register<AnimatorController>(path,
+            () => ProjectileArt.FlyingController(name, Resources.Load<SpriteSheet>(AtlasPath)!.Frames(frames), fps));
 
     static void Sheet(string path, Func<PixelCanvas> paint, DrawBlend blend = DrawBlend.Additive)
     {
         string name = path[(path.LastIndexOf('/') + 1)..];
-        Resources.Register<Material>(path, () => new Material(name) { MainTexture = paint().ToTexture(name, pointFilter: false), Blend = blend });
+        Resources.Register<Material>(path, () => ProjectileArt.SheetMaterial(name, paint(), blend));
     }
 }

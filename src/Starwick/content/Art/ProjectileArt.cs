@@ -26,9 +26,7 @@ public static class ProjectileArt
 
     public static void Register()
     {
-        Resources.Register<AtlasLayout>(AtlasPath, BuildAtlas);
-        Resources.Register<Texture2D>(AtlasPath, () => Resources.Load<AtlasLayout>(AtlasPath)!.Texture);
-        Resources.Register<SpriteSheet>(AtlasPath, () => SpriteSheet.FromAtlas("projectiles", Resources.Load<AtlasLayout>(AtlasPath)!));
+        ArtLibrary.RegisterAtlas(AtlasPath, "projectiles", BuildAtlas);
 
         Resources.Register<Material>(AdditivePath, () => new Material("Additive") { Blend = DrawBlend.Additive });
         Resources.Register<Material>(AlienImpactMaterialPath, () => SheetMaterial("alien_impact",
@@ -62,13 +60,17 @@ public static class ProjectileArt
         return b.Build("projectiles_atlas");
     }
 
-    static Material SheetMaterial(string name, PixelCanvas sheet, DrawBlend blend) =>
+    /// <summary>A material over a painted sheet of frames (the impacts' particles pick tiles of it).</summary>
+    public static Material SheetMaterial(string name, PixelCanvas sheet, DrawBlend blend) =>
         new(name) { MainTexture = sheet.ToTexture(name, pointFilter: false), Blend = blend };
 
-    static AnimatorController Flying(string name, string frames)
+    static AnimatorController Flying(string name, string frames) => FlyingController(name, Sheet().Frames(frames), BulletFps);
+
+    /// <summary>A shot's frame animation: one looping state, "Fly".</summary>
+    public static AnimatorController FlyingController(string name, Sprite[] frames, float fps)
     {
         var controller = new AnimatorController(name);
-        controller.AddState("Fly", new AnimationClip(name, Sheet().Frames(frames), BulletFps));
+        controller.AddState("Fly", new AnimationClip(name, frames, fps));
         controller.DefaultState = "Fly";
         return controller;
     }
