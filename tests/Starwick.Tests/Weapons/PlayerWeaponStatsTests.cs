@@ -115,6 +115,30 @@ public sealed class PlayerWeaponStatsTests : WeaponRange
             if (i is >= 0 and <= 6 or 10) Assert.NotNull(WeaponRegistry.lookup(table[i].components[0]));
     }
 
+    /// <summary>Everything the weapons load by path is registered: a missing one would leave a shot silent or unseen.</summary>
+    [Theory]
+    [InlineData("sound", "Audio/rifle Audio/rifle_hit Audio/sniper Audio/sniper_hit Audio/missile Audio/missile_hit Audio/energygun Audio/energygun_hit")]
+    [InlineData("controller", "Particles/projectile_green/Rifle_Bullet Particles/projectile_blue2/Sniper_Bullet Particles/projectile_yellow/Missile_Bullet Particles/projectile_blue/Energy_Bullet Particles/projectile_geist/Ghost_Bullet Particles/buzz_bolt/Buzz_Ball Particles/buzz_bolt/Buzz_Bolt")]
+    [InlineData("material", "Particles/asset_green_impact Particles/asset_sniper_blue_impact Particles/asset_rocketeer_impact Particles/asset_energy_impact Particles/asset_tank_impact Particles/Vortan/glow")]
+    [InlineData("template", "Particles/AlienImpact EnergyBlast YellowExplosion Particles/LucyBlast Particles/LucyCharge Particles/LucySlam Jetpack")]
+    [InlineData("sprite", "Sprites/Powerups/asset_rapid Sprites/Powerups/asset_interceptor Sprites/Powerups/asset_seeker")]
+    public void EveryPathTheWeaponsLoad_IsRegistered(string kind, string paths)
+    {
+        foreach (var path in paths.Split(' '))
+        {
+            bool found = kind switch
+            {
+                "sound" => Resources.Load<AudioClip>(path) != null,
+                "controller" => Resources.Load<AnimatorController>(path)?.HasState("Fly") == true,
+                "material" => Resources.Load<Material>(path) != null,
+                "template" => Resources.Load<GameObject>(path) != null,
+                _ => Resources.Load<Sprite>(path) != null,
+            };
+            Assert.True(found, $"{kind} {path}");
+        }
+        Assert.NotNull(Resources.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)!.Get(ShotgunShoot.SlugSprite));
+    }
+
     /// <summary>The character's weapon, by its record's class name, on a player unit of 100 health.</summary>
     ShootBase Armed(int character)
     {
