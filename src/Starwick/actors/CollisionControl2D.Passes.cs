@@ -20,8 +20,7 @@ public sealed partial class CollisionControl2D
     RaycastOrigins _raycastOrigins;
     Bounds2D _tempBounds;
     float _hRaySpacing, _vRaySpacing;
-    // The counts and box the spacing was computed for: moving platforms set their counts after the body exists, and
-    // weapons resize a projectile's box (or scale it) after it is made.
+    // The counts the spacing was computed for: moving platforms set their counts after the body exists.
     int _spacedHRays = -1, _spacedVRays = -1;
     Vector2 _spacedSize;
     float _rayLength;
@@ -34,15 +33,23 @@ public sealed partial class CollisionControl2D
     // Layers resolved when the body first needs them (names, not engine constants).
     int _obstaclesLayer = int.MinValue, _trapsLayer;
 
+    /// <summary>The box the rays are cast from: the collider's, or <see cref="RaySize"/> about its centre.</summary>
+    Bounds2D RayBounds()
+    {
+        var b = _boxCollider!.Bounds;
+        return RaySize is { } size ? Bounds2D.FromCenterSize(b.Center, size) : b;
+    }
+
     void UpdateRaycastOrigins()
     {
         if (_boxCollider == null) return;
-        var b = _boxCollider.Bounds;
+        var b = RayBounds();
         _tempBounds = new Bounds2D(b.Min + new Vector2(SkinWidth), b.Max - new Vector2(SkinWidth));
         _raycastOrigins.botLeft = _tempBounds.Min;
         _raycastOrigins.botRight = new Vector2(_tempBounds.Max.X, _tempBounds.Min.Y);
         _raycastOrigins.topLeft = new Vector2(_tempBounds.Min.X, _tempBounds.Max.Y);
         _raycastOrigins.topRight = _tempBounds.Max;
+        // A box that changed size (a projectile grown or shrunk) spreads its rays anew over its new sides.
         if (HRayCount != _spacedHRays || VRayCount != _spacedVRays || b.Size != _spacedSize) CalculateRaySpacing();
     }
 
@@ -53,7 +60,8 @@ public sealed partial class CollisionControl2D
     void CalculateRaySpacing(bool atCreation = false)
     {
         if (_boxCollider == null) return;
-        var size = _boxCollider.Bounds.Size - new Vector2(ShrinkBy);
+        _spacedSize = RayBounds().Size;
+        var size = _spacedSize - new Vector2(ShrinkBy);
         if (atCreation)
         {
             if (HRayCount < 1) HRayCount = 2;
@@ -61,7 +69,6 @@ public sealed partial class CollisionControl2D
         }
         _hRaySpacing = Spacing(HRayCount, size.Y);
         _vRaySpacing = Spacing(VRayCount, size.X);
-        _spacedSize = _boxCollider.Bounds.Size;
         _spacedHRays = HRayCount;
         _spacedVRays = VRayCount;
     }

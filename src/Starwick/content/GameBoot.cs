@@ -48,9 +48,11 @@ public static class GameBoot
         PlayerTemplates.Register();
         SquadDevScene.Register();
         ProjectileArt.Register();
+        PlayerShotArt.Register();
+        WeaponStatRows.Register();
         WeaponTemplates.Register();
+        PlayerWeaponTemplates.Register();
         RangeScene.Register();
-        CharacterRangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
@@ -72,6 +74,7 @@ public static class GameBoot
         CharacterSelectScene.Register();
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
+        MovieDevScenes.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
         CampaignStandInScenes.Register();

@@ -62,14 +62,14 @@ public sealed class Bullet : Component, IProjectile
     float _smokeLocalRotation;
     Sprite? _sprite;
     Color _color, _glowColor;
-    bool _flipX, _flipY;
     Vector3 _glowScale, _glowPosition;
     Vector2 _boxSize;
     int _bodyMask;
+    (bool x, bool y) _flip;
     AnimatorController? _controller;
     bool _animEnabled;
     SpriteRenderer? _glow;
-    (bool emission, float rate, Color color, FloatRange lifetime, FloatRange size, float endSize) _smokeLook, _trailLook;
+    (bool emission, float rate, Color color, FloatRange size, FloatRange life, float endSize) _smokeLook, _trailLook;
     (bool gravity, float jumpHeight, float timeToApex, float gravityValue, float jumpVelocity, float bounce, float friction) _bodyLook;
 
     GameObject? IProjectile.Source => Source;
@@ -108,13 +108,6 @@ public sealed class Bullet : Component, IProjectile
         ParticleTrail = null;
     }
 
-    /// <summary>Stops its smoke and trail and clears what they had emitted: a projectile with a look of its own.</summary>
-    public void StopParticles()
-    {
-        ParticleSmoke?.Stop(true, true);
-        ParticleTrail?.Stop(true, true);
-    }
-
     /// <summary>Lets it hit again everything but <paramref name="current"/>.</summary>
     public void RefreshTargets(GameObject? current)
     {
@@ -123,6 +116,27 @@ public sealed class Bullet : Component, IProjectile
     }
 
     public bool DidTarget(GameObject? target) => target != null && _objectsHit.Contains(target);
+
+    /// <summary>
+    /// Sends it back at whoever fired it: <paramref name="newSource"/>'s side from now on, facing its old shooter,
+    /// with back the hit point that the meeting cost it (at least one left, whichever side's overlap came first),
+    /// its velocity times <paramref name="velocityFactor"/>.
+    /// </summary>
+    public void TurnBack(GameObject newSource, float velocityFactor)
+    {
+        var oldSource = Source;
+        Target = oldSource;
+        Source = newSource;
+        InitSource();
+        Transform.LocalRotation = GOMacros.getAngleTo(newSource, oldSource);
+        HP = Math.Max(HP + 1, 1);
+        if (GetComponent<CollisionControl2D>() is { } body)
+        {
+            var v = body.GetVelocity();
+            body.setVelocityX(v.X * velocityFactor);
+            body.setVelocityY(v.Y * velocityFactor);
+        }
+    }
 
     public void CancelHoming()
     {
@@ -154,11 +168,11 @@ public sealed class Bullet : Component, IProjectile
         _ownComponents = GameObject.Components.Count;
         foreach (var child in Transform.Children) _ownChildren.Add(child.GameObject);
         _scale = Transform.LocalScale;
-        if (_box != null) _boxSize = _box.Size;
-        if (SprRenderer != null) (_sprite, _color, _flipX, _flipY) = (SprRenderer.Sprite, SprRenderer.Color, SprRenderer.FlipX, SprRenderer.FlipY);
+        if (SprRenderer != null) (_sprite, _color, _flip) = (SprRenderer.Sprite, SprRenderer.Color, (SprRenderer.FlipX, SprRenderer.FlipY));
         if (Anim != null) (_controller, _animEnabled) = (Anim.Controller, Anim.Enabled);
         _glow = Transform.Find("Glow")?.GameObject.GetComponent<SpriteRenderer>();
         if (_glow != null) (_glowColor, _glowScale, _glowPosition) = (_glow.Color, _glow.Transform.LocalScale, _glow.Transform.LocalPosition);
+        if (_box != null) _boxSize = _box.Size;
         if (ParticleSmoke != null)
         {
             _smokeObject = ParticleSmoke.GameObject;
@@ -176,17 +190,17 @@ public sealed class Bullet : Component, IProjectile
     }
 
     static (bool, float, Color, FloatRange, FloatRange, float) LookOf(ParticleEmitter e) =>
-        (e.EmissionEnabled, e.RateOverTime, e.StartColor, e.Lifetime, e.StartSize, e.EndSizeScale);
+        (e.EmissionEnabled, e.RateOverTime, e.StartColor, e.StartSize, e.Lifetime, e.EndSizeScale);
 
-    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color, FloatRange lifetime, FloatRange size, float endSize) look)
+    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color, FloatRange size, FloatRange life, float endSize) look)
     {
         e.Clear(false);
         e.Enabled = true;
         e.EmissionEnabled = look.emission;
         e.RateOverTime = look.rate;
         e.StartColor = look.color;
-        e.Lifetime = look.lifetime;
         e.StartSize = look.size;
+        e.Lifetime = look.life;
         e.EndSizeScale = look.endSize;
         e.Play(false);
     }
@@ -242,13 +256,11 @@ public sealed class Bullet : Component, IProjectile
             if (!_ownChildren.Contains(child)) GameObject.Destroy(child);
         }
         Transform.LocalScale = _scale;
-        if (_box != null) _box.Size = _boxSize;
         if (SprRenderer != null)
         {
             SprRenderer.Sprite = _sprite;
             SprRenderer.Color = _color;
-            SprRenderer.FlipX = _flipX;
-            SprRenderer.FlipY = _flipY;
+            (SprRenderer.FlipX, SprRenderer.FlipY) = _flip;
             SprRenderer.Enabled = true;
         }
         if (Anim != null)
@@ -263,10 +275,12 @@ public sealed class Bullet : Component, IProjectile
             _glow.Transform.LocalPosition = _glowPosition;
             _glow.Enabled = true;
         }
+        if (_box != null) _box.Size = _boxSize;
         if (_collisionControl != null)
         {
             var b = _collisionControl;
             (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction) = _bodyLook;
+            b.RaySize = null;
             b.CollisionMask = _bodyMask;
             b.setVelocityX(0f);
             b.setVelocityY(0f);
@@ -465,6 +479,12 @@ public sealed class Bullet : Component, IProjectile
             _ending = true;
             // The other side's own call never comes once this one is gone: it would fly on spent. Give it now.
             if (met != null && !met.IsRemoved && !met._ending && _box != null) met.OnTriggerEnter2D(_box);
+            // That call may have turned this one back with a hit point to spare: it flies on as the other side's.
+            if (HP > 0 && !IsRemoved)
+            {
+                _ending = false;
+                return;
+            }
             End();
         }
     }
@@ -507,7 +527,7 @@ public sealed class Bullet : Component, IProjectile
         if (stage == null) return;
         var fx = ShotPool.Current.TakeEffect(Explosion, Transform.Position, stage.Transform);
         fx.Transform.Rotation = Transform.Rotation;
-        fx.Name = ShootBase.ImpactName;
+        fx.Name = "BulletDestroyParticle";
         if (fx.Emitter != null) _sourceShoot!.ModifyImpact(fx.Emitter);
         fx.Play("Animations");
     }

@@ -10,7 +10,7 @@ namespace Starwick.Weapons;
 /// area blast at its first unit, at cover it strikes, or when an enemy projectile it swallows uses it up. A bomb that
 /// finds nothing vanishes at the end of its life without a blast.
 /// </summary>
-public sealed class CrystalShoot : ShootBase
+public sealed class CrystalShoot : PlayerShootBase
 {
     public const int CharacterIndex = 9;
     public const string CrystalBlastPath = "CrystalBlast";
@@ -26,63 +26,43 @@ public sealed class CrystalShoot : ShootBase
     public float _aoe = 2f;
     public float _expScale = 0.35f;
 
-    GameObject? _particleHit;
     GameObject? _particleBlast;
     readonly List<Collider2D> _near = new();
 
+    protected override int UnitIndex => CharacterIndex;
+
     protected override void Create()
     {
-        if (UpgradeLevel(CharacterIndex, 0) > 0)
+        UseStats();
+        if (Owns(0))
         {
             _aoe = 4f;
             _expScale = 0.75f;
         }
-        FireRate = 0.75f;
-        Burst = 2f;
-        if (UpgradeLevel(CharacterIndex, 1) > 0) Burst += 1f;
-        if (UpgradeLevel(CharacterIndex, 2) > 0) Burst += 1f;
-        Cooldown = 1.25f;
-        BulletLife = 4f;
-        BulletSpeed = 8f;
-        BulletHoming = 0f;
-        BulletHP = 1;
-        BulletIntercept = true;
-        TargetRange = 7f;
-        TargetArc = 120f;
-        int heavy = UpgradeLevel(CharacterIndex, 3);
-        Damage = heavy > 0 ? HeavyDamage + HeavyDamagePerLevel * (heavy - 1) : 3;
-        ShotOrigin.Add(Vector3.Zero);
+        if (Owns(1)) Burst += 1f;
+        if (Owns(2)) Burst += 1f;
+        if (Owns(3)) Damage = HeavyDamage + HeavyDamagePerLevel * (Level(3) - 1);
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * UpgradeLevel(CharacterIndex, 4);
-        RaiseOwner(3 * UpgradeLevel(CharacterIndex, 5), 0);
-        TargetRange += UpgradeLevel(CharacterIndex, 6);
-        _entity?.ResetEntity();
+        PerLevelUpgrades(damage: 4, health: 5, range: 6);
     }
 
     protected override void preloadVirtual()
     {
-        var assets = AssetManager.Instance;
-        _fireAudio = assets.LoadAudioClip("Audio/energygun");
-        _hitAudio = assets.LoadAudioClip("Audio/energygun_hit");
-        _spriteBullet = assets.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)?.Get(BombSprite);
-        _impactMaterial = assets.LoadMaterial(ImpactMaterialPath);
-        _particleHit = assets.LoadTemplate(AlienImpactPath);
-        _particleBlast = assets.LoadTemplate(CrystalBlastPath);
-        if (GameManager.Instance.GameStarted) return;
-        WarmSilentCopy(_particleHit);
-        WarmSilentCopy(_particleBlast);
+        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath);
+        _spriteBullet = AssetManager.Instance.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)?.Get(BombSprite);
+        _particleBlast = AssetManager.Instance.LoadTemplate(CrystalBlastPath);
+        if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleBlast);
     }
 
     protected override void modifyBullet(GameObject bullet)
     {
         var bomb = bullet.GetComponent<Bullet>();
-        bomb?.StopParticles();
+        if (bomb != null) NoTrail(bomb);
         AudioManager.Instance.PlayOneShot(_fireAudio, 0.5f);
         if (bomb?.SprRenderer != null) bomb.SprRenderer.Sprite = _spriteBullet;
         bullet.Transform.LocalScale = new Vector3(BombScale, BombScale, 1f);
@@ -90,7 +70,7 @@ public sealed class CrystalShoot : ShootBase
         bullet.Transform.LocalRotation += -90f;
         if (bomb != null) bomb.SpriteAngle = -90f;
         _charControl?.AnimateSpriteShoot();
-        SetGlow(bullet, 128, 255, 0, 128, new Vector3(3f, 3f, 1f));
+        Glow(bullet, Vector3.Zero, 128, 255, 0, 128, 3f, 3f);
         if (bullet.GetComponent<CollisionControl2D>() is { } body) Lob(body, 0.3f, 1f, 0.7f);
     }
 
@@ -128,12 +108,16 @@ public sealed class CrystalShoot : ShootBase
             var unit = c.GameObject;
             if (!unit.IsAlive() || unit.GetComponent<Entity>() is not { } model) continue;
             model.TakeDamage(bullet.Damage, bullet, GameObject);
-            PlayImpactOn(_particleHit, unit);
+            BlastEffectOn(unit);
             DoKnockback(bullet.GameObject, unit, KnockForce, KnockForce, KnockSeconds);
         }
         _near.Clear();
         PlayBlast(_particleBlast, at, bullet.Transform.Rotation, _expScale, "Characters", -1);
     }
 
-    public override void ModifyImpact(ParticleEmitter particle) => StyleImpact(particle, 3f, 2, 3, Color.White);
+    public override void ModifyImpact(ParticleEmitter particle)
+    {
+        StyleImpact(particle, 3f, 2, 3);
+        SparksFade(particle, Color.White, Color.White);
+    }
 }

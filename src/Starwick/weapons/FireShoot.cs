@@ -10,7 +10,7 @@ namespace Starwick.Weapons;
 /// cover (where it ends) and at decorations; with slot 2 a unit it kills, or leaves with less health than the flame's
 /// damage, sets off an explosion that may set off more; with slot 1 every explosion makes the flame hotter.
 /// </summary>
-public sealed class FireShoot : ShootBase
+public sealed class FireShoot : PlayerShootBase
 {
     public const int CharacterIndex = 8;
     public const string FireBlastPath = "FireBlast";
@@ -24,92 +24,62 @@ public sealed class FireShoot : ShootBase
     public const int HeatPerBlast = 3;
     const float KnockForce = 4f, KnockSeconds = 0.1f;
 
-    GameObject? _particleHit;
     GameObject? _particleBlast;
     float _explodeScale = UnitBlastScale;
     // One list per depth of a chain: each explosion gathers its colliders once, before it strikes any.
     readonly List<List<Collider2D>> _gathered = new();
     int _depth;
 
+    protected override int UnitIndex => CharacterIndex;
+
     protected override void Create()
     {
-        FireRate = 0.6f;
-        Burst = 2f;
-        Cooldown = 2.5f;
-        BulletLife = 1.5f;
-        BulletSpeed = 7f;
-        BulletHoming = 0f;
-        BulletHP = UpgradeLevel(CharacterIndex, 0) > 0 ? 12 : 6;
-        BulletIntercept = false;
-        TargetRange = 6f;
-        TargetArc = 180f;
-        Damage = 2;
-        ShotOrigin.Add(new Vector3(0.5f, -0.8f, 0f));
+        UseStats();
+        if (Owns(0)) BulletHP = 12;
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * UpgradeLevel(CharacterIndex, 3);
-        Cooldown -= 0.08f * UpgradeLevel(CharacterIndex, 4);
-        RaiseOwner(3 * UpgradeLevel(CharacterIndex, 5), 0);
-        int reach = UpgradeLevel(CharacterIndex, 6);
-        TargetRange += reach;
-        BulletLife += 0.5f * reach;
-        _entity?.ResetEntity();
+        Cooldown -= 0.08f * Level(4);
+        BulletLife += 0.5f * Level(6);
+        PerLevelUpgrades(damage: 3, health: 5, range: 6);
     }
 
     protected override void preloadVirtual()
     {
-        var assets = AssetManager.Instance;
-        _fireAudio = assets.LoadAudioClip("Audio/missile");
-        _hitAudio = assets.LoadAudioClip("Audio/missile_hit");
-        _bulletAnimator = assets.LoadRuntimeAnimatorController(FlameControllerPath);
-        _impactMaterial = assets.LoadMaterial(ImpactMaterialPath);
-        _particleHit = assets.LoadTemplate(AlienImpactPath);
-        _particleBlast = assets.LoadTemplate(FireBlastPath);
-        if (GameManager.Instance.GameStarted) return;
-        WarmSilentCopy(_particleHit);
-        WarmSilentCopy(_particleBlast);
+        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath, FlameControllerPath);
+        _particleBlast = AssetManager.Instance.LoadTemplate(FireBlastPath);
+        if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleBlast);
     }
 
     protected override void modifyBullet(GameObject bullet)
     {
-        AudioManager.Instance.PlayOneShot(_fireAudio, 0.5f);
-        var flame = bullet.GetComponent<Bullet>();
-        bullet.Transform.LocalRotation += -90f;
-        if (flame != null)
+        AnimatedShot(bullet, _bulletAnimator);
+        if (bullet.GetComponent<Bullet>() is { } flame)
         {
-            flame.SpriteAngle = -90f;
             if (flame.SprRenderer != null) flame.SprRenderer.Sprite = null;
-            if (flame.Anim != null)
-            {
-                flame.Anim.Enabled = true;
-                flame.Anim.Controller = _bulletAnimator;
-            }
-            if (flame.ParticleSmoke is { } smoke)
-            {
-                smoke.RateOverTime = 8f;
-                smoke.StartColor = new Color(1f, 0.5f, 0f, 1f);
-                smoke.Lifetime = 0.45f;
-                smoke.StartSize = 1.75f;
-            }
+            Trail(flame, 8f, new Color(1f, 0.5f, 0f, 1f), 0.45f, 1.75f);
             flame.ParticleTrail?.Stop(true, true);
         }
         _charControl?.AnimateSpriteShoot();
-        SetGlow(bullet, 255, 128, 0, 128, Vector3.One);
-        if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = Vector2.One;
+        Glow(bullet, Vector3.Zero, 255, 128, 0, 128, 1f, 1f);
+        // The big, slow flame: a hit box of one unit, scaled up with it; it meets walls with the template's core.
+        GrowHitBox(bullet, Vector2.One);
         bullet.Transform.LocalScale = new Vector3(1.75f, 1.75f, 1.75f);
     }
 
-    public override void ModifyImpact(ParticleEmitter particle) => StyleImpact(particle, 3f, 3, 2, new Color(1f, 0.5f, 0f));
+    public override void ModifyImpact(ParticleEmitter particle)
+    {
+        StyleImpact(particle, 3f, 3, 2);
+        SparksFade(particle, new Color(1f, 0.5f, 0f), new Color(1f, 0.5f, 0f));
+    }
 
     public override void OnUnitHit(Bullet bullet, GameObject unit)
     {
-        PlayImpactAt(_particleHit, bullet);
-        if (UpgradeLevel(CharacterIndex, 2) > 0 && unit.GetComponent<Entity>() is { } model && bullet.Damage >= model.GetHealth())
+        HitEffect(bullet);
+        if (Owns(2) && unit.GetComponent<Entity>() is { } model && bullet.Damage >= model.GetHealth())
         {
             _explodeScale = UnitBlastScale;
             explosion(bullet);
@@ -152,8 +122,8 @@ public sealed class FireShoot : ShootBase
         var near = _gathered[_depth];
         var at = bullet.Transform.Position;
         GatherTargets(at.Xy(), BlastRadius, near);
-        if (UpgradeLevel(CharacterIndex, 1) > 0) bullet.Damage += HeatPerBlast;
-        bool chains = UpgradeLevel(CharacterIndex, 2) > 0;
+        if (Owns(1)) bullet.Damage += HeatPerBlast;
+        bool chains = Owns(2);
         _depth++;
         try
         {
@@ -163,7 +133,7 @@ public sealed class FireShoot : ShootBase
                 if (!unit.IsAlive() || unit.GetComponent<Entity>() is not { } model || model.GetHealth() <= 0) continue;
                 int before = model.GetHealth() + model.GetShield();
                 model.TakeDamage(bullet.Damage, bullet, GameObject);
-                PlayImpactOn(_particleHit, unit);
+                BlastEffectOn(unit);
                 DoKnockback(bullet.GameObject, unit, KnockForce, KnockForce, KnockSeconds);
                 if (chains && model.GetHealth() < bullet.Damage && model.GetHealth() + model.GetShield() < before)
                 {

@@ -10,7 +10,7 @@ namespace Starwick.Weapons;
 /// each unit it meets, and every bounce throws out a patch of fire (<see cref="FlamePassive"/>). Only bounces that
 /// strike at <see cref="MinBounceSpeed"/> or more count: a pumpkin come to rest no longer throws out patches.
 /// </summary>
-public sealed class GoblynShoot : ShootBase
+public sealed class GoblynShoot : PlayerShootBase
 {
     public const int CharacterIndex = 12;
     public const string FlameSpawnPath = "FlameSpawn";
@@ -34,59 +34,40 @@ public sealed class GoblynShoot : ShootBase
     public float FlameDuration = PatchSeconds;
     public int FlameDamage = PatchDamage;
 
-    GameObject? _particleHit;
     GameObject? _particleBlast;
     GameObject? _flameSpawn;
 
     internal GameObject? PatchEffect => _enemyImpact;
 
+    protected override int UnitIndex => CharacterIndex;
+
     protected override void Create()
     {
-        int bounces = UpgradeLevel(CharacterIndex, 3);
-        FireRate = 1.2f;
-        Burst = 2f;
-        Cooldown = 2f;
-        BulletLife = 2f + bounces;
-        BulletSpeed = 8f;
-        BulletHoming = 0f;
-        BulletHP = 2 + bounces;
-        BulletIntercept = true;
-        TargetRange = 6f;
-        TargetArc = 120f;
-        Damage = 3;
-        ShotOrigin.Add(Vector3.Zero);
+        UseStats();
+        BulletLife += Level(3);
+        BulletHP += Level(3);
         FlameDamage = PatchDamage;
-        if (UpgradeLevel(CharacterIndex, 0) > 0) FlameDamage += HotPatchDamage;
-        FlameDuration = UpgradeLevel(CharacterIndex, 1) > 0 ? LongPatchSeconds : PatchSeconds;
-        if (UpgradeLevel(CharacterIndex, 2) > 0) FlameDamage += HellfireDamage;
+        if (Owns(0)) FlameDamage += HotPatchDamage;
+        FlameDuration = Owns(1) ? LongPatchSeconds : PatchSeconds;
+        if (Owns(2)) FlameDamage += HellfireDamage;
         base.Create();
-        _shotDelay = 0.08f;
     }
 
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * UpgradeLevel(CharacterIndex, 4);
-        RaiseOwner(3 * UpgradeLevel(CharacterIndex, 5), 0);
-        int quick = UpgradeLevel(CharacterIndex, 6);
-        Cooldown -= 0.08f * quick;
-        FireRate -= 0.08f * quick;
-        _entity?.ResetEntity();
+        Cooldown -= 0.08f * Level(6);
+        FireRate -= 0.08f * Level(6);
+        PerLevelUpgrades(damage: 4, health: 5);
     }
 
     protected override void preloadVirtual()
     {
+        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath, PumpkinControllerPath);
         var assets = AssetManager.Instance;
-        _fireAudio = assets.LoadAudioClip("Audio/energygun");
-        _hitAudio = assets.LoadAudioClip("Audio/energygun_hit");
-        _bulletAnimator = assets.LoadRuntimeAnimatorController(PumpkinControllerPath);
-        _impactMaterial = assets.LoadMaterial(ImpactMaterialPath);
-        _particleHit = assets.LoadTemplate(AlienImpactPath);
         _particleBlast = assets.LoadTemplate(FireBlastPath);
         _flameSpawn = assets.LoadTemplate(FlameSpawnPath);
-        if (GameManager.Instance.GameStarted) return;
-        WarmSilentCopy(_particleHit);
-        WarmSilentCopy(_particleBlast);
+        if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleBlast);
     }
 
     protected override void OnBeforeShoot(Vector3 origin) => _charControl?.AnimateSpriteShoot();
@@ -94,22 +75,15 @@ public sealed class GoblynShoot : ShootBase
     protected override void modifyBullet(GameObject bullet)
     {
         var pumpkin = bullet.GetComponent<Bullet>();
-        pumpkin?.StopParticles();
-        AudioManager.Instance.PlayOneShot(_fireAudio, 0.5f);
         if (pumpkin != null)
         {
+            NoTrail(pumpkin);
             if (pumpkin.SprRenderer != null) pumpkin.SprRenderer.Sprite = null;
-            if (pumpkin.Anim != null)
-            {
-                pumpkin.Anim.Enabled = true;
-                pumpkin.Anim.Controller = _bulletAnimator;
-            }
-            pumpkin.SpriteAngle = -90f;
         }
+        AnimatedShot(bullet, _bulletAnimator);
         bullet.Transform.LocalScale = Vector3.One;
         if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = new Vector2(PumpkinBox, PumpkinBox);
-        bullet.Transform.LocalRotation += -90f;
-        SetGlow(bullet, 255, 0, 0, 128, Vector3.One);
+        Glow(bullet, Vector3.Zero, 255, 0, 0, 128, 1f, 1f);
         if (bullet.GetComponent<CollisionControl2D>() is not { } body) return;
         Lob(body, 0.05f, 0.75f, 0.55f);
         // Flying left it would turn upside down along its arc.
@@ -143,12 +117,16 @@ public sealed class GoblynShoot : ShootBase
         patch.GetComponent<FlamePassive>()?.Arm(this, id);
         patch.Transform.LocalRotation = -90f;
         patch.SetActive(false);
-        bool hot = UpgradeLevel(CharacterIndex, 0) > 0;
+        bool hot = Owns(0);
         // The integer draw excludes its top: one more gives the whole range, both ends included.
         int side = hot ? Rng.Range(HotPatchSideMin, HotPatchSideMax + 1) : Rng.Range(PatchSideMin, PatchSideMax + 1);
         patch.GetComponent<CollisionControl2D>()?.AddVelocity(side, hot ? HotPatchLift : PatchLift, 0f);
         Tweens.DelayedCall(0f, () => patch.SetActive(true), patch);
     }
 
-    public override void ModifyImpact(ParticleEmitter particle) => StyleImpact(particle, 3f, 3, 2, Color.White);
+    public override void ModifyImpact(ParticleEmitter particle)
+    {
+        StyleImpact(particle, 3f, 3, 2);
+        SparksFade(particle, Color.White, Color.White);
+    }
 }

@@ -11,7 +11,7 @@ namespace Starwick.Weapons;
 /// knocks the enemies near it away and raises one or three growths (<see cref="GrowPassive"/>) one above the other.
 /// A brick whose life runs out raises nothing.
 /// </summary>
-public sealed class GrowShoot : ShootBase
+public sealed class GrowShoot : PlayerShootBase
 {
     public const int CharacterIndex = 7;
     public const string GrowthPath = "Growth";
@@ -38,37 +38,22 @@ public sealed class GrowShoot : ShootBase
     /// <summary>The effect a growth shows when it strikes and when it goes: the enemy impact the base loads.</summary>
     internal GameObject? GrowthEffect => _enemyImpact;
 
+    protected override int UnitIndex => CharacterIndex;
+
     protected override void Create()
     {
-        FireRate = 0.75f;
-        Burst = 2f;
-        Cooldown = 1.25f;
-        BulletLife = 4f;
-        BulletSpeed = 7f;
-        BulletHoming = 0f;
-        BulletHP = 1;
-        BulletIntercept = false;
-        TargetRange = 5f;
-        TargetArc = 120f;
-        Damage = 3;
-        ShotOrigin.Add(Vector3.Zero);
-
-        if (UpgradeLevel(CharacterIndex, 0) > 0) GrowthNum = 3;
-        if (UpgradeLevel(CharacterIndex, 1) > 0) BulletIntercept = true;
-        KnockbackForce = UpgradeLevel(CharacterIndex, 2) > 0 ? 12 : 6;
-        GrowthDuration = BaseGrowthSeconds + GrowthSecondsPerLevel * UpgradeLevel(CharacterIndex, 3);
-
+        UseStats();
+        if (Owns(0)) GrowthNum = 3;
+        if (Owns(1)) BulletIntercept = true;
+        KnockbackForce = Owns(2) ? 12 : 6;
+        GrowthDuration = BaseGrowthSeconds + GrowthSecondsPerLevel * Level(3);
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * UpgradeLevel(CharacterIndex, 4);
-        RaiseOwner(3 * UpgradeLevel(CharacterIndex, 5), 0);
-        TargetRange += UpgradeLevel(CharacterIndex, 6);
-        _entity?.ResetEntity();
+        PerLevelUpgrades(damage: 4, health: 5, range: 6);
     }
 
     protected override void preloadVirtual()
@@ -84,18 +69,20 @@ public sealed class GrowShoot : ShootBase
     protected override void modifyBullet(GameObject bullet)
     {
         var brick = bullet.GetComponent<Bullet>();
-        brick?.StopParticles();
-        if (brick != null) brick.Explosion = _enemyImpact;
+        if (brick != null)
+        {
+            NoTrail(brick);
+            brick.Explosion = _enemyImpact;
+        }
         AudioManager.Instance.PlayOneShot(_fireAudio, 0.5f);
         bullet.Transform.LocalScale = Vector3.One;
-        if (brick?.SprRenderer != null) brick.SprRenderer.Sprite = _spriteBullet;
         if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = Vector2.One;
         // The brick's own sprite gives way to a spinning copy.
         if (brick?.SprRenderer != null) brick.SprRenderer.Sprite = null;
         bullet.Transform.LocalRotation += -90f;
         if (brick != null) brick.SpriteAngle = -90f;
         _charControl?.AnimateSpriteShoot();
-        SetGlow(bullet, 255, 128, 0, 128, new Vector3(1.5f, 1.5f, 1f));
+        Glow(bullet, Vector3.Zero, 255, 128, 0, 128, 1.5f, 1.5f);
 
         var spinner = new GameObject(SpinnerName);
         spinner.Transform.SetParent(bullet.Transform, false);

@@ -10,7 +10,7 @@ namespace Starwick.Weapons;
 /// slot 0 every double jump throws a ring of homing spikes (four on the diagonals, six with slot 2). Being hurt does
 /// not stun it.
 /// </summary>
-public sealed class RazorSlash : ShootBase
+public sealed class RazorSlash : PlayerShootBase
 {
     public const int CharacterIndex = 11;
     public const string SlashSprite = "razor_projectile";
@@ -22,33 +22,17 @@ public sealed class RazorSlash : ShootBase
     public const float SecondSlashAngle = 30f;
     const float KnockForce = 5f, KnockSeconds = 0.1f;
     const float SlashBoxShare = 0.66f, SpikeScale = 0.7f, SparkShare = 0.75f;
-    static readonly Vector3 Muzzle = new(0.25f, -0.5f, 0f);
-
-    GameObject? _particleHit;
+    protected override int UnitIndex => CharacterIndex;
 
     protected override void Create()
     {
-        FireRate = 0.9f;
-        Burst = 1f;
-        Cooldown = 0.9f;
-        BulletLife = 0.35f;
-        BulletSpeed = 12f;
-        BulletHoming = 0f;
-        BulletHP = 10;
-        BulletRecoil = 0f;
-        BulletIntercept = true;
-        TargetRange = 3.5f;
-        TargetArc = 60f;
-        Damage = 4;
-        Multishots.Add(0f);
-        ShotOrigin.Add(Muzzle);
-        if (UpgradeLevel(CharacterIndex, 2) > 0)
+        UseStats();
+        if (Owns(2))
         {
             Multishots.Add(SecondSlashAngle);
-            ShotOrigin.Add(Muzzle);
+            ShotOrigin.Add(ShotOrigin[0]);
         }
         base.Create();
-        _shotDelay = 0.08f;
         _shotClampAngle = 5f;
         _shotClampArc = 60f;
     }
@@ -56,27 +40,18 @@ public sealed class RazorSlash : ShootBase
     protected internal override void Start()
     {
         base.Start();
-        int reach = UpgradeLevel(CharacterIndex, 1);
-        BulletLife += 0.3f * reach;
-        TargetRange += 0.3f * reach;
-        int quick = UpgradeLevel(CharacterIndex, 3);
-        Cooldown -= 0.08f * quick;
-        FireRate -= 0.08f * quick;
-        Damage += 2 * UpgradeLevel(CharacterIndex, 4);
+        BulletLife += 0.3f * Level(1);
+        TargetRange += 0.3f * Level(1);
+        Cooldown -= 0.08f * Level(3);
+        FireRate -= 0.08f * Level(3);
         // As the character table has them: slot 5 is health, slot 6 shield.
-        RaiseOwner(3 * UpgradeLevel(CharacterIndex, 5), 3 * UpgradeLevel(CharacterIndex, 6));
-        _entity?.ResetEntity();
+        PerLevelUpgrades(damage: 4, health: 5, shield: 6);
     }
 
     protected override void preloadVirtual()
     {
-        var assets = AssetManager.Instance;
         _spriteBullet = GOMacros.loadSpritefromAtlas(this, EddieShoot.ProjectileSheetPath, SlashSprite);
-        _fireAudio = assets.LoadAudioClip("Audio/alienshoot");
-        _hitAudio = assets.LoadAudioClip("Audio/alienshoot_hit");
-        _impactMaterial = assets.LoadMaterial(ImpactMaterialPath);
-        _particleHit = assets.LoadTemplate(AlienImpactPath);
-        if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleHit);
+        LoadCommon("Audio/alienshoot", "Audio/alienshoot_hit", ImpactMaterialPath);
     }
 
     protected override void OnBeforeShoot(Vector3 origin) => _charControl?.AnimateSpriteShoot();
@@ -91,23 +66,21 @@ public sealed class RazorSlash : ShootBase
     /// <summary>A slash's or a spike's look: the blade's sprite along its flight, no smoke, an orange glow ahead of it.</summary>
     void Shape(GameObject bullet, Vector3 scale)
     {
-        var blade = bullet.GetComponent<Bullet>();
-        bullet.Transform.LocalRotation += -90f;
-        if (blade != null)
+        AnimatedShot(bullet, null, volume: 0f);
+        if (bullet.GetComponent<Bullet>() is { } blade)
         {
-            blade.SpriteAngle = -90f;
             if (blade.SprRenderer != null) blade.SprRenderer.Sprite = _spriteBullet;
-            blade.StopParticles();
+            NoTrail(blade);
             blade.SourceShoot(this);
         }
         bullet.Transform.LocalScale = scale;
-        SetGlow(bullet, 255, 128, 0, 255, new Vector3(1.5f, 0.75f, 1f));
-        if (bullet.Transform.Find("Glow") is { } glow) glow.LocalPosition = new Vector3(0.5f, 0f, 0f);
+        Glow(bullet, new Vector3(0.5f, 0f, 0f), 255, 128, 0, 255, 1.5f, 0.75f);
     }
 
     public override void ModifyImpact(ParticleEmitter particle)
     {
-        StyleImpact(particle, 2.5f, 3, 3, new Color(1f, 0f, 0f));
+        StyleImpact(particle, 2.5f, 3, 3);
+        SparksFade(particle, new Color(1f, 0f, 0f), new Color(1f, 0f, 0f));
         particle.SetBursts(new ParticleBurst(0f, 1));
         if (particle.Transform.Find("Sparks")?.GameObject.GetComponent<ParticleEmitter>() is { } sparks)
             sparks.StartSize = sparks.StartSize.Scaled(SparkShare);
@@ -115,16 +88,12 @@ public sealed class RazorSlash : ShootBase
 
     public override void OnUnitHit(Bullet bullet, GameObject unit)
     {
-        PlayImpactAt(_particleHit, bullet);
+        HitEffect(bullet);
         DoKnockback(bullet.GameObject, unit, KnockForce, KnockForce, KnockSeconds);
     }
 
     /// <summary>A slash that runs out fades with no burst: its trail is left and it is hidden before it goes.</summary>
-    public override void OnBulletTimeout(Bullet bullet)
-    {
-        bullet.DetachParticle();
-        GOMacros.SetVisible(bullet.GameObject, false);
-    }
+    public override void OnBulletTimeout(Bullet bullet) => VanishAtTimeout(bullet);
 
     /// <summary>No hit stun: the razor keeps its rhythm while hurt.</summary>
     protected override void EntityOnHealthDamage(Bullet? bullet) { }
@@ -133,8 +102,8 @@ public sealed class RazorSlash : ShootBase
     void OnDoubleJump()
     {
         _charControl?.AnimateSpriteState("Roll");
-        if (UpgradeLevel(CharacterIndex, 0) <= 0) return;
-        bool six = UpgradeLevel(CharacterIndex, 2) > 0;
+        if (!Owns(0)) return;
+        bool six = Owns(2);
         int n = six ? 6 : 4;
         float first = six ? 0f : 45f;
         for (int i = 0; i < n; i++) throwSpike(first + 360f / n * i);
@@ -158,7 +127,7 @@ public sealed class RazorSlash : ShootBase
         {
             spike.Source = GameObject;
             spike.SourceShoot(this);
-            spike.TimeOut = SpikeSeconds + SpikeSecondsPerLevel * UpgradeLevel(CharacterIndex, 1);
+            spike.TimeOut = SpikeSeconds + SpikeSecondsPerLevel * Level(1);
             spike.Damage = TotalDamage();
             spike.Target = _currentTarget;
             spike.Homing = 1f;

@@ -11,20 +11,19 @@ namespace Starwick.Weapons;
 public sealed class ShotEffect : Component
 {
     ShotPool? _pool;
-    ParticleEmitter? _emitter, _firstChild;
-    // An effect's own sound goes through the sound manager each time it plays (so the sound setting holds).
+    ParticleEmitter? _emitter, _firstChild, _sparks;
+    // An effect's own sound goes through the sound manager each time it plays, so the sound setting holds.
     AudioSource? _sound;
     string _name = "";
     float _rotation;
-    FloatRange _startSize;
+    Vector3 _scale;
+    int _order;
+    FloatRange _startSize, _sparksSize;
+    ColorGradient _sparksColor;
+    ParticleBurst[] _bursts = [];
     int _columns, _rows;
     string _layer = SortingLayers.Default;
     Material? _material, _childMaterial;
-    ParticleBurst[] _bursts = [];
-    int _sortingOrder;
-    Vector3 _scale;
-    // The sparks and other child systems weapons recolour and resize.
-    readonly List<(ParticleEmitter emitter, ColorGradient colour, FloatRange size)> _children = new();
     bool _noted;
     float _doneAt = float.MaxValue;
 
@@ -44,20 +43,20 @@ public sealed class ShotEffect : Component
         _name = Name;
         _rotation = Transform.LocalRotation;
         _scale = Transform.LocalScale;
-        _emitter = GetComponent<ParticleEmitter>();
         _sound = GetComponent<AudioSource>();
+        _emitter = GetComponent<ParticleEmitter>();
         _firstChild = GameObject.GetComponentInChildren<ParticleEmitter>();
-        foreach (var child in GameObject.GetComponentsInChildren<ParticleEmitter>())
-            if (child != _emitter) _children.Add((child, child.ColorOverLife, child.StartSize));
         if (_emitter == null) return;
-        _bursts = [.. _emitter.Bursts];
-        _sortingOrder = _emitter.SortingOrder;
+        _order = _emitter.SortingOrder;
         _startSize = _emitter.StartSize;
         _columns = _emitter.SheetColumns;
         _rows = _emitter.SheetRows;
         _layer = _emitter.SortingLayerName;
         _material = _emitter.Material;
         _childMaterial = _firstChild?.Material;
+        _bursts = [.. _emitter.Bursts];
+        _sparks = Transform.Find("Sparks")?.GameObject.GetComponent<ParticleEmitter>();
+        if (_sparks != null) (_sparksSize, _sparksColor) = (_sparks.StartSize, _sparks.ColorOverLife);
     }
 
     void Restore()
@@ -65,21 +64,17 @@ public sealed class ShotEffect : Component
         Name = _name;
         Transform.LocalRotation = _rotation;
         Transform.LocalScale = _scale;
-        foreach (var (child, colour, size) in _children)
-        {
-            child.ColorOverLife = colour;
-            child.StartSize = size;
-        }
         if (_emitter == null) return;
         _emitter.Clear();
+        _emitter.SortingOrder = _order;
         _emitter.StartSize = _startSize;
         _emitter.SheetColumns = _columns;
         _emitter.SheetRows = _rows;
         _emitter.SortingLayerName = _layer;
-        _emitter.SortingOrder = _sortingOrder;
-        _emitter.SetBursts(_bursts);
         _emitter.Material = _material;
         if (_firstChild != null) _firstChild.Material = _childMaterial;
+        _emitter.SetBursts(_bursts);
+        if (_sparks != null) (_sparks.StartSize, _sparks.ColorOverLife) = (_sparksSize, _sparksColor);
     }
 
     /// <summary>Starts it on its way back: plays its particles, or counts down the plain effect's time.</summary>

@@ -10,7 +10,7 @@ namespace Starwick.Weapons;
 /// ricochets off walls and cover at full speed. Every ricochet costs it a hit point and lets it hit every unit again;
 /// with slot 2 each ricochet adds damage. After its first ricochet it also rebounds from squad members and cover.
 /// </summary>
-public sealed class TronShoot : ShootBase
+public sealed class TronShoot : PlayerShootBase
 {
     public const int CharacterIndex = 13;
     public const string DiscSprite = "projectile_tron";
@@ -25,73 +25,43 @@ public sealed class TronShoot : ShootBase
     // A disc put back out of cover it ran into stands this far clear of it.
     const float ClearOfCover = 0.02f;
 
-    GameObject? _particleHit;
+    protected override int UnitIndex => CharacterIndex;
 
     protected override void Create()
     {
-        FireRate = 0.45f;
-        Burst = 1f;
-        Cooldown = 1.5f;
-        BulletLife = 5f;
-        BulletSpeed = 15f;
-        BulletHoming = 0f;
-        BulletHP = 4;
-        BulletIntercept = false;
-        TargetRange = 8f;
-        TargetArc = 120f;
-        Damage = 4;
-        ShotOrigin.Add(new Vector3(0.5f, -0.8f, 0f));
-        if (UpgradeLevel(CharacterIndex, 0) > 0) BulletLife += 5f;
-        if (UpgradeLevel(CharacterIndex, 1) > 0) BulletHP += 4;
+        UseStats();
+        if (Owns(0)) BulletLife += 5f;
+        if (Owns(1)) BulletHP += 4;
         base.Create();
-        _shotDelay = 0.16f;
     }
 
     protected internal override void Start()
     {
         base.Start();
-        Damage += 2 * UpgradeLevel(CharacterIndex, 3);
-        RaiseOwner(3 * UpgradeLevel(CharacterIndex, 5), 3 * UpgradeLevel(CharacterIndex, 4));
-        int reach = UpgradeLevel(CharacterIndex, 6);
-        TargetRange += reach;
-        BulletLife += 0.1f * reach;
-        _entity?.ResetEntity();
+        BulletLife += 0.1f * Level(6);
+        PerLevelUpgrades(damage: 3, shield: 4, health: 5, range: 6);
     }
 
     protected override void preloadVirtual()
     {
-        var assets = AssetManager.Instance;
-        _fireAudio = assets.LoadAudioClip("Audio/missile");
-        _hitAudio = assets.LoadAudioClip("Audio/missile_hit");
         _spriteBullet = GOMacros.loadSpritefromAtlas(this, EddieShoot.ProjectileSheetPath, DiscSprite);
-        _impactMaterial = assets.LoadMaterial(ImpactMaterialPath);
-        _particleHit = assets.LoadTemplate(AlienImpactPath);
-        if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleHit);
+        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath);
     }
 
     protected override void modifyBullet(GameObject bullet)
     {
-        AudioManager.Instance.PlayOneShot(_fireAudio, 0.5f);
+        AnimatedShot(bullet, null);
         var disc = bullet.GetComponent<Bullet>();
-        bullet.Transform.LocalRotation += -90f;
         if (disc != null)
         {
-            disc.SpriteAngle = -90f;
             if (disc.SprRenderer != null) disc.SprRenderer.Sprite = _spriteBullet;
-            if (disc.ParticleSmoke is { } smoke)
-            {
-                smoke.RateOverTime = 18f;
-                smoke.StartColor = new Color(1f, 0f, 0f, 1f);
-                smoke.Lifetime = 2f;
-                smoke.StartSize = 1.25f;
-                // A light trail that narrows behind the disc rather than billowing.
-                smoke.EndSizeScale = TrailTaper;
-            }
-            if (disc.ParticleTrail is { } trail) trail.StartColor = new Color(1f, 0f, 0f, 1f);
+            Trail(disc, 18f, new Color(1f, 0f, 0f, 1f), 2f, 1.25f);
+            // A light trail that narrows behind the disc rather than billowing.
+            if (disc.ParticleSmoke is { } smoke) smoke.EndSizeScale = TrailTaper;
         }
         _charControl?.AnimateSpriteShoot();
         if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = new Vector2(1f, 0.25f);
-        SetGlow(bullet, 255, 0, 0, 128, Vector3.One);
+        Glow(bullet, Vector3.Zero, 255, 0, 0, 128, 1f, 1f);
         bullet.Transform.LocalScale = new Vector3(DiscScale, DiscScale, DiscScale);
         var body = bullet.GetComponent<CollisionControl2D>();
         if (body == null) return;
@@ -104,11 +74,15 @@ public sealed class TronShoot : ShootBase
         }, GameObject);
     }
 
-    public override void ModifyImpact(ParticleEmitter particle) => StyleImpact(particle, 2f, 3, 3, new Color(1f, 0f, 0f));
+    public override void ModifyImpact(ParticleEmitter particle)
+    {
+        StyleImpact(particle, 2f, 3, 3);
+        SparksFade(particle, new Color(1f, 0f, 0f), new Color(1f, 0f, 0f));
+    }
 
     public override void OnUnitHit(Bullet bullet, GameObject unit)
     {
-        PlayImpactAt(_particleHit, bullet);
+        HitEffect(bullet);
         DoKnockback(bullet.GameObject, unit, KnockForce, KnockForce, KnockSeconds);
     }
 
@@ -128,7 +102,7 @@ public sealed class TronShoot : ShootBase
 
     public override void OnBulletBounce(Bullet bullet)
     {
-        if (UpgradeLevel(CharacterIndex, 2) > 0) bullet.Damage += ReboundDamage;
+        if (Owns(2)) bullet.Damage += ReboundDamage;
         if (bullet.GetComponent<CollisionControl2D>() is { } body)
             body.CollisionMask = LayerMask.GetMask("Obstacles", "Players", "Destructibles");
         bullet.HP -= 1;

@@ -80,7 +80,7 @@ public abstract class WeaponPatch : Component
     /// <summary>Its weapon's own effect, unturned, at this patch, scaled; nothing once the weapon is gone.</summary>
     protected void PlayEffect(float scale)
     {
-        if (Armed) ShootBase.PlayEnemyImpact(Effect, Transform.Position, scale);
+        if (Armed) PlayerShootBase.PlayEnemyImpact(Effect, Transform.Position, scale);
     }
 
     /// <summary>Damage credited to the weapon's owner, through an inert source (no projectile carries it).</summary>

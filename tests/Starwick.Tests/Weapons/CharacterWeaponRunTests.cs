@@ -4,13 +4,52 @@ using Starwick.Content;
 using Starwick.Core;
 using Starwick.Platform;
 using Starwick.RunUi;
+using Starwick.Tests.Core;
 using Starwick.Weapons;
 
 namespace Starwick.Tests.Weapons;
 
-/// <summary>A run started with each character: the leader carries its own weapon, fires it at an enemy and hurts it.</summary>
-public class CharacterWeaponRunTests : WorldTest
+/// <summary>An endless run started with each character: its own weapon fires at an enemy in front of it and hurts it.</summary>
+public sealed class CharacterWeaponRunTests : RunTest
 {
+    [Theory]
+    [InlineData(1, typeof(AssaultRifleShoot))]
+    [InlineData(2, typeof(MissilesShoot))]
+    [InlineData(3, typeof(ShotgunShoot))]
+    [InlineData(4, typeof(SniperShoot))]
+    [InlineData(5, typeof(EnergyGunShoot))]
+    [InlineData(6, typeof(GhostShoot))]
+    [InlineData(10, typeof(BuzzShoot))]
+    public void ARunWithTheCharacter_FiresItsOwnWeapon_AndHurtsAnEnemy(int character, Type weapon)
+    {
+        Gm.SetStarter(character);
+        Gm.StartNewEndlessGame();
+        for (int f = 0; f < 900 && !Gm.GameStarted; f++) Run(1);
+        RunSeconds(2.4f);
+        GameObject.Find("CanvasUI")?.GetComponent<PreAchievementsHandler>()?.ClosePopup();
+        RunSeconds(0.3f);
+
+        var leader = Gm.Squad[0];
+        var own = leader.GetComponent<ShootBase>();
+        Assert.IsType(weapon, own);
+        Assert.Single(leader.GetComponents<ShootBase>());
+
+        // A soldier a short step ahead, on the side the leader faces, dropped onto the floor it stands on.
+        bool left = leader.GetComponent<AnimatorBase>()?.SprRenderer?.FlipX ?? false;
+        var at = leader.Transform.Position + new Vector3(left ? -2f : 2f, 0.4f, 0f);
+        var soldier = GameObject.Instantiate(Resources.Load<GameObject>(EnemyTemplates.Soldier)!, at, GameObject.Find("GameStage")!.Transform);
+        var model = soldier.GetComponent<Entity>()!;
+        var hitBy = new List<Type?>();
+        model.EntityOnHealthDamage += b => hitBy.Add(b?.Shooter?.GetType());
+        model.EntityOnShieldDamage += b => hitBy.Add(b?.Shooter?.GetType());
+        Run(2);
+        int full = model.GetHealth() + model.GetShield();
+
+        for (int f = 0; f < 600 && hitBy.Count == 0; f++) Run(1);
+        Assert.Contains(weapon, hitBy);
+        Assert.True(model.GetHealth() + model.GetShield() < full || model.IsDead(), "the soldier lost nothing");
+    }
+
     /// <summary>Counts the leader's shots: every shot sends its object "DidConsumeAmmo".</summary>
     sealed class ShotCounter : Component
     {
@@ -18,6 +57,8 @@ public class CharacterWeaponRunTests : WorldTest
         void DidConsumeAmmo() => Shots++;
     }
 
+    // Thrown and lobbed weapons: the enemy stands where each comes down; growths and patches hurt through an inert
+    // source that names the leader.
     [Theory]
     [InlineData(GrowShoot.CharacterIndex, typeof(GrowShoot), 2.5f)]
     [InlineData(FireShoot.CharacterIndex, typeof(FireShoot), 2.5f)]
@@ -26,10 +67,9 @@ public class CharacterWeaponRunTests : WorldTest
     [InlineData(RazorSlash.CharacterIndex, typeof(RazorSlash), 2f)]
     [InlineData(GoblynShoot.CharacterIndex, typeof(GoblynShoot), 4.2f)]
     [InlineData(TronShoot.CharacterIndex, typeof(TronShoot), 2.5f)]
-    public void ARunStartedWithTheCharacter_FiresItsOwnWeaponAtAnEnemy_AndHurtsIt(int character, Type weapon, float distance)
+    public void ARunWithTheCharacter_ThrowsItsOwnWeapon_AndHurtsAnEnemyInItsReach(int character, Type weapon, float distance)
     {
-        GameBoot.Register();
-        var gm = GameManager.Instance;
+        var gm = Gm;
         gm.SetStarter(character);
         gm.StartNewEndlessGame();
         for (int f = 0; f < 900 && !gm.GameStarted; f++) Run(1);

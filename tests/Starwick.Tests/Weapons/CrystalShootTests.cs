@@ -26,7 +26,7 @@ public class CrystalShootTests : PlayerWeaponRange
         return bomb;
     }
 
-    int Blasts() => Alive<ShotEffect>().Count(e => e.Name == ShootBase.BlastName);
+    int Blasts() => Alive<ShotEffect>().Count(e => e.Name == PlayerShootBase.BlastName);
 
     [Theory]
     [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0 }, 2f, 2f, 0.35f, 3, 7f, 100)]

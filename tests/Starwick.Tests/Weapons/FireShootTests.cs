@@ -27,7 +27,7 @@ public class FireShootTests : PlayerWeaponRange
         return flame;
     }
 
-    int Blasts() => Alive<ShotEffect>().Count(e => e.Name == ShootBase.BlastName);
+    int Blasts() => Alive<ShotEffect>().Count(e => e.Name == PlayerShootBase.BlastName);
 
     /// <summary>Takes at most one point from every strike, or nothing at all.</summary>
     sealed class Armour : Component, IDamageModifier
@@ -138,7 +138,7 @@ public class FireShootTests : PlayerWeaponRange
         for (int i = 0; i < 60 && blast == null; i++)
         {
             Steps(1);
-            blast = Alive<ShotEffect>().FirstOrDefault(e => e.Name == ShootBase.BlastName);
+            blast = Alive<ShotEffect>().FirstOrDefault(e => e.Name == PlayerShootBase.BlastName);
         }
         Assert.NotNull(blast);
         Assert.Equal(FireShoot.CoverBlastScale, blast!.Transform.LocalScale.X);

@@ -143,7 +143,7 @@ public class GoblynShootTests : PlayerWeaponRange
         pumpkin.Intercept = true;
         var body = pumpkin.GetComponent<CollisionControl2D>()!;
         body.GetComponent<BoxCollider2D>()!.Size = new Vector2(0.7f, 0.7f);
-        ShootBase.Lob(body, 0.05f, 0.75f, 0f);
+        PlayerShootBase.Lob(body, 0.05f, 0.75f, 0f);
         var thrown = new HashSet<FlamePassive>();
         int lastThrowStep = 0;
         for (int i = 0; i < 200; i++)

@@ -4,8 +4,8 @@ using Starwick.Weapons;
 namespace Starwick.Content;
 
 /// <summary>
-/// The thrown and lobbed weapons' sprites in "Atlases/Projectiles", their flying animations, the impact materials
-/// they style their hits with, and the sheets of their blasts and patches, all painted on first load.
+/// The thrown and lobbed weapons' sprites in "Atlases/Projectiles", their flying animations and the sheets of their
+/// blasts and patches, all painted on first load (their impact sheets are the characters' shots', PlayerShotArt).
 /// </summary>
 public static class ThrownWeaponArt
 {
@@ -37,29 +37,16 @@ public static class ThrownWeaponArt
 
     public static void Register()
     {
-        Resources.Register<Material>(GrowShoot.ImpactMaterialPath, () => Sheet("asset_rocketeer_impact",
-            ThrownWeaponPainter.ImpactSheet(32, Palette.Hex(0xFFC040), 13, 2, 3)));
-        Resources.Register<Material>(FireShoot.ImpactMaterialPath, () => Sheet("asset_green_impact",
-            ThrownWeaponPainter.ImpactSheet(32, Palette.Hex(0x7CFF4A), 17, 3, 2)));
-        Resources.Register<Material>(TronShoot.ImpactMaterialPath, () => Sheet("asset_tank_impact",
-            ThrownWeaponPainter.ImpactSheet(32, Palette.Hex(0xFF5A30), 19, 3, 3)));
-        Resources.Register<Material>(FireBlastMaterialPath, () => Sheet("fire_blast",
+        Resources.Register<Material>(FireBlastMaterialPath, () => ProjectileArt.SheetMaterial("fire_blast",
             ProjectilePainter.ExplosionSheet(48, 23), DrawBlend.Alpha));
-        Resources.Register<Material>(CrystalBlastMaterialPath, () => Sheet("crystal_blast", ThrownWeaponPainter.CrystalBlastSheet(48)));
+        Resources.Register<Material>(CrystalBlastMaterialPath, () => ProjectileArt.SheetMaterial("crystal_blast",
+            ThrownWeaponPainter.CrystalBlastSheet(48), DrawBlend.Additive));
 
-        Resources.Register<AnimatorController>(FireShoot.FlameControllerPath, () => Looping("Fire_Bullet", FlameFrames, FlameFps));
-        Resources.Register<AnimatorController>(GoblynShoot.PumpkinControllerPath, () => Looping("Pumpkin_Bullet", PumpkinFrames, PumpkinFps));
-        Resources.Register<AnimatorController>(PatchControllerPath, () => Looping("Fire_Patch", PatchFrames, PatchFps));
+        Looping(FireShoot.FlameControllerPath, "Fire_Bullet", FlameFrames, FlameFps);
+        Looping(GoblynShoot.PumpkinControllerPath, "Pumpkin_Bullet", PumpkinFrames, PumpkinFps);
+        Looping(PatchControllerPath, "Fire_Patch", PatchFrames, PatchFps);
     }
 
-    static Material Sheet(string name, PixelCanvas sheet, DrawBlend blend = DrawBlend.Additive) =>
-        new(name) { MainTexture = sheet.ToTexture(name, pointFilter: false), Blend = blend };
-
-    static AnimatorController Looping(string name, string frames, float fps)
-    {
-        var controller = new AnimatorController(name);
-        controller.AddState("Fly", new AnimationClip(name, ProjectileArt.Sheet().Frames(frames), fps));
-        controller.DefaultState = "Fly";
-        return controller;
-    }
+    static void Looping(string path, string name, string frames, float fps) =>
+        Resources.Register<AnimatorController>(path, () => ProjectileArt.FlyingController(name, ProjectileArt.Sheet().Frames(frames), fps));
 }

@@ -230,38 +230,6 @@ public static class ThrownWeaponPainter
         return c;
     }
 
-    /// <summary>
-    /// An impact of <paramref name="columns"/> × <paramref name="rows"/> frames read left to right, top to bottom: a
-    /// flash, a ring racing out and shards flying apart as it fades.
-    /// </summary>
-    public static PixelCanvas ImpactSheet(int cell, Color color, int seed, int columns, int rows)
-    {
-        int frames = columns * rows;
-        var sheet = new PixelCanvas(cell * columns, cell * rows);
-        var rng = new Random(seed);
-        const int shards = 8;
-        var dirs = new float[shards];
-        for (int i = 0; i < shards; i++) dirs[i] = (i + (float)rng.NextDouble() * 0.6f) / shards * MathF.Tau;
-        for (int f = 0; f < frames; f++)
-        {
-            float t = f / (float)(frames - 1), r = cell / 2f;
-            var c = new PixelCanvas(cell, cell);
-            float flash = r * 0.6f * (1f - t) * (1f - t);
-            if (flash > 0.5f) c.FillCircle(r, r, flash, Paint.Radial(Gradient.Of(Color.White, color, color.WithAlpha(0f)), r, r, flash));
-            float ring = r * (0.2f + 0.75f * MathF.Sqrt(t));
-            c.Ellipse(r, r, ring, ring, Palette.Mix(color, Color.White, 0.5f * (1 - t)).WithAlpha(1f - t * 0.8f));
-            for (int i = 0; i < shards; i++)
-            {
-                var p0 = ShapeKit.Polar(r, r, r * (0.2f + 0.7f * t), dirs[i]);
-                var p1 = ShapeKit.Polar(r, r, r * (0.35f + 0.6f * t), dirs[i]);
-                c.Line(p0.X, p0.Y, p1.X, p1.Y, 1.4f * (1f - t * 0.5f), Palette.Mix(color, Color.White, 0.5f).WithAlpha(1f - t));
-            }
-            c.Glow(Math.Max(1, cell / 10), 0.7f * (1f - t), color);
-            sheet.Stamp(c, f % columns * cell, f / columns * cell);
-        }
-        return sheet;
-    }
-
     /// <summary>Nine frames (3 × 3) of a crystal burst: a lime shock ring, then shards of crystal tumbling outwards.</summary>
     public static PixelCanvas CrystalBlastSheet(int cell)
     {

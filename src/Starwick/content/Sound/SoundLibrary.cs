@@ -16,10 +16,6 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/alienshoot_hit", () => WeaponSfx.AlienShootHit());
         Resources.Register<AudioClip>("Audio/alienmissile", () => WeaponSfx.AlienMissile());
         Resources.Register<AudioClip>("Audio/alienmissile_hit", () => WeaponSfx.AlienMissileHit());
-        Resources.Register<AudioClip>("Audio/energygun", () => ThrownWeaponSfx.EnergyGun());
-        Resources.Register<AudioClip>("Audio/energygun_hit", () => ThrownWeaponSfx.EnergyGunHit());
-        Resources.Register<AudioClip>(ThrownWeaponTemplates.FireBlastSoundPath, () => ThrownWeaponSfx.FireBlast());
-        Resources.Register<AudioClip>(ThrownWeaponTemplates.CrystalBlastSoundPath, () => ThrownWeaponSfx.CrystalBlast());
         Resources.Register<AudioClip>("Audio/click", () => SfxPreset.UiClick());
         Resources.Register<AudioClip>("Audio/back", () => SfxPreset.UiBack());
         // The kit buttons' press: the click, played quietly through each button's own source.
@@ -41,5 +37,7 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/bgm/action", () => Resources.Load<AudioClip>("Audio/Music/action")!);
         Resources.Register<AudioClip>("Audio/Music/select", MusicLoops.Select);
         Resources.Register<AudioClip>("Audio/Music/map", MusicLoops.Map);
+        PlayerWeaponSfx.Register();
+        ThrownWeaponSfx.Register();
     }
 }

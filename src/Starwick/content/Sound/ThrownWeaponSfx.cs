@@ -3,38 +3,15 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// The sounds of the thrown and lobbed weapons, synthesised like the rest (<see cref="SfxPreset"/>): the energy
-/// launcher's throw and pop, and the two blasts that carry their own sound.
+/// The sounds the thrown and lobbed weapons' blasts carry, synthesised like the rest (<see cref="SfxPreset"/>); their
+/// throws and hits are the paths the weapons name ("Audio/energygun", "Audio/missile", "Audio/alienshoot").
 /// </summary>
 public static class ThrownWeaponSfx
 {
-    /// <summary>A charged throw: a thump that swoops up and settles, a buzzing overtone and a puff of air.</summary>
-    public static AudioClip EnergyGun(int seed = 0)
+    public static void Register()
     {
-        var air = new SynthBuffer(0.25f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.05f, Envelope = new(0.003f, 0.08f, 0.1f, 0.06f), Seed = seed + 3 })
-            .BandPass(1800, 700, 1.2f);
-        return new SynthBuffer(0.34f)
-            .Add(air, 0, 0.45f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Sine, Frequency = 170, FrequencyEnd = 540, SweepSeconds = 0.07f, Gate = 0.1f, Envelope = new(0.002f, 0.09f, 0.35f, 0.1f), Volume = 0.9f })
-            .Add(new SynthVoice { Wave = SynthWaveform.Square, Duty = 0.22f, DutyEnd = 0.45f, Frequency = 340, FrequencyEnd = 1080, SweepSeconds = 0.07f, Gate = 0.06f, Envelope = new(0.002f, 0.06f, 0.2f, 0.06f), VibratoDepth = 0.4f, VibratoRate = 30, Volume = 0.22f })
-            .LowPass(5200, 1800, 0.9f)
-            .Echo(0.045f, 0.2f, 0.18f)
-            .ToClip("energygun", SfxPreset.Peak * 0.85f);
-    }
-
-    /// <summary>A plump energy pop: a falling bubble over a soft crackle.</summary>
-    public static AudioClip EnergyGunHit(int seed = 0)
-    {
-        var crackle = new SynthBuffer(0.2f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Frequency = 5200, Gate = 0.03f, Envelope = new(0.001f, 0.1f, 0f, 0.05f), Seed = seed + 8 })
-            .BandPass(2600, 900, 1.1f);
-        return new SynthBuffer(0.3f)
-            .Add(crackle, 0.005f, 0.7f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Sine, Frequency = 720, FrequencyEnd = 110, SweepSeconds = 0.12f, Gate = 0.05f, Envelope = SynthEnvelope.Pluck(0.16f), Volume = 1f })
-            .Add(new SynthVoice { Wave = SynthWaveform.Triangle, Frequency = 1440, FrequencyEnd = 300, SweepSeconds = 0.08f, Gate = 0.03f, Envelope = SynthEnvelope.Pluck(0.08f), Volume = 0.3f })
-            .Bitcrush(10, 1)
-            .ToClip("energygun_hit", SfxPreset.Peak * 0.8f);
+        Resources.Register<AudioClip>(ThrownWeaponTemplates.FireBlastSoundPath, () => FireBlast());
+        Resources.Register<AudioClip>(ThrownWeaponTemplates.CrystalBlastSoundPath, () => CrystalBlast());
     }
 
     /// <summary>A fire blast: a roaring whoosh that darkens, a deep thump and the crackle of flames.</summary>
