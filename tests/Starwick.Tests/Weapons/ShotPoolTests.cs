@@ -125,6 +125,53 @@ public class ShotPoolTests : WeaponRange
         Assert.NotEqual(7, again.Emitter.SheetColumns);
     }
 
+    [Fact]
+    public void ReusedShot_LosesWhatALobOrASpinGaveIt_ItsBodysMask_AChildHungOnIt_AndItsTrailsTaper()
+    {
+        var pool = ShotPool.Current;
+        var stage = GameObject.Find(ShootBase.GameStageName)!.Transform;
+        var go = pool.Take(BulletTemplate, Vector3.Zero, stage);
+        var shot = go.GetComponent<Bullet>()!;
+        shot.Source = Unit("Player", "Player", -5f);
+        Steps(1);
+        var body = go.GetComponent<CollisionControl2D>()!;
+        int mask = body.CollisionMask;
+        float taper = shot.ParticleSmoke!.EndSizeScale;
+        body.CollisionMask = LayerMask.GetMask("Obstacles", "Destructibles", "Players");
+        new GameObject("Spinner").Transform.SetParent(go.Transform, false);
+        shot.ParticleSmoke.EndSizeScale = 0.2f;
+        shot.Release();
+        RunSeconds(ShotPool.TrailFadeSeconds + 0.1f);
+
+        Assert.Same(go, pool.Take(BulletTemplate, Vector3.Zero, stage));
+        Assert.Equal(mask, body.CollisionMask);
+        Assert.Null(go.Transform.Find("Spinner"));
+        Assert.NotNull(go.Transform.Find("Glow"));
+        Assert.Equal(taper, shot.ParticleSmoke!.EndSizeScale);
+    }
+
+    [Fact]
+    public void ABlastComesBackAtItsOwnScaleAndOrder_AndPlaysItsOwnSoundEachTime()
+    {
+        new GameObject("AudioManager").AddComponent<AudioManager>();
+        Steps(1);
+        var audio = (SilentAudioOutput)Audio.Output;
+        var pool = ShotPool.Current;
+        var template = Resources.Load<GameObject>(FireShoot.FireBlastPath)!;
+        var fx = pool.TakeEffect(template, Vector3.Zero, null);
+        var scale = fx.Transform.LocalScale;
+        int order = fx.Emitter!.SortingOrder;
+        fx.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        fx.Emitter.SortingOrder = -1;
+        fx.Play("Characters");
+        RunSeconds(3f);
+        var again = pool.TakeEffect(template, Vector3.One, null);
+        Assert.Same(fx, again);
+        Assert.Equal((scale, order), (again.Transform.LocalScale, again.Emitter!.SortingOrder));
+        again.Play("Animations");
+        Assert.Equal(2, audio.Played.Count(n => n == "fireblast"));
+    }
+
     /// <summary>
     /// What a steady fight may still allocate in 1,000 fixed steps: the life bars' number text on every health
     /// change and the closures of the shot delay and knockback calls. Pooled shots, muzzle flashes and impacts add
