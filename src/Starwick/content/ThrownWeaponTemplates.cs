@@ -88,39 +88,37 @@ public static class ThrownWeaponTemplates
     /// <summary>A fireball from a 3 × 3 sheet and a spray of embers, with its boom; about 4 units across at scale 2.</summary>
     static GameObject BuildFireBlast()
     {
-        var go = new GameObject("FireBlast");
-        var ball = Burst(go, ThrownWeaponArt.FireBlastMaterialPath, 2.2f, 0.6f);
-        ball.SheetColumns = 3;
-        ball.SheetRows = 3;
-        var embers = Child("Embers", go.Transform).AddComponent<ParticleEmitter>();
+        var (go, embers) = Blast("FireBlast", ThrownWeaponArt.FireBlastMaterialPath, 2.2f, 0.6f, "Embers", FireBlastSoundPath, 0.6f);
         Spray(embers, 16, new FloatRange(2f, 6f), new FloatRange(0.06f, 0.14f), new ColorGradient(Palette.Hex(0xFFE080), Palette.Hex(0xFF3A10).WithAlpha(0f)));
         embers.Gravity = 5f;
-        Sound(go, FireBlastSoundPath, 0.6f);
         return go;
     }
 
     /// <summary>A lime shock ring from a 3 × 3 sheet with crystal shards tumbling out; about 4 units across at scale 0.35.</summary>
     static GameObject BuildCrystalBlast()
     {
-        var go = new GameObject("CrystalBlast");
-        var ring = Burst(go, ThrownWeaponArt.CrystalBlastMaterialPath, 11.5f, 0.5f);
-        ring.SheetColumns = 3;
-        ring.SheetRows = 3;
-        var shards = Child("Shards", go.Transform).AddComponent<ParticleEmitter>();
+        var (go, shards) = Blast("CrystalBlast", ThrownWeaponArt.CrystalBlastMaterialPath, 11.5f, 0.5f, "Shards", CrystalBlastSoundPath, 0.7f);
         Spray(shards, 12, new FloatRange(8f, 18f), new FloatRange(0.9f, 1.6f), ColorGradient.Fade(Color.White));
         shards.Sprite = ProjectileArt.Get(ThrownWeaponArt.ShardSprite);
         shards.Shape = ParticleShape.Square;
         shards.AngularVelocity = 540f;
         shards.StartRotation = new FloatRange(0f, 360f);
         shards.Gravity = 20f;
-        Sound(go, CrystalBlastSoundPath, 0.7f);
         return go;
     }
 
-    static ParticleEmitter Burst(GameObject go, string material, float size, float life)
+    /// <summary>
+    /// A blast: one big particle playing a 3 × 3 sheet, a child system for the pieces it throws out, and the sound it
+    /// carries, played through the sound manager each time the blast plays.
+    /// </summary>
+    static (GameObject blast, ParticleEmitter pieces) Blast(string name, string material, float size, float life, string pieces,
+        string sound, float volume)
     {
+        var go = new GameObject(name);
         var e = go.AddComponent<ParticleEmitter>();
         e.Material = Resources.Load<Material>(material);
+        e.SheetColumns = 3;
+        e.SheetRows = 3;
         e.Looping = false;
         e.Duration = 0.1f;
         e.RateOverTime = 0f;
@@ -130,7 +128,10 @@ public static class ThrownWeaponTemplates
         e.StartSize = new FloatRange(size);
         e.StartRotation = new FloatRange(0f, 360f);
         e.SortingLayerName = "Animations";
-        return e;
+        var source = go.AddComponent<AudioSource>();
+        source.Clip = Resources.Load<AudioClip>(sound);
+        source.Volume = volume;
+        return (go, Child(pieces, go.Transform).AddComponent<ParticleEmitter>());
     }
 
     static void Spray(ParticleEmitter e, int count, FloatRange speed, FloatRange size, ColorGradient colour)
@@ -148,14 +149,6 @@ public static class ThrownWeaponTemplates
         e.EndSizeScale = 0.3f;
         e.ColorOverLife = colour;
         e.SortingLayerName = "Animations";
-    }
-
-    /// <summary>The blast's own sound, played through the sound manager each time the effect plays.</summary>
-    static void Sound(GameObject go, string path, float volume)
-    {
-        var source = go.AddComponent<AudioSource>();
-        source.Clip = Resources.Load<AudioClip>(path);
-        source.Volume = volume;
     }
 
     static GameObject Child(string name, Transform parent)

@@ -10,7 +10,7 @@ namespace Starwick.Weapons;
 /// area blast at its first unit, at cover it strikes, or when an enemy projectile it swallows uses it up. A bomb that
 /// finds nothing vanishes at the end of its life without a blast.
 /// </summary>
-public sealed class CrystalShoot : PlayerShootBase
+public sealed class CrystalShoot : BurstingShoot
 {
     public const int CharacterIndex = 9;
     public const string CrystalBlastPath = "CrystalBlast";
@@ -19,7 +19,7 @@ public sealed class CrystalShoot : PlayerShootBase
 
     /// <summary>Damage with slot 3 at its first level, and what each further level adds.</summary>
     public const int HeavyDamage = 8, HeavyDamagePerLevel = 2;
-    const float BombScale = 0.25f, BombBox = 3f, SwallowGrowth = 0.5f;
+    const float BombScale = 0.25f, BombBox = 3f;
     const float KnockForce = 6f, KnockSeconds = 0.1f;
 
     /// <summary>Blast radius and the scale of its effect.</summary>
@@ -75,28 +75,9 @@ public sealed class CrystalShoot : PlayerShootBase
     }
 
     /// <summary>A swallowed enemy projectile: the bomb grows and reddens as its hit points go.</summary>
-    public override void OnBulletHit(Bullet bullet, GameObject target)
-    {
-        var s = bullet.Transform.LocalScale;
-        bullet.Transform.LocalScale = new Vector3(s.X + SwallowGrowth, s.Y + SwallowGrowth, 1f);
-        if (bullet.SprRenderer == null) return;
-        float g = bullet.HP / (float)BulletHP;
-        bullet.SprRenderer.Color = new Color(1f, g, g, 1f);
-    }
+    public override void OnBulletHit(Bullet bullet, GameObject target) => Swallowed(bullet);
 
-    public override void OnUnitHit(Bullet bullet, GameObject unit)
-    {
-        bullet.HP = 0;
-        energyBlast(bullet);
-    }
-
-    public override void OnDestHit(Bullet bullet, GameObject cover)
-    {
-        bullet.HP = 0;
-        energyBlast(bullet);
-    }
-
-    public override void OnBulletDestroyed(Bullet bullet) => energyBlast(bullet);
+    protected override void EndHere(Bullet bullet) => energyBlast(bullet);
 
     /// <summary>The bomb's damage to every unit within the blast radius (one struck directly takes it again), pushing each away.</summary>
     internal void energyBlast(Bullet bullet)

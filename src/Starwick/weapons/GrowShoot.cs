@@ -11,7 +11,7 @@ namespace Starwick.Weapons;
 /// knocks the enemies near it away and raises one or three growths (<see cref="GrowPassive"/>) one above the other.
 /// A brick whose life runs out raises nothing.
 /// </summary>
-public sealed class GrowShoot : PlayerShootBase
+public sealed class GrowShoot : BurstingShoot
 {
     public const int CharacterIndex = 7;
     public const string GrowthPath = "Growth";
@@ -104,19 +104,7 @@ public sealed class GrowShoot : PlayerShootBase
         }
     }
 
-    public override void OnUnitHit(Bullet bullet, GameObject unit)
-    {
-        bullet.HP = 0;
-        createGrowth(bullet);
-    }
-
-    public override void OnDestHit(Bullet bullet, GameObject cover)
-    {
-        bullet.HP = 0;
-        createGrowth(bullet);
-    }
-
-    public override void OnBulletDestroyed(Bullet bullet) => createGrowth(bullet);
+    protected override void EndHere(Bullet bullet) => createGrowth(bullet);
 
     /// <summary>Raises the growths where the brick ended, one every 0.16 s one unit higher, and knocks the enemies near it away.</summary>
     internal void createGrowth(Bullet bullet)

@@ -5,11 +5,12 @@ using Starwick.Platform;
 
 namespace Starwick.Weapons;
 
-/// <summary>What the thrown and lobbed weapons share: their blasts, the pop of what they leave behind, the lob.</summary>
+/// <summary>What the thrown, lobbed and blasting weapons share: their blasts, the pop of what they leave behind, the lob, a swallowed shot.</summary>
 public abstract partial class PlayerShootBase
 {
     public const string BlastName = "EnergyBlastParticle";
     public const float LobHeight = 3f, LobTimeToApex = 0.5f;
+    const float SwallowGrowth = 0.5f;
 
     /// <summary>
     /// The enemy-impact effect, unturned, at a point under "GameStage", scaled on every axis: the pop of a growth or
@@ -52,6 +53,18 @@ public abstract partial class PlayerShootBase
         body.calculateGravity();
         body.AddVelocity(0f, share * body.jumpVelocity, 0f);
     }
+
+    /// <summary>A shot that swallowed an opposing one grows by half a unit and reddens as its hit points run out.</summary>
+    protected void Swallowed(Bullet bullet)
+    {
+        var t = bullet.Transform;
+        t.LocalScale = new Vector3(t.LocalScale.X + SwallowGrowth, t.LocalScale.Y + SwallowGrowth, 1f);
+        float g = SwallowTint(bullet.HP, BulletHP);
+        if (bullet.SprRenderer != null) bullet.SprRenderer.Color = new Color(1f, g, g, 1f);
+    }
+
+    /// <summary>The green and blue of a swallowing shot: its share of hit points left, never below none.</summary>
+    internal static float SwallowTint(int hp, int maxHp) => maxHp <= 0 ? 0f : Math.Clamp(hp / (float)maxHp, 0f, 1f);
 
     /// <summary>The colliders within <paramref name="radius"/> of a point on this weapon's opposing layer, gathered once.</summary>
     protected void GatherTargets(Vector2 centre, float radius, List<Collider2D> into)

@@ -11,15 +11,22 @@ public class ShotPoolTests : WeaponRange
 {
     GameObject BulletTemplate => Resources.Load<GameObject>(ShootBase.BulletPath)!;
 
-    [Fact]
-    public void SpentShot_WaitsWhileItsTrailFades_ThenFliesAgainAsFreshAsANewOne()
+    /// <summary>A shot taken from the pool under the stage, a player's, one step into its flight.</summary>
+    (ShotPool pool, Transform stage, Bullet shot) Flying()
     {
         var pool = ShotPool.Current;
         var stage = GameObject.Find(ShootBase.GameStageName)!.Transform;
-        var go = pool.Take(BulletTemplate, Vector3.Zero, stage);
-        var shot = go.GetComponent<Bullet>()!;
+        var shot = pool.Take(BulletTemplate, Vector3.Zero, stage).GetComponent<Bullet>()!;
         shot.Source = Unit("Player", "Player", -5f);
         Steps(1);
+        return (pool, stage, shot);
+    }
+
+    [Fact]
+    public void SpentShot_WaitsWhileItsTrailFades_ThenFliesAgainAsFreshAsANewOne()
+    {
+        var (pool, stage, shot) = Flying();
+        var go = shot.GameObject;
         // What a flight leaves on it: hits, homing, HP, a target, a flash component, a look, a gravity body, a used-up trail.
         var enemy = Unit("Enemy", "Enemy", 5f);
         shot.Target = enemy;
@@ -128,12 +135,8 @@ public class ShotPoolTests : WeaponRange
     [Fact]
     public void ReusedShot_LosesWhatALobOrASpinGaveIt_ItsBodysMask_AChildHungOnIt_AndItsTrailsTaper()
     {
-        var pool = ShotPool.Current;
-        var stage = GameObject.Find(ShootBase.GameStageName)!.Transform;
-        var go = pool.Take(BulletTemplate, Vector3.Zero, stage);
-        var shot = go.GetComponent<Bullet>()!;
-        shot.Source = Unit("Player", "Player", -5f);
-        Steps(1);
+        var (pool, stage, shot) = Flying();
+        var go = shot.GameObject;
         var body = go.GetComponent<CollisionControl2D>()!;
         int mask = body.CollisionMask;
         float taper = shot.ParticleSmoke!.EndSizeScale;
