@@ -9,12 +9,7 @@ public class CrystalShootTests : PlayerWeaponRange
 {
     const int Kaboom = CrystalShoot.CharacterIndex;
 
-    CrystalShoot Lobber(float x = -20f)
-    {
-        var weapon = Unit("Kaboom", "Player", x, 0.45f, health: 100).AddComponent<CrystalShoot>();
-        Steps(1);
-        return weapon;
-    }
+    CrystalShoot Lobber(float x = -20f) => Armed<CrystalShoot>(x, 0.45f);
 
     Bullet Bomb(CrystalShoot weapon, Vector3 at)
     {

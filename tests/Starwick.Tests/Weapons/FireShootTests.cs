@@ -10,12 +10,7 @@ public class FireShootTests : PlayerWeaponRange
 {
     const int Blaze = FireShoot.CharacterIndex;
 
-    FireShoot Breather(float x = -20f)
-    {
-        var weapon = Unit("Blaze", "Player", x, health: 100).AddComponent<FireShoot>();
-        Steps(1);
-        return weapon;
-    }
+    FireShoot Breather(float x = -20f) => Armed<FireShoot>(x);
 
     /// <summary>A flame of the weapon by hand, with its damage, at a place.</summary>
     Bullet Flame(FireShoot weapon, Vector3 at, int damage = 2)

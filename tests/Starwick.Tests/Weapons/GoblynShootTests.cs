@@ -9,12 +9,7 @@ public class GoblynShootTests : PlayerWeaponRange
 {
     const int Goblyn = GoblynShoot.CharacterIndex;
 
-    GoblynShoot Hurler(float x = -20f)
-    {
-        var weapon = Unit("Goblyn", "Player", x, 0.45f, health: 100).AddComponent<GoblynShoot>();
-        Steps(1);
-        return weapon;
-    }
+    GoblynShoot Hurler(float x = -20f) => Armed<GoblynShoot>(x, 0.45f);
 
     /// <summary>A patch thrown out where a pumpkin is, as a bounce throws it.</summary>
     FlamePassive Patch(GoblynShoot weapon, Vector3 at)

@@ -11,12 +11,7 @@ public class GrowShootTests : PlayerWeaponRange
     const int Sprout = GrowShoot.CharacterIndex;
 
     // Out of range of everything the tests put at x 2: growths are raised by hand there.
-    GrowShoot Thrower(float x = -20f)
-    {
-        var weapon = Unit("Sprout", "Player", x, health: 100).AddComponent<GrowShoot>();
-        Steps(1);
-        return weapon;
-    }
+    GrowShoot Thrower(float x = -20f) => Armed<GrowShoot>(x);
 
     [Theory]
     [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0 }, 1, 6, false, 1.5f, 3, 5f, 100)]

@@ -15,6 +15,14 @@ public abstract class PlayerWeaponRange : WeaponRange
             for (int i = 0; i < levels[slot]; i++) SaveManager.Instance.AddUpgradeForUnit(character, slot);
     }
 
+    /// <summary>A character of 100 health carrying the weapon, one step after it first ran.</summary>
+    protected T Armed<T>(float x, float y = 0f) where T : ShootBase, new()
+    {
+        var weapon = Unit(typeof(T).Name, "Player", x, y, health: 100).AddComponent<T>();
+        Steps(1);
+        return weapon;
+    }
+
     /// <summary>A projectile of the game's template at a place, fired by nobody's weapon, from a source.</summary>
     protected static Bullet Shot(Vector3 at, GameObject source)
     {

@@ -9,12 +9,7 @@ public class RazorSlashTests : PlayerWeaponRange
 {
     const int Razor = RazorSlash.CharacterIndex;
 
-    RazorSlash Slasher(float x = 0f)
-    {
-        var weapon = Unit("Razor", "Player", x, 0f, health: 100).AddComponent<RazorSlash>();
-        Steps(1);
-        return weapon;
-    }
+    RazorSlash Slasher(float x = 0f) => Armed<RazorSlash>(x);
 
     [Theory]
     [InlineData(new[] { 0, 0, 0, 0, 0, 0, 0 }, 0.35f, 3.5f, 0.9f, 0.9f, 4, 100, 0)]

@@ -12,9 +12,8 @@ public class TronShootTests : PlayerWeaponRange
 
     TronShoot Thrower(float x = 0f)
     {
-        var weapon = Unit("Frisbo", "Player", x, 0f, health: 100).AddComponent<TronShoot>();
+        var weapon = Armed<TronShoot>(x);
         weapon.Cooldown = 99f;
-        Steps(1);
         return weapon;
     }
 
