@@ -111,4 +111,26 @@ public class TronShootTests : PlayerWeaponRange
         Assert.True(disc.IsRemoved);
         Assert.Empty(reversals);
     }
+
+    /// <summary>
+    /// The flame, the disc and the slash leave from muzzles below the aim point, near the feet of a character on a
+    /// floor: they are raised onto the floor and fly on, instead of ending in it at once.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(FireShoot))]
+    [InlineData(typeof(TronShoot))]
+    [InlineData(typeof(RazorSlash))]
+    public void ShotsFromLowMuzzles_FlyOnOverTheFloor(Type weapon)
+    {
+        Floor();
+        var owner = Unit("Owner", "Player", 0f, 0.45f, health: 100);
+        owner.GetComponentInChildren<SpriteRenderer>()!.Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        owner.AddComponent(weapon);
+        Unit("Mark", "Enemy", 3f, 0.75f, health: 0);
+        for (int i = 0; i < 60 && Bullets().Count == 0; i++) Steps(1);
+        var shot = Assert.Single(Bullets());
+        Steps(6);
+        Assert.False(shot.IsRemoved);
+        Assert.True(shot.Transform.Position.X > 0.8f, $"the shot stands at {shot.Transform.Position.X}");
+    }
 }
