@@ -68,8 +68,8 @@ public sealed class EddieShoot : ShootBase
     {
         var assets = AssetManager.Instance;
         _spriteBullet = assets.Load<SpriteSheet>(ProjectileSheetPath)?.Get(OrbSprite);
-        _fireAudio = assets.LoadAudioClip("Audio/missile");
-        _hitAudio = assets.LoadAudioClip("Audio/missile_hit");
+        _fireAudio = assets.LoadAudioClip(Stats?.FireSound ?? "");
+        _hitAudio = assets.LoadAudioClip(Stats?.HitSound ?? "");
         _impactMaterial = assets.LoadMaterial(ImpactMaterialPath);
         _particleHit = assets.LoadTemplate(AlienImpactPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleHit);

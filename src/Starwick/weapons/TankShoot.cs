@@ -19,10 +19,6 @@ public sealed class TankShoot : EnemyShootBase
 
     internal float _clampedAngle;
 
-    protected override string FireSoundPath => "Audio/alienshoot";
-    protected override string HitSoundPath => "Audio/alienshoot_hit";
-    protected override string BulletAnimatorPath => "Enemies/tankBullet";
-
     protected override int RunWeaponLevel => GameManager.Instance.TankLevel;
 
     protected override void Create()
