@@ -220,29 +220,13 @@ public sealed class GameEventManager
             var handler = DialogManager.Instance.CreateDialog(GameObject.Find("CanvasDialog"), record.dialogSpeaker, record.dialogText);
             if (handler == null) return;
             var box = handler.GameObject;
-            ShowOverPlay(box);
+            DialogManager.MakeOnlyBubbleTappable(box);
             box.SetActive(true);
             Tweens.DelayedCall(DialogCloseSeconds, () =>
             {
                 if (box.IsAlive()) box.GetComponentInChildren<DialogBoxHandler>()?.ClosePopup();
             }, box);
         });
-    }
-
-    // Play goes on around the box: only the box itself takes a tap, which closes it.
-    static void ShowOverPlay(GameObject box)
-    {
-        var dim = box.Transform.Find("Dim")?.GameObject;
-        if (dim != null) GOMacros.SetColor(dim, 0, 0, 0, 0);
-        var generic = box.GetComponent<GenericButton>();
-        if (generic != null) generic.Enabled = false;
-        if (box.GetComponent<Button>() is { } button) button.Interactable = false;
-        if (box.GetComponent<Image>() is { } image) image.RaycastTarget = false;
-        var inner = box.Transform.Find("Box")?.GameObject;
-        if (inner == null) return;
-        var innerButton = inner.GetComponent<Button>() ?? inner.AddComponent<Button>();
-        innerButton.Interactable = true;
-        if (inner.GetComponent<GenericButton>() == null) inner.AddComponent<GenericButton>();
     }
 
     public void EndlessUnlocked()

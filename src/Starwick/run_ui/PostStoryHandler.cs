@@ -44,6 +44,10 @@ public sealed class PostStoryHandler : RunResultScreen
     public int CurrentStars => _currentStars;
     /// <summary>After a clear: the stars, the record and the next level's unlock are stored.</summary>
     public bool IsProgressSaved => _progressSaved;
+
+    // A story cut-scene over the result (the end of a sector) keeps the start key to itself.
+    protected override bool TakesStartKey => !PopupMovieHandler.IsAnyPlaying;
+
     protected override void OnStartPressed()
     {
         if (_ended) OnNextLevel();

@@ -50,8 +50,11 @@ public abstract class RunResultScreen : Component, IRunResultScreen
 
     protected internal override void Update()
     {
-        if (_didPopup && !_decided && _rePlayer.GetButtonDown("UIStart")) OnStartPressed();
+        if (_didPopup && !_decided && TakesStartKey && _rePlayer.GetButtonDown("UIStart")) OnStartPressed();
     }
+
+    /// <summary>Whether "UIStart" reaches the open screen now.</summary>
+    protected virtual bool TakesStartKey => true;
 
     /// <summary>"UIStart" on the open screen.</summary>
     protected virtual void OnStartPressed() => OnRestart();

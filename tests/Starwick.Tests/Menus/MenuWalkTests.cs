@@ -60,6 +60,8 @@ public sealed class MenuWalkTests : MenuTest
         Key(KeyCode.Escape, SceneChange);
         Assert.Equal("Starwick/MainMenu", ActiveScene);
 
+        // Past the first visit's intro movie, which would take the key first.
+        SagaMapManager.Instance.Sectors[0].didDialog = true;
         Load("Starwick/MapScreen");
         RunSeconds(1.2f);
         // An open level popup takes the key first.
