@@ -1,5 +1,4 @@
 using System.Numerics;
-using Starwick.GameWorld;
 using Starwick.Platform;
 
 namespace Starwick.Core;
@@ -84,7 +83,7 @@ public sealed partial class GameManager
     public float HorizontalRoomBias = DefaultHorizontalRoomBias;
     public float RescueBias = DefaultRescueBias;
     /// <summary>The weighted enemy table; the stage generator holds this same list object, so a raise refills it in place.</summary>
-    public List<RoomManager.EnemySpawn> EnemyList = new();
+    public List<EnemySpawn> EnemyList = new();
 
     // Enemy weapon levels, raised with the level scale; enemy weapons read them when created and when first run.
     public int SoldierLevel;

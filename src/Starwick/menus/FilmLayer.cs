@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Menus;
@@ -9,7 +10,7 @@ namespace Starwick.Menus;
 /// snap glides the scroll position to its target in real time (lists glide while the game is frozen). The
 /// components on its object are told "OnScrollSnap" at every snap.
 /// </summary>
-public abstract class FilmLayer : Component
+public abstract class FilmLayer : Component, IPagedList
 {
     const float ArriveWithin = 0.001f;
 

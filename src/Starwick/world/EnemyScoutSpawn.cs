@@ -89,7 +89,7 @@ public sealed class EnemyScoutSpawn : Component
         if (table != null)
             for (int i = 0; i < table.Count; i++)
                 if (table[i].path.Contains(ScoutMark, StringComparison.Ordinal))
-                    table[i] = new RoomManager.EnemySpawn(table[i].chance, ScoutReplacement);
+                    table[i] = new EnemySpawn(table[i].chance, ScoutReplacement);
         for (int i = 0; i < Summoned; i++) room.SpawnEnemy();
     }
 
