@@ -1,5 +1,4 @@
 using ArchUnitNET.Domain;
-using ArchUnitNET.Fluent;
 using ArchUnitNET.Loader;
 using ArchUnitNET.xUnit;
 using static ArchUnitNET.Fluent.ArchRuleDefinition;
@@ -34,11 +33,10 @@ public sealed class ArchitectureTests
     public void AFolder_UsesNoFolderAboveIt(string folder)
     {
         var above = Tiers[(Array.IndexOf(Tiers, folder) + 1)..];
-        IObjectProvider<IType> higher = Types().That().ResideInNamespace(above[0]);
-        var rule = Types().That().ResideInNamespace(folder).Should()
-            .NotDependOnAny(Types().That().ResideInNamespace(above[0]).Or().ResideInNamespaceMatching(Alternatives(above)))
-            .Because("folders depend downward only");
-        rule.Check(Game.Value);
+        Types().That().ResideInNamespace(folder).Should()
+            .NotDependOnAny(Types().That().ResideInNamespaceMatching(Alternatives(above)))
+            .Because("folders depend downward only")
+            .Check(Game.Value);
     }
 
     [Fact]

@@ -1,5 +1,5 @@
+using Starwick.Core;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 
@@ -17,13 +17,13 @@ public abstract class EnemyAIFlee : EnemyAIPatrol
 
     public override void CCLeftWallCheck(GameObject? wall) => FleeWall(-1f, wall);
 
-    protected override void EntityOnHealthDamage(Bullet? bullet)
+    protected override void EntityOnHealthDamage(IProjectile? bullet)
     {
         playAnimation(HitState);
         OnHitWhileFleeing();
     }
 
-    protected override void EntityOnShieldDamage(Bullet? bullet) => OnHitWhileFleeing();
+    protected override void EntityOnShieldDamage(IProjectile? bullet) => OnHitWhileFleeing();
 
     /// <summary>A hit on health or shield, after the hit pose of a health hit.</summary>
     protected abstract void OnHitWhileFleeing();

@@ -1,5 +1,5 @@
+using Starwick.Core;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 

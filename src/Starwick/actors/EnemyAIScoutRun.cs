@@ -2,7 +2,6 @@ using System.Numerics;
 using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 
@@ -110,7 +109,7 @@ public class EnemyAIScoutRun : EnemyAIFlee
     public void spawnNewEnemies()
     {
         _didSpawn = true;
-        GetComponent<EnemyScoutSpawn>()?.Summon(_currentTarget, null);
+        GetComponent<ISummoner>()?.Summon(_currentTarget);
     }
 
     // A hit alarms it; walking toward the player it saw (a missing one counts as right), it turns.
@@ -120,7 +119,7 @@ public class EnemyAIScoutRun : EnemyAIFlee
         if (directionOf(_walkSpeed) == directionTo(_lastTarget)) reverseWalk();
     }
 
-    void OnScoutDeath(Bullet? bullet)
+    void OnScoutDeath(IProjectile? bullet)
     {
         if (_text.IsAlive()) GameObject.Destroy(_text!.GameObject);
     }

@@ -18,5 +18,5 @@ public sealed class HeliShoot : EnemyShootBase
         Tweens.DelayedCall(PoseDelay, () => PlayShootAnimator("Shoot"), GameObject);
     }
 
-    protected override void EntityOnHealthDamage(Bullet? bullet) { }
+    protected override void EntityOnHealthDamage(IProjectile? bullet) { }
 }

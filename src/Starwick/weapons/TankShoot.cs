@@ -65,5 +65,5 @@ public sealed class TankShoot : EnemyShootBase
 
     public override void OnUnitHit(Bullet bullet, GameObject unit) => DoKnockback(bullet.GameObject, unit, 8f, 8f, 0.3f);
 
-    protected override void EntityOnHealthDamage(Bullet? bullet) { }
+    protected override void EntityOnHealthDamage(IProjectile? bullet) { }
 }
