@@ -27,7 +27,7 @@ public sealed partial class GameManager
     /// <summary>The generator defaults; also empties the squad and enemy table, level 1, score 0, a random art set.</summary>
     public void initRoomGen()
     {
-        _zizoze = new List<GameObject>();
+        _squad = new List<GameObject>();
         EnemyList = new();
         EnemyBias = DefaultEnemyBias;
         SpawnMin = DefaultSpawnMin;

@@ -35,9 +35,9 @@ public sealed partial class GameManager
         ShowAchievements = true;
         PowerUpDrops.Restart();
         RunState.StartRun();
-        _zizoze.Clear();
+        _squad.Clear();
         var alien = CreateAlien(_startingCharacter);
-        _zizoze.Add(alien);
+        _squad.Add(alien);
         return alien;
     }
 

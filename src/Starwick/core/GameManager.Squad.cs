@@ -39,9 +39,9 @@ public sealed partial class GameManager
         }
 
         GameObject? leader = null;
-        for (int i = 0; i < _zizoze.Count; i++)
+        for (int i = 0; i < _squad.Count; i++)
         {
-            var member = _zizoze[i];
+            var member = _squad[i];
             if (!member.IsAlive()) continue;
             GameHooks.Stage.PlaceOnStage(member, _entrance, _gameStageOrFind()?.Transform);
             if (GameHooks.Stage.IsLeader(member)) leader = member;
@@ -186,7 +186,7 @@ public sealed partial class GameManager
     // Members only: a member's skeleton child carries the tag too, and stays with its member.
     void GatherSquad()
     {
-        _zizoze.Clear();
+        _squad.Clear();
         GameObject.FindGameObjectsWithTag("Player", TaggedScratch);
         for (int i = 0; i < TaggedScratch.Count; i++)
         {
@@ -195,7 +195,7 @@ public sealed partial class GameManager
             go.Transform.SetParent(null, true);
             go.SetActive(false);
             GOMacros.SetVisible(go, false);
-            _zizoze.Add(go);
+            _squad.Add(go);
             GameObject.DontDestroyOnLoad(go);
         }
         TaggedScratch.Clear();
@@ -204,14 +204,14 @@ public sealed partial class GameManager
     /// <summary>A continue: the starting character alone, at the last checkpoint.</summary>
     public void ContinueAlien()
     {
-        _zizoze.Clear();
+        _squad.Clear();
         var alien = CreateAlien(_startingCharacter);
         GOMacros.SetVisible(alien, true);
         alien.SetActive(true);
         alien.Transform.SetParent(_gameStageOrFind()?.Transform, true);
         alien.Transform.Position = LastCheckpoint;
         GameHooks.Stage.RestartMember(alien);
-        _zizoze.Add(alien);
+        _squad.Add(alien);
         var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<ICameraFollow>();
         if (camera != null) camera.Followed = alien;
         GameObject.Find("CanvasUI/Power List")?.GetComponent<IPowerStrip>()?.AddSource(alien);
@@ -222,15 +222,15 @@ public sealed partial class GameManager
     {
         GameEventManager.Instance.StopStageRoutines();
         Time.TimeScale = 1f;
-        for (int i = 0; i < _zizoze.Count; i++)
+        for (int i = 0; i < _squad.Count; i++)
         {
-            var member = _zizoze[i];
+            var member = _squad[i];
             if (!member.IsAlive()) continue;
             string name = member.Name;
             GameObject.Destroy(member);
             GameHooks.Analytics.LogAlienEnd(name, (int)Mode, GetGameModeLevel());
         }
-        _zizoze.Clear();
+        _squad.Clear();
         GameStarted = false;
         SettleRunEnd();
     }
@@ -239,8 +239,8 @@ public sealed partial class GameManager
     public List<int> AlienIndices()
     {
         var indices = new List<int>();
-        for (int i = 0; i < _zizoze.Count; i++)
-            if (_zizoze[i].IsAlive()) GameHooks.Stage.AddTableIndices(_zizoze[i], indices);
+        for (int i = 0; i < _squad.Count; i++)
+            if (_squad[i].IsAlive()) GameHooks.Stage.AddTableIndices(_squad[i], indices);
         return indices;
     }
 
@@ -255,5 +255,5 @@ public sealed partial class GameManager
     }
 
     /// <summary>The squad as carried between stages (tests and the preload read it).</summary>
-    public IReadOnlyList<GameObject> Squad => _zizoze;
+    public IReadOnlyList<GameObject> Squad => _squad;
 }

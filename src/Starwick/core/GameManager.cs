@@ -48,7 +48,7 @@ public sealed partial class GameManager
 
     internal int _startingCharacter;
     /// <summary>The squad carried from stage to stage; right after a start only the starting character.</summary>
-    internal List<GameObject> _zizoze = new();
+    internal List<GameObject> _squad = new();
     internal Vector3 _entrance;
 
     public GameMode Mode;
