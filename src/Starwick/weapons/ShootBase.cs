@@ -175,6 +175,8 @@ public partial class ShootBase : Component, IBuffedWeapon, IManualFire
         Multishots.AddRange(row.Multishots);
         ShotOrigin.Clear();
         ShotOrigin.AddRange(row.ShotOrigins);
+        Multidelays.Clear();
+        Multidelays.AddRange(row.Multidelays);
     }
 
     protected internal override void Start()
