@@ -8,7 +8,7 @@ public sealed class LaunchOptions
 {
     public const string Usage = """
         usage: starwick [--scene PATH] [--screenshot FILE [--after SECONDS]] [--windowed | --fullscreen]
-                        [--headless --seconds N [--input SCRIPTFILE]] [--dt SECONDS]
+                        [--headless --seconds N [--input SCRIPTFILE]] [--dt SECONDS] [--seed N]
           --scene PATH         open this registered scene instead of the default one
           --screenshot FILE    save the window as PNG after --after seconds (default 1) of frame time, then exit
           --windowed           start in a 1280x720 window (default)
@@ -17,6 +17,8 @@ public sealed class LaunchOptions
                                (frame time is unscaled: a paused or slowed game still counts it)
           --input SCRIPTFILE   headless or screenshot runs: drive the game from a scripted input file
           --dt SECONDS         fixed frame time (default: measured; 1/60 with --screenshot or --headless)
+          --seed N             seed the random source with N (an integer) to play the same stages again;
+                               without it every start is seeded from the clock (the log names the seed)
         """;
 
     public string? Scene { get; private set; }
@@ -29,6 +31,8 @@ public sealed class LaunchOptions
     /// <summary>Fixed frame time; null lets the window's measured frame time drive the game.</summary>
     public float? FixedDeltaTime { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>The random seed asked for; null seeds from the clock.</summary>
+    public int? Seed { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null with a message naming the offending argument.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -66,6 +70,15 @@ public sealed class LaunchOptions
                     if (!Number(args, ref i, 0f, float.MaxValue, out var seconds, out error)) return null;
                     o.HeadlessSeconds = seconds;
                     sawSeconds = true;
+                    break;
+                case "--seed":
+                    if (!Value(args, ref i, out var seedText, out error)) return null;
+                    if (!int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        error = $"--seed must be a whole number from {int.MinValue} to {int.MaxValue}; got '{seedText}'.";
+                        return null;
+                    }
+                    o.Seed = seed;
                     break;
                 case "--dt":
                     if (!Number(args, ref i, 1e-4f, FrameClock.MaxFrameTime, out var dt, out error)) return null;

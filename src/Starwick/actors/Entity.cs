@@ -328,6 +328,7 @@ public sealed class Entity : Component, IActorModel
 
         if (CompareTag("Enemy"))
         {
+            AchievementManager.Instance.AddAchievementCounter(AchievementManager.ACHIEVEMENT_ELIMINATE, 1);
             if (_disintegrateAnim != null) GameObject.Instantiate(_disintegrateAnim, Transform).Transform.LocalPosition = Vector3.Zero;
             GameObject.Destroy(GetComponentInChildren<FlashSprite>());
             DropLoot();
@@ -364,6 +365,7 @@ public sealed class Entity : Component, IActorModel
         }));
 
         _charControl?.OnDeath();
+        GetComponentInChildren<ILockOnReticle>()?.RemoveSelf();
         EntityOnDeath?.Invoke(null);
     }
 

@@ -71,6 +71,7 @@ public static class GameBoot
         CharacterSelectScene.Register();
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
+        MovieDevScenes.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
         CampaignStandInScenes.Register();

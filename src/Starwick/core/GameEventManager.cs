@@ -46,6 +46,7 @@ public sealed class GameEventManager
     GameEventRoutine? _routine;
     GameObject? _lastEntity;
     float _clearDelay;
+    bool _clearing;
 
     public static GameEventManager Instance
     {
@@ -69,6 +70,12 @@ public sealed class GameEventManager
     /// <summary>The extra wait of the running stage-clear sequence.</summary>
     public float ClearDelay => _clearDelay;
 
+    /// <summary>
+    /// From the exit until the clear hands over (next stage, power-up choice, stage result). The pause menu waits
+    /// meanwhile: the hand-over opens its screen in the menu's popup group, which closing the menu would hide.
+    /// </summary>
+    public static bool IsStageClearing => _instance is { _clearing: true };
+
     public GameEventRoutine? Routine => _routine;
 
     // A world reset (tests, tools) drops the host with its world: the next access makes a new one.
@@ -87,6 +94,7 @@ public sealed class GameEventManager
     /// <summary>Ends the timed sequences of the stage being left (quit, restart): none may load a stage after.</summary>
     public void StopStageRoutines()
     {
+        _clearing = false;
         if (_routine.IsAlive()) _routine!.StopAllCoroutines();
     }
 
@@ -165,6 +173,7 @@ public sealed class GameEventManager
         Time.TimeScale = ClearTimeScale;
         if (_routine.IsAlive())
         {
+            _clearing = true;
             _routine!.StartCoroutine(ClearRoutine(clear));
             _routine.StartCoroutine(ClearEndRoutine(clear));
             _routine.StartCoroutine(ExitRoutine());
@@ -198,6 +207,7 @@ public sealed class GameEventManager
         yield return new WaitForSeconds(ExitSeconds);
         // Read now: the daily quest may have added to it meanwhile.
         yield return new WaitForSeconds(_clearDelay);
+        _clearing = false;
         PauseHandler()?.PauseGameTime(false);
         Time.TimeScale = 1f;
         var gm = GameManager.Instance;
@@ -237,29 +247,13 @@ public sealed class GameEventManager
             var handler = DialogManager.Instance.CreateDialog(GameObject.Find("CanvasDialog"), record.dialogSpeaker, record.dialogText);
             if (handler == null) return;
             var box = handler.GameObject;
-            ShowOverPlay(box);
+            DialogManager.MakeOnlyBubbleTappable(box);
             box.SetActive(true);
             Tweens.DelayedCall(DialogCloseSeconds, () =>
             {
                 if (box.IsAlive()) box.GetComponentInChildren<DialogBoxHandler>()?.ClosePopup();
             }, box);
         });
-    }
-
-    // Play goes on around the box: only the box itself takes a tap, which closes it.
-    static void ShowOverPlay(GameObject box)
-    {
-        var dim = box.Transform.Find("Dim")?.GameObject;
-        if (dim != null) GOMacros.SetColor(dim, 0, 0, 0, 0);
-        var generic = box.GetComponent<GenericButton>();
-        if (generic != null) generic.Enabled = false;
-        if (box.GetComponent<Button>() is { } button) button.Interactable = false;
-        if (box.GetComponent<Image>() is { } image) image.RaycastTarget = false;
-        var inner = box.Transform.Find("Box")?.GameObject;
-        if (inner == null) return;
-        var innerButton = inner.GetComponent<Button>() ?? inner.AddComponent<Button>();
-        innerButton.Interactable = true;
-        if (inner.GetComponent<GenericButton>() == null) inner.AddComponent<GenericButton>();
     }
 
     public void EndlessUnlocked()

@@ -156,7 +156,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Generates the stage of a generated-room scene with the run's settings: the generator on the main camera gets
-    /// them (the enemy table as the same list object), builds under "GameStage" and reports the entrance.
+    /// them (<see cref="ApplyGeneratorSettings"/>), builds under "GameStage" and reports the entrance.
     /// </summary>
     public void generateCurrentRoom()
     {
@@ -167,6 +167,15 @@ public sealed partial class GameManager
             return;
         }
         generator.MakeStageAssets(Mode == GameMode.BOSSRUSH ? Rng.Range(1, TileSetCount + 1) : TileSet);
+        ApplyGeneratorSettings(generator);
+        generator.Generate(GameObject.Find("GameStage"));
+        _entrance = generator.EntrancePos;
+        LastCheckpoint = generator.EntrancePos;
+    }
+
+    /// <summary>The run's generator settings, the enemy table as the same list object, with the boss stages' overrides.</summary>
+    public void ApplyGeneratorSettings(RoomManager generator)
+    {
         generator.EnemyBias = EnemyBias;
         generator.EnemyList = EnemyList;
         generator.SpawnMin = SpawnMin;
@@ -199,9 +208,6 @@ public sealed partial class GameManager
         {
             generator.RescueBias = RescueBias;
         }
-        generator.Generate(GameObject.Find("GameStage"));
-        _entrance = generator.EntrancePos;
-        LastCheckpoint = generator.EntrancePos;
     }
 
     /// <summary>The next survival wave: one raise; every fourth wave brings a unit to rescue at the entrance.</summary>
@@ -210,8 +216,7 @@ public sealed partial class GameManager
         Log.Info("Advance");
         CurrentLevel += 1;
         updateGeneratorSettings();
-        var label = GameObject.Find("CanvasUI/LVL")?.GetComponent<Text>();
-        if (label != null) label.Content = "WAVE " + CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        SetText(HudText("LVL"), StageLabel());
         if (CurrentLevel % RescueWaveStep != 0) return;
         GameObject.Find("Entrance")?.SetActive(false);
         GameObject.Destroy(GameObject.Find("GameStage/Objects/RescuedUnit"));

@@ -82,25 +82,23 @@ public sealed partial class GameManager
             case GameMode.ENDLESS:
                 if (SceneName(SceneManager.ActiveScene) == "RandomMission") generateCurrentRoom();
                 else EntranceFromScene();
-                SetText(label, LocalizableText.getLocalTextAt("game_lvl") + " " + Decimal(CurrentLevel));
                 break;
             case GameMode.CAMPAIGN:
                 if (CurrentLevel == CampaignBossLevel) generateCurrentRoom();
                 EntranceFromScene();
-                ReplaceCampaignBackgrounds(label);
+                ReplaceCampaignBackgrounds();
                 GameEventManager.Instance.AddCampaignDialog(CurrentSector, CurrentLevel);
                 break;
             case GameMode.BOSSRUSH:
                 generateCurrentRoom();
-                SetText(label, LocalizableText.getLocalTextAt("game_boss") + " " + Decimal(CurrentLevel));
                 break;
             case GameMode.SURVIVAL:
                 EntranceFromScene();
                 DestroyActiveTagged("Player");
                 ReskinArena();
-                SetText(label, "WAVE " + Decimal(CurrentLevel));
                 break;
         }
+        SetText(label, StageLabel());
         _gameStage = GameObject.Find("GameStage");
         _innerArea = GameObject.Find("Backgrounds/InnerArea");
         _outerArea = GameObject.Find("Backgrounds/OuterArea");
@@ -109,7 +107,6 @@ public sealed partial class GameManager
         var powers = GameObject.Find("CanvasUI/Power List")?.GetComponent<PowerListHandler>();
         if (IsTutorial())
         {
-            SetText(label, LocalizableText.getLocalTextAt("main_tutorial"));
             if (label?.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(TutorialLabelX, rect.AnchoredPosition.Y);
             var own = GameObject.Find("GameStage/PlayerControl");
             if (camera != null) camera.TargetObject = own;
@@ -172,7 +169,7 @@ public sealed partial class GameManager
         LastCheckpoint = _entrance;
     }
 
-    void ReplaceCampaignBackgrounds(GameObject? label)
+    void ReplaceCampaignBackgrounds()
     {
         DestroyActiveTagged("Player");
         var roots = World.Current.Roots;
@@ -189,7 +186,6 @@ public sealed partial class GameManager
         InstantiateBackdrop("LevelDesign/Backgrounds/OuterArea", "OuterArea", backgrounds);
         InstantiateBackdrop("LevelDesign/Backgrounds/InnerArea", "InnerArea", backgrounds);
         ApplyBackdropArt(CurrentSector);
-        SetText(label, Decimal(CurrentSector) + " - " + Decimal(CurrentLevel));
         var cam = GameObject.Find("Main Camera");
         if (cam != null && cam.GetComponent<AudioManager>() == null) cam.AddComponent<AudioManager>();
     }
@@ -240,6 +236,25 @@ public sealed partial class GameManager
     }
 
     static GameObject? HudText(string name) => GameObject.Find("CanvasUI")?.Transform.Find(name)?.GameObject;
+
+    /// <summary>The HUD's stage label: the level (or boss, wave, campaign level) in the current language.</summary>
+    string StageLabel()
+    {
+        if (IsTutorial()) return LocalizableText.getLocalTextAt("main_tutorial");
+        return Mode switch
+        {
+            GameMode.CAMPAIGN => Decimal(CurrentSector) + " - " + Decimal(CurrentLevel),
+            GameMode.BOSSRUSH => LocalizableText.getLocalTextAt("game_boss") + " " + Decimal(CurrentLevel),
+            GameMode.SURVIVAL => LocalizableText.getLocalTextAt("game_wave") + " " + Decimal(CurrentLevel),
+            _ => LocalizableText.getLocalTextAt("game_lvl") + " " + Decimal(CurrentLevel),
+        };
+    }
+
+    // A language chosen in the pause menu's settings: the running stage's label follows at once.
+    void RelabelStage()
+    {
+        if (GameStarted) SetText(HudText("LVL"), StageLabel());
+    }
 
     static void SetText(GameObject? go, string text)
     {

@@ -58,7 +58,8 @@ public sealed class PostStoryHandler : Component
 
     protected internal override void Update()
     {
-        if (!_didPopup || _decided || !_rePlayer.GetButtonDown("UIStart")) return;
+        // A story cut-scene over the result (the end of a sector) keeps the start key to itself.
+        if (!_didPopup || _decided || PopupMovieHandler.IsAnyPlaying || !_rePlayer.GetButtonDown("UIStart")) return;
         if (_ended) OnNextLevel();
         else OnRestart();
     }

@@ -6,7 +6,8 @@ namespace Starwick.Weapons;
 
 /// <summary>
 /// The first character's weapon: a slowly homing orb thrown from behind the character. It turns back when it hits a
-/// unit or cover, when its life runs out or when an opposing shot uses it up, then homes on its thrower, who catches it.
+/// unit, cover or a wall, when its life runs out or when an opposing shot uses it up, then homes on its thrower, who
+/// catches it.
 /// </summary>
 public sealed class EddieShoot : ShootBase
 {
@@ -148,6 +149,13 @@ public sealed class EddieShoot : ShootBase
     public override void OnDestHit(Bullet bullet, GameObject cover) => doReturn(bullet);
 
     public override void OnBulletTimeout(Bullet bullet) => doReturn(bullet);
+
+    /// <summary>An outbound orb turns back at a wall as it does at cover; one already on its way home ends there.</summary>
+    public override void OnWallHit(Bullet bullet)
+    {
+        if (_returning.ContainsKey(bullet)) base.OnWallHit(bullet);
+        else doReturn(bullet);
+    }
 
     public override void OnBulletDestroyed(Bullet bullet) => doReturn(bullet);
 

@@ -27,6 +27,17 @@ public abstract class EnemyShootBase : ShootBase
         _enemyAI = GetComponent<EnemyAIBase>();
     }
 
+    /// <summary>
+    /// The firing cycle; then, for a weapon that stopped its enemy to fire, the way back to walking when the target
+    /// went mid-burst (out of sight or range, dead, gone): the reload that resumes the enemy runs only while a target
+    /// is held, so the enemy would otherwise stand there for good.
+    /// </summary>
+    protected internal override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        if (_enemyAI is { _isFiring: true } && !HasTarget()) OnAfterShoot();
+    }
+
     protected override void preloadVirtual()
     {
         var assets = AssetManager.Instance;

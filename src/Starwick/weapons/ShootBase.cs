@@ -116,7 +116,8 @@ public partial class ShootBase : Component
     public float TotalTargetRange() => TargetRange;
     public float TotalTargetArc() => TargetArc;
 
-    public GameObject? GetCurrentTarget() => _currentTarget;
+    /// <summary>The locked target; none while idle or once it has died.</summary>
+    public GameObject? GetCurrentTarget() => HasTarget() ? _currentTarget : null;
 
     // ---- life cycle (engine order: Component.cs)
 
@@ -276,13 +277,31 @@ public partial class ShootBase : Component
         }
     }
 
-    /// <summary>Whether a target is held; a target whose object was removed (a projectile: back in its pool) is let go here.</summary>
+    /// <summary>
+    /// Whether a target is held. A target whose object was removed (a projectile: back in its pool) is let go here,
+    /// and so is a unit that has died: its body lingers a moment, but it is no longer anything to shoot at.
+    /// </summary>
     protected bool HasTarget()
     {
         if (_currentTarget == null) return false;
-        if (_currentTarget.IsAlive() && (_currentTarget.ActiveSelf || _currentTarget.GetComponent<Bullet>() == null)) return true;
+        if (_currentTarget.IsAlive() && (_currentTarget.ActiveSelf || _currentTarget.GetComponent<Bullet>() == null)
+            && !(TargetModel()?.IsDead() ?? false)) return true;
         _currentTarget = null;
         return false;
+    }
+
+    // Cached per target: the firing cycle asks on every fixed step.
+    GameObject? _modelOf;
+    Entity? _targetModel;
+
+    Entity? TargetModel()
+    {
+        if (_modelOf != _currentTarget)
+        {
+            _modelOf = _currentTarget;
+            _targetModel = _currentTarget?.GetComponent<Entity>();
+        }
+        return _targetModel;
     }
 
     // ---- firing cycle
@@ -403,6 +422,9 @@ public partial class ShootBase : Component
     public virtual void OnBulletBounce(Bullet bullet) { }
 
     public virtual void OnDoodHit(Bullet bullet, GameObject dest) { }
+
+    /// <summary>Its body stopped against a wall, floor or ceiling: the shot ends there.</summary>
+    public virtual void OnWallHit(Bullet bullet) => bullet.End();
 
     /// <summary>Hit stun: the burst is given up and a full reload starts.</summary>
     protected virtual void EntityOnHealthDamage(Bullet? bullet) => DoHitStun();

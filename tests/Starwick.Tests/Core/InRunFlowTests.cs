@@ -77,6 +77,29 @@ public sealed class InRunFlowTests : WorldTest
         Assert.False(GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!.IsOpen);
     }
 
+    [Fact]
+    public void FirstStage_StandsStillUnderTheAchievements_FromTheDoorsOpening_UntilThePlayerClosesThem()
+    {
+        _gm.StartNewEndlessGame();
+        RunUntil(() => _gm.GameStarted, 900);
+        // The player holds "walk left" from the moment the doors open and closes the panel with Enter.
+        float now = Time.RealtimeSinceStartup;
+        Input.Source = new ScriptedInput().KeyDown(now + PreloaderFinished.DoorsOpenSeconds, KeyCode.A).Press(now + 3f, KeyCode.Return);
+        var popup = GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!;
+
+        RunSeconds(PreloaderFinished.DoorsOpenSeconds + 0.1f);
+        float held = Leader.Transform.Position.X;
+        RunSeconds(PreloaderFinished.AchievementsDelaySeconds + 0.1f);
+        Assert.True(popup.IsOpen);
+        RunSeconds(1.5f);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(held, Leader.Transform.Position.X);
+
+        RunSeconds(0.6f);
+        Assert.False(popup.IsOpen);
+        Assert.True(Leader.Transform.Position.X < held - 0.5f, "the leader does not walk once the panel is closed");
+    }
+
     [Theory]
     [InlineData(DailyTaskState.Rewarded, 0.66f)]
     [InlineData(DailyTaskState.NotDone, 3.66f)]
@@ -263,6 +286,53 @@ public sealed class InRunFlowTests : WorldTest
         RunUntil(() => _gm.GameStarted, 900);
         if (choice < PowerUpScreenHandler.CharacterCount) Assert.Contains(choice, _gm.AlienIndices());
         Assert.All(_gm.Squad, m => Assert.True(m.ActiveInHierarchy));
+    }
+
+    [Theory]
+    // the clear of endless level 3 hands over to the power-up choice, a campaign clear to the stage result
+    [InlineData(GameMode.ENDLESS, RunPanels.PowerUpPopup)]
+    [InlineData(GameMode.CAMPAIGN, RunPanels.PostStoryPopup)]
+    public void PauseKeyDuringTheStageClear_TheClearStillHandsOver_AndItsScreenStaysUp(GameMode mode, string panel)
+    {
+        if (mode == GameMode.CAMPAIGN)
+        {
+            _gm.Mode = GameMode.CAMPAIGN;
+            _gm.StartNewCampaignGame(1, 1);
+            RunUntil(() => _gm.GameStarted, 900);
+            RunSeconds(GamePauseHandler.StartGuardSeconds + 0.1f);
+            CloseAchievements();
+        }
+        else
+        {
+            StartRunAndWaitForPause();
+            _gm.CurrentLevel = 3;
+        }
+        // Today's endless quest is done: the clear lasts its shortest, 1.32 s of real time.
+        DailyManager.Instance.DidDailyEndless = DailyTaskState.Rewarded;
+        GameEventManager.Instance.ExitStage(Leader);
+        // Escape while the clear plays, and again once it has handed over.
+        float now = Time.RealtimeSinceStartup;
+        Input.Source = new ScriptedInput().Press(now + 0.4f, KeyCode.Escape).Press(now + 2.5f, KeyCode.Escape);
+        RunSeconds(3f);
+
+        // The hand-over's screen is up and in sight, or the player's Escape answered it and the run went on.
+        var hud = GameObject.Find("CanvasUI");
+        bool up = mode == GameMode.CAMPAIGN
+            ? hud!.GetComponent<PostStoryHandler>()!.DidPopup
+            : hud != null && hud.GetComponent<PowerUpScreenHandler>()!.IsOpen;
+        if (up)
+        {
+            var host = GameObject.Find(UISceneHandler.TransitionCanvasName)!.Transform.Find("Popup")!.GameObject;
+            Assert.True(host.ActiveInHierarchy, "the popup group is hidden");
+            Assert.True(host.Transform.Find(panel)!.GameObject.ActiveSelf, panel + " is hidden");
+            Assert.False(GamePauseHandler.Instance!.IsMenuOpen);
+        }
+        if (mode == GameMode.ENDLESS)
+        {
+            if (up) hud!.GetComponent<PowerUpScreenHandler>()!.ClosePopUp();
+            RunUntil(() => _gm.CurrentLevel == 4 && _gm.GameStarted, 1200);
+        }
+        else Assert.True(up, "the stage result never opened");
     }
 
     [Fact]

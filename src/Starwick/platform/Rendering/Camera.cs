@@ -5,7 +5,7 @@ namespace Starwick.Platform;
 /// <summary>
 /// An orthographic view of the world centred on its object; the window's aspect decides the visible width.
 /// Points: viewport (0..1, origin bottom-left), screen (window pixels, origin bottom-left, y up) and canvas
-/// (reference pixels of the 1280-wide UI canvas, origin top-left, y down). Rotation is not applied.
+/// (reference pixels of the UI canvas, origin top-left, y down). Rotation is not applied.
 /// </summary>
 public sealed class Camera : Component
 {
