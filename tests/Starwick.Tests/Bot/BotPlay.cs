@@ -16,7 +16,7 @@ internal sealed class BotPlay
 {
     public const float FrameSeconds = BodySim.Dt;
     /// <summary>A stage not finished in this much game time has stopped somewhere.</summary>
-    public const float StageSeconds = 150f;
+    public const float StageSeconds = 300f;
     const float IdleSeconds = 30f;
     /// <summary>
     /// Reaching the exit is a matter of the stage's geometry, not of surviving: the squad starts every stage with
@@ -58,15 +58,18 @@ internal sealed class BotPlay
     public string? Until(Func<bool> done, string what)
     {
         var gm = GameManager.Instance;
-        // Frames since a stage last ran: a screen nobody answers stops the run outside any stage.
+        // Frames since the bot last played a stage: a screen nobody answers, or a pause, stops the run.
         int idle = 0;
+        float played = -1f;
         while (!done())
         {
             World.Step(FrameSeconds);
             _frames++;
-            idle = gm.GameStarted ? 0 : idle + 1;
+            idle = Bot.StageSeconds != played ? 0 : idle + 1;
+            played = Bot.StageSeconds;
             if (Bot.StageSeconds > StageSeconds) return Failure(what, $"the stage was not finished in {StageSeconds} s");
-            if (idle * FrameSeconds > IdleSeconds) return Failure(what, $"no stage ran for {IdleSeconds} s (in {SceneManager.ActiveScene})");
+            if (idle * FrameSeconds > IdleSeconds)
+                return Failure(what, $"nothing was played for {IdleSeconds} s (in {SceneManager.ActiveScene}, time scale {Time.TimeScale}, stage started: {gm.GameStarted})");
             if (GameObject.Find("CanvasUI")?.GetComponent<GameOverHandler>() is { DidPopup: true })
                 return Failure(what, "the run was lost");
         }

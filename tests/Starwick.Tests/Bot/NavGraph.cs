@@ -19,9 +19,9 @@ internal sealed class NavGraph
     const float MaxReachX = 9f;
     const float MaxRise = 26f;
     const float MaxFall = 30f;
-    const int MaxNeighbours = 24;
+    const int MaxNeighbours = 16;
     const int MaxFlightFrames = 300;
-    const int MaxTries = 24;
+    const int MaxTries = 14;
 
     public readonly NavGrid Grid;
     public readonly List<FloorRun> Runs = new();
@@ -228,6 +228,8 @@ internal sealed class NavGraph
             sim.Step(Grid, keys);
             seconds += BodySim.Dt;
             if (!pilot.Launched && f > 40) return -1;
+            // Fallen well below both floors: this flight is lost.
+            if (sim.Pos.Y - _half.Y < MathF.Min(start.Feet, hop.TargetFeet) - 1f) return -1;
             if (!pilot.Landed(sim.View)) continue;
             landX = sim.Pos.X;
             return RunAt(sim.Pos);

@@ -106,6 +106,7 @@ internal sealed class NavGrid
     /// <summary>No solid cell on the straight line from a to b (sampled every half cell).</summary>
     public bool LineOfSight(Vector2 a, Vector2 b)
     {
+        if (!(Vector2.DistanceSquared(a, b) < 60f * 60f)) return false;
         int n = (int)MathF.Ceiling(Vector2.Distance(a, b) / (Cell / 2f));
         for (int i = 1; i < n; i++)
         {

@@ -23,7 +23,7 @@ internal sealed class PlayerBot : IInputSource
     const float ExitReachX = 0.6f;
     /// <summary>Near enough to an enemy in sight for the weapons, which reach 6 units and more.</summary>
     const float FireRange = 5f;
-    const float EngageDistance = 2f;
+    const float EngageDistance = 2.5f;
     const float EngageSideSeconds = 4f;
     const int ScreenPressFrames = 15;
 
@@ -91,20 +91,26 @@ internal sealed class PlayerBot : IInputSource
     {
         enter = false;
         var gm = GameManager.Instance;
-        if (AnswerScreens(ref enter)) return default;
         if (Time.TimeScale == GameEventManager.ClearTimeScale && _stage != null && !_cleared)
         {
             _cleared = true;
             StagesCleared++;
             ClearSeconds.Add(_stageSeconds);
         }
+        if (AnswerScreens(ref enter)) return default;
         if (!gm.GameStarted || Time.TimeScale == 0f || Time.TimeScale == GameEventManager.ClearTimeScale)
         {
             _follower.Reset();
             return default;
         }
         var leader = FindLeader(gm);
-        if (leader == null) return default;
+        if (leader == null)
+        {
+            Doing = "no leader: " + string.Join(", ", gm.Squad.Select(m => m.IsAlive()
+                ? $"{m.Name} active {m.ActiveInHierarchy} leads {m.GetComponent<CharControl>()?.ReceivePlayerInput} dead {m.GetComponent<Entity>()?.IsDead()}"
+                : "gone"));
+            return default;
+        }
         var stage = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<RoomManager>();
         if (!ReferenceEquals(stage, _stage) || leader != _leader) NewStage(gm, stage, leader);
         _stageSeconds += Time.DeltaTime;
@@ -168,8 +174,13 @@ internal sealed class PlayerBot : IInputSource
         _stageSeconds = 0f;
         _cleared = false;
         if (Health <= 0) return;
+        // Raised as a maximum too: a weapon's set-up resets the current health to the maximum.
         foreach (var member in gm.Squad)
-            if (member.IsAlive() && member.GetComponent<Entity>() is { } entity) entity.SetHealth(Health);
+            if (member.IsAlive() && member.GetComponent<Entity>() is { } entity)
+            {
+                if (entity.health < Health) entity.AddMaxHealth(Health - entity.health);
+                entity.SetHealth(Health);
+            }
     }
 
     /// <summary>Where to go: next to the exit once it may open, else near the nearest enemy.</summary>
@@ -213,7 +224,7 @@ internal sealed class PlayerBot : IInputSource
             }
         }
         if (goals.Count == 0 && _graph.NearestRun(p, out float nx) is var nearest and >= 0) goals.Add((nearest, nx));
-        Doing = $"hunting {enemy.Name}";
+        Doing = $"hunting {enemy.Name} (health {enemy.GetComponent<Entity>()?.GetHealth()}, {distance:0.0} away)";
         return goals;
     }
 
@@ -226,12 +237,12 @@ internal sealed class PlayerBot : IInputSource
         _follower.Reset();
         float px = Aim(prey).X;
         _engageFrames++;
-        // Every few seconds it walks round to the other side, for a shield that guards the front.
-        if ((int)(_stageSeconds / EngageSideSeconds) % 3 == 2)
-        {
-            float dx = px - Math.Sign(view.Pos.X - px) * EngageDistance - view.Pos.X;
-            if (MathF.Abs(dx) > 0.3f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
-        }
+        // It keeps a couple of units off (a shot fired from inside a big hit box may never meet it), and every
+        // few seconds walks round to the other side, for a shield that guards the front.
+        int side = view.Pos.X >= px ? 1 : -1;
+        if ((int)(_stageSeconds / EngageSideSeconds) % 3 == 2) side = -side;
+        float dx = px + side * EngageDistance - view.Pos.X;
+        if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
         // A tap toward it turns the leader round without carrying it far.
         return _engageFrames % 20 == 0 ? BotKeys.Walk(Math.Sign(px - view.Pos.X)) : default;
     }
