@@ -28,6 +28,8 @@ internal sealed class NavGraph
     readonly Dictionary<long, int> _runAt = new();
     readonly Dictionary<int, List<Hop>> _hops = new();
     readonly HashSet<(int, int, HopKind, int, bool)> _rejected = new();
+    readonly Dictionary<(int, int), int> _pairMisses = new();
+    const int MissesPerPair = 3;
     readonly Vector2 _half;
     readonly float _gravity, _jumpVelocity;
     readonly int _maxJumps;
@@ -132,12 +134,12 @@ internal sealed class NavGraph
         for (int k = 0; k < near.Count && k < MaxNeighbours; k++)
         {
             int to = near[k].id;
-            if (reached.Contains(to)) continue;
+            if (reached.Contains(to) || Blocked(from, to)) continue;
             foreach (var hop in Candidates(from, to))
             {
                 if (_rejected.Contains(Signature(hop))) continue;
                 int landed = Fly(hop, out float seconds, out float landX);
-                if (landed < 0 || landed == from) continue;
+                if (landed < 0 || landed == from || Blocked(from, landed)) continue;
                 if (reached.Add(landed))
                     list.Add(hop with { To = landed, TargetX = landed == to ? hop.TargetX : landX, TargetFeet = Runs[landed].Feet, Seconds = seconds });
                 if (landed == to) break;
@@ -155,8 +157,12 @@ internal sealed class NavGraph
     public void Reject(Hop hop)
     {
         _rejected.Add(Signature(hop));
+        _pairMisses[(hop.From, hop.To)] = _pairMisses.GetValueOrDefault((hop.From, hop.To)) + 1;
         _hops.Remove(hop.From);
     }
+
+    /// <summary>Three hops between the same two runs missed: the model does not know this way; others are tried.</summary>
+    bool Blocked(int from, int to) => _pairMisses.GetValueOrDefault((from, to)) >= MissesPerPair;
 
     IEnumerable<Hop> Candidates(int from, int to)
     {

@@ -22,8 +22,10 @@ internal sealed class PlayerBot : IInputSource
     const float StuckSeconds = 4f;
     const float ExitReachX = 0.6f;
     /// <summary>Near enough to an enemy in sight for the weapons, which reach 6 units and more.</summary>
-    const float FireRange = 5f;
+    const float FireRange = 5.5f;
     const float EngageDistance = 2.5f;
+    /// <summary>An enemy this far above the leader is fought with jumps.</summary>
+    const float FlyerHeight = 2.5f;
     const float EngageSideSeconds = 4f;
     const int ScreenPressFrames = 15;
 
@@ -138,6 +140,8 @@ internal sealed class PlayerBot : IInputSource
             _graph = ReadStage(leader, control, body);
             _stuckSeconds = 0f;
             _bestGoalDistance = float.MaxValue;
+            // The goals name the old graph's runs: they are found again next frame.
+            return default;
         }
         string goal = Doing;
         var keys = _follower.Toward(view, _graph, goals);
@@ -239,6 +243,13 @@ internal sealed class PlayerBot : IInputSource
         _engageFrames++;
         // It keeps a couple of units off (a shot fired from inside a big hit box may never meet it), and every
         // few seconds walks round to the other side, for a shield that guards the front.
+        // An enemy well above (a flyer by the ceiling): jumps bring the weapon up into its line.
+        var aim = Aim(prey);
+        if (aim.Y - view.Pos.Y > FlyerHeight)
+        {
+            bool press = view.Grounded && _engageFrames % 25 == 0;
+            return new BotKeys { Jump = press || (!view.Grounded && _down[3]), Left = aim.X < view.Pos.X - 2.5f, Right = aim.X > view.Pos.X + 2.5f };
+        }
         int side = view.Pos.X >= px ? 1 : -1;
         if ((int)(_stageSeconds / EngageSideSeconds) % 3 == 2) side = -side;
         float dx = px + side * EngageDistance - view.Pos.X;
@@ -252,7 +263,8 @@ internal sealed class PlayerBot : IInputSource
     /// steeper than the diagonal (a shot fired up at a ceiling is lost).
     /// </summary>
     bool InFireLine(Vector2 a, Vector2 p) =>
-        Vector2.Distance(a, p) <= FireRange && MathF.Abs(p.Y - a.Y) <= MathF.Abs(p.X - a.X) + 0.5f && _graph!.Grid.LineOfSight(a, p);
+        Vector2.Distance(a, p) <= FireRange && (MathF.Abs(p.Y - a.Y) <= MathF.Abs(p.X - a.X) + 0.5f || p.Y - a.Y > FlyerHeight)
+        && _graph!.Grid.LineOfSight(a, p);
 
     static Vector2 Aim(GameObject enemy) =>
         enemy.GetComponent<BoxCollider2D>() is { } box ? box.Bounds.Center : enemy.Transform.Position.Xy();
