@@ -48,7 +48,10 @@ public static class GameBoot
         PlayerTemplates.Register();
         SquadDevScene.Register();
         ProjectileArt.Register();
+        PlayerShotArt.Register();
+        WeaponStatRows.Register();
         WeaponTemplates.Register();
+        PlayerWeaponTemplates.Register();
         RangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();

@@ -8,7 +8,7 @@ namespace Starwick.Core;
 
 /// <summary>
 /// The in-run flow: the squad's defeat, the leader leaving by the exit and the stage-clear sequence with what follows
-/// it by mode, the HUD score, the campaign's speech box, the unlock notices and the story ending. A plain object; its
+/// it (the mode's <see cref="RunMode.StageCleared"/>), the HUD score, the campaign's speech box, the unlock notices and the story ending. A plain object; its
 /// timed sequences run on <see cref="GameEventRoutine"/> on "GameEventRoutines", which survives the scene loads they
 /// start.
 /// </summary>
@@ -31,7 +31,7 @@ public sealed class GameEventManager
     /// <summary>Added to the exit wait when the daily endless quest completes during the sequence, to read its popup.</summary>
     public const float DailyQuestDelaySeconds = 3f;
     /// <summary>Every fourth endless level starts after the power-up choice.</summary>
-    public const int PowerUpChoiceEvery = 4;
+    public const int PowerUpChoiceEvery = EndlessMode.PowerUpChoiceEvery;
 
     // ---- campaign speech box
     const float DialogDelaySeconds = 0.016f;
@@ -136,19 +136,11 @@ public sealed class GameEventManager
         FeedbackManager.Instance.NotifWarning();
     }
 
-    void Continue()
-    {
-        var ui = GameObject.Find("CanvasUI");
-        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) ui?.GetComponent<PostStoryHandler>()?.OnContinue(_lastEntity);
-        else ui?.GetComponent<GameOverHandler>()?.OnContinue(_lastEntity);
-    }
+    void Continue() => ResultScreen()?.OnContinue(_lastEntity);
 
-    void Quit()
-    {
-        var ui = GameObject.Find("CanvasUI");
-        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) ui?.GetComponent<PostStoryHandler>()?.OpenPopup(_lastEntity, false);
-        else ui?.GetComponent<GameOverHandler>()?.OpenPopup(_lastEntity);
-    }
+    void Quit() => ResultScreen()?.OpenPopup(_lastEntity, false);
+
+    static IRunResultScreen? ResultScreen() => RunMode.FindResultScreen(GameManager.Instance.CurrentMode.ResultScreen);
 
     // ---- stage clear
 
@@ -195,7 +187,7 @@ public sealed class GameEventManager
         yield return new WaitForSeconds(ClearBannerSeconds);
         if (clear.IsAlive()) Tweens.ScaleY(clear!.Transform, 0f, ClearBannerTweenSeconds);
         var gm = GameManager.Instance;
-        if (gm.Mode != GameMode.ENDLESS || gm.IsTutorial()) yield break;
+        if (!gm.CurrentMode.AdvancesDailyEndless || gm.IsTutorial()) yield break;
         var daily = DailyManager.Instance;
         daily.UpdateDailyEndless();
         if (daily.DidDailyEndless == DailyTaskState.Done) _clearDelay += DailyQuestDelaySeconds;
@@ -211,26 +203,7 @@ public sealed class GameEventManager
         PauseHandler()?.PauseGameTime(false);
         Time.TimeScale = 1f;
         var gm = GameManager.Instance;
-        switch (gm.Mode)
-        {
-            case GameMode.ENDLESS:
-                if ((gm.CurrentLevel + 1) % PowerUpChoiceEvery == 0)
-                {
-                    var screen = GameObject.Find("CanvasUI")?.GetComponent<PowerUpScreenHandler>();
-                    if (screen != null) screen.ShowPopUp(_lastEntity, true);
-                    else gm.OnSceneEnd();
-                }
-                else gm.OnSceneEnd();
-                break;
-            case GameMode.CAMPAIGN:
-                GameObject.Find("CanvasUI")?.GetComponent<PostStoryHandler>()?.OpenPopup(_lastEntity, true);
-                break;
-            case GameMode.BOSSRUSH:
-                gm.OnSceneEnd();
-                break;
-            case GameMode.SURVIVAL:
-                break;
-        }
+        gm.CurrentMode.StageCleared(gm, _lastEntity);
     }
 
     // ---- campaign

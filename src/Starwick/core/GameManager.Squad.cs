@@ -77,27 +77,7 @@ public sealed partial class GameManager
     public void OnSceneStart()
     {
         var label = HudText("LVL");
-        switch (Mode)
-        {
-            case GameMode.ENDLESS:
-                if (SceneName(SceneManager.ActiveScene) == "RandomMission") generateCurrentRoom();
-                else EntranceFromScene();
-                break;
-            case GameMode.CAMPAIGN:
-                if (CurrentLevel == CampaignBossLevel) generateCurrentRoom();
-                EntranceFromScene();
-                ReplaceCampaignBackgrounds();
-                GameEventManager.Instance.AddCampaignDialog(CurrentSector, CurrentLevel);
-                break;
-            case GameMode.BOSSRUSH:
-                generateCurrentRoom();
-                break;
-            case GameMode.SURVIVAL:
-                EntranceFromScene();
-                DestroyActiveTagged("Player");
-                ReskinArena();
-                break;
-        }
+        CurrentMode.StartStage(this);
         SetText(label, StageLabel());
         _gameStage = GameObject.Find("GameStage");
         _innerArea = GameObject.Find("Backgrounds/InnerArea");
@@ -161,7 +141,7 @@ public sealed partial class GameManager
             if (components[i].GetType().Namespace != typeof(Component).Namespace) components[i].Enabled = true;
     }
 
-    void EntranceFromScene()
+    internal void EntranceFromScene()
     {
         var entrance = GameObject.Find("Entrance");
         if (entrance == null) return;
@@ -169,7 +149,7 @@ public sealed partial class GameManager
         LastCheckpoint = _entrance;
     }
 
-    void ReplaceCampaignBackgrounds()
+    internal void ReplaceCampaignBackgrounds()
     {
         DestroyActiveTagged("Player");
         var roots = World.Current.Roots;
@@ -212,7 +192,7 @@ public sealed partial class GameManager
             if (mesh.Material != null) mesh.Material.MainTexture = texture;
     }
 
-    void ReskinArena()
+    internal void ReskinArena()
     {
         ApplyBackdropArt(TileSet);
         var sheet = AssetManager.Instance.LoadSpriteAtlas("Atlases/Stage" + Decimal(TileSet) + "Tiles");
@@ -228,7 +208,7 @@ public sealed partial class GameManager
         }
     }
 
-    static void DestroyActiveTagged(string tag)
+    internal static void DestroyActiveTagged(string tag)
     {
         GameObject.FindGameObjectsWithTag(tag, TaggedScratch);
         for (int i = 0; i < TaggedScratch.Count; i++) GameObject.Destroy(TaggedScratch[i]);
@@ -241,13 +221,7 @@ public sealed partial class GameManager
     string StageLabel()
     {
         if (IsTutorial()) return LocalizableText.getLocalTextAt("main_tutorial");
-        return Mode switch
-        {
-            GameMode.CAMPAIGN => Decimal(CurrentSector) + " - " + Decimal(CurrentLevel),
-            GameMode.BOSSRUSH => LocalizableText.getLocalTextAt("game_boss") + " " + Decimal(CurrentLevel),
-            GameMode.SURVIVAL => LocalizableText.getLocalTextAt("game_wave") + " " + Decimal(CurrentLevel),
-            _ => LocalizableText.getLocalTextAt("game_lvl") + " " + Decimal(CurrentLevel),
-        };
+        return CurrentMode.StageLabel(this);
     }
 
     // A language chosen in the pause menu's settings: the running stage's label follows at once.
@@ -288,21 +262,7 @@ public sealed partial class GameManager
         }
 
         GatherSquad();
-        switch (Mode)
-        {
-            case GameMode.ENDLESS:
-            case GameMode.BOSSRUSH:
-                CurrentLevel += 1;
-                updateGeneratorSettings();
-                loadRandomRoom();
-                break;
-            case GameMode.CAMPAIGN:
-                updateEnemyLevels();
-                GameEventManager.Instance.EndCampaignLevel(CurrentSector, startCampaignScene);
-                break;
-            case GameMode.SURVIVAL:
-                break;
-        }
+        CurrentMode.LeaveStage(this);
     }
 
     // Members only: a member's skeleton child carries the tag too, and stays with its member.

@@ -92,6 +92,9 @@ public sealed partial class GameManager
     public int HeliLevel;
     public int AlarmLevel;
 
+    /// <summary>The power-up drop chance of the run's defeated enemies; every run starts it again.</summary>
+    public readonly PowerUpDropChance PowerUpDrops = new();
+
     /// <summary>The run score, masked in memory.</summary>
     internal MaskedInt _maskedScore;
 

@@ -241,13 +241,11 @@ public sealed class GamePauseHandler : Component
     }
 
     // The question names where quitting leads (the campaign goes back to its map) and what a restart starts again.
-    static bool InCampaign => GameManager.Instance.Mode == GameMode.CAMPAIGN;
+    static (string Quit, string Restart, string RestartMessage) QuestionKeys => GameManager.Instance.CurrentMode.PauseQuestionKeys;
 
-    public void QuitConfirm() =>
-        Confirm(InCampaign ? "pause_quit_map" : "pause_quit_menu", QuitMessages[Rng.Range(0, QuitMessages.Length)], QuitGame);
+    public void QuitConfirm() => Confirm(QuestionKeys.Quit, QuitMessages[Rng.Range(0, QuitMessages.Length)], QuitGame);
 
-    public void RestartConfirm() => Confirm(InCampaign ? "pause_restart_level" : "pause_restart_run",
-        InCampaign ? "pause_restart_level_mes" : "pause_restart_run_mes", RestartGame);
+    public void RestartConfirm() => Confirm(QuestionKeys.Restart, QuestionKeys.RestartMessage, RestartGame);
 
     void Confirm(string titleKey, string messageKey, Action confirm)
     {
@@ -271,17 +269,8 @@ public sealed class GamePauseHandler : Component
         var gm = GameManager.Instance;
         gm.OnGameOver();
         Time.TimeScale = 1f;
-        string scene;
-        if (gm.Mode == GameMode.CAMPAIGN)
-        {
-            GetComponent<PostStoryHandler>()?.ClosePopup();
-            scene = "MapScreen";
-        }
-        else
-        {
-            GetComponent<GameOverHandler>()?.ClosePopup();
-            scene = "MainMenu";
-        }
+        ResultScreen()?.ClosePopup();
+        string scene = gm.CurrentMode.QuitScene;
         var root = GameObject.Find("Main Camera")?.GetComponent<UISceneHandler>();
         if (root != null) root.LoadNewSceneWithTransition(scene);
         else UISceneHandler.LoadWithTransition(scene);
@@ -290,9 +279,10 @@ public sealed class GamePauseHandler : Component
     public void RestartGame()
     {
         ClosePopup();
-        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) GetComponent<PostStoryHandler>()?.OnRestart();
-        else GetComponent<GameOverHandler>()?.OnRestart();
+        ResultScreen()?.OnRestart();
     }
+
+    IRunResultScreen? ResultScreen() => RunMode.FindResultScreen(GameObject, GameManager.Instance.CurrentMode.ResultScreen);
 
     public void ToggleSound()
     {

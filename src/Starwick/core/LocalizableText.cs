@@ -29,7 +29,8 @@ public sealed class LocalizableText : Component
 
     /// <summary>
     /// Raised after the language changes, for the parts that keep translated texts (the character table, the speech
-    /// boxes, the achievements) to rebuild them. Subscribers own their subscription: a reset leaves it alone.
+    /// boxes, the achievements) to rebuild them. Subscribers unsubscribe when they are dropped; a reset drops every
+    /// subscription left, so nothing of a reset world hears the next one's language.
     /// </summary>
     public static event Action? LanguageChanged;
 
@@ -42,6 +43,7 @@ public sealed class LocalizableText : Component
         _translationData = null;
         _languages = new List<string>(LanguageOrder);
         _languageKey = English;
+        LanguageChanged = null;
     }
 
     public static void initJSON()

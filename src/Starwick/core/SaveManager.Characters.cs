@@ -27,8 +27,25 @@ public sealed partial class SaveManager
     public List<string> UPGRADE_LEVEL { get; private set; } = new();
     public List<string> KILLS { get; private set; } = new();
 
-    public static List<int> AvailalbleCharacters { get; private set; } = new();
-    public static List<int> AvailableSectors { get; private set; } = new();
+    public static List<int> AvailalbleCharacters
+    {
+        get
+        {
+            _ = Instance;
+            return _availableCharacters;
+        }
+    }
+
+    public static List<int> AvailableSectors
+    {
+        get
+        {
+            _ = Instance;
+            return _availableSectors;
+        }
+    }
+
+    static List<int> _availableCharacters = new(), _availableSectors = new();
 
     public void initCharacterData()
     {
@@ -63,8 +80,8 @@ public sealed partial class SaveManager
         for (int i = 0; i < OfferedCharacters; i++) characters.Add(DataMaskManager.Mask(i));
         var sectors = new List<int>(OfferedSectors);
         for (int s = 1; s <= OfferedSectors; s++) sectors.Add(DataMaskManager.Mask(s));
-        AvailalbleCharacters = characters;
-        AvailableSectors = sectors;
+        _availableCharacters = characters;
+        _availableSectors = sectors;
         for (int i = FirstFreeCharacter; i <= LastFreeCharacter; i++) SetUnitUnlocked(i, 1);
     }
 
@@ -109,13 +126,11 @@ public sealed partial class SaveManager
 
     public static bool CharacterAvailable(int i)
     {
-        _ = Instance;
         return AvailalbleCharacters.Contains(DataMaskManager.Mask(i));
     }
 
     public static bool SectorAvailable(int s)
     {
-        _ = Instance;
         return AvailableSectors.Contains(DataMaskManager.Mask(s));
     }
 

@@ -33,6 +33,10 @@ public sealed partial class SaveManager
         // A dropped instance must not go on rebuilding its texts on every language change.
         if (_instance != null) LocalizableText.LanguageChanged -= _instance.init;
         _instance = null;
+        // The next instance fills them again; a name missing from a new table is reported again.
+        _availableCharacters = new List<int>();
+        _availableSectors = new List<int>();
+        MissingEnglishNames.Clear();
     }
 
     /// <summary>Forgets the instance; the next <see cref="Instance"/> builds a new one.</summary>

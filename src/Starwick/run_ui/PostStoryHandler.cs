@@ -16,7 +16,7 @@ namespace Starwick.RunUi;
 /// (when the buttons come in): a move before that would leave the level's stars and the next level's unlock
 /// unsaved. The first move wins; later presses are ignored, so a stage is never loaded twice.
 /// </summary>
-public sealed class PostStoryHandler : Component
+public sealed class PostStoryHandler : Component, IRunResultScreen
 {
     public const float StarStepSeconds = 0.33f;
     public const float BonusDelaySeconds = 1.32f;
@@ -44,6 +44,8 @@ public sealed class PostStoryHandler : Component
 
     public int CurrentStars => _currentStars;
     public bool DidPopup => _didPopup;
+
+    public ResultScreenKind Kind => ResultScreenKind.Story;
     /// <summary>After a clear: the stars, the record and the next level's unlock are stored.</summary>
     public bool IsProgressSaved => _progressSaved;
     /// <summary>A next level, restart or quit has been chosen.</summary>

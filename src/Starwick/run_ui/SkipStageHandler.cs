@@ -56,19 +56,11 @@ public sealed class SkipStageHandler : Component, IBackKeyHandler
 
     public void OnPopUp()
     {
-        var root = UISceneHandler.Current;
-        switch (GameManager.Instance.Mode)
+        var mode = GameManager.Instance.CurrentMode;
+        if (!mode.OffersLevelSkip)
         {
-            case GameMode.CAMPAIGN:
-                if (root != null) root.LoadNewSceneWithTransition("MapScreen");
-                else UISceneHandler.LoadWithTransition("MapScreen");
-                return;
-            case GameMode.BOSSRUSH:
-                root?.StartBossGameManager();
-                return;
-            case GameMode.SURVIVAL:
-                root?.StartSurvivalGameManager();
-                return;
+            mode.StartAfterCharacterChoice(UISceneHandler.Current);
+            return;
         }
         _openedFrame = Time.FrameCount;
         _closing = false;

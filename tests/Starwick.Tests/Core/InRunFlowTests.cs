@@ -218,6 +218,43 @@ public sealed class InRunFlowTests : WorldTest
         Assert.True(SagaMapManager.Instance.TriggerEpilogue);
     }
 
+    // What a run starts from: level, score, squad, the power-up drop chance, the touch markers, no manager listening
+    // twice to a language change, the offered characters.
+    (int, int, int, string, int, Vector2, Vector2, bool, int) RunStart() =>
+        (_gm.CurrentLevel, _gm.GetCurrentScore(), _gm.Squad.Count, Leader.Name, _gm.PowerUpDrops.Steps,
+            JumpPadTracking.CurrentPos, JoyPadTracking.StartPos, LanguageListenersDistinct(), SaveManager.AvailalbleCharacters.Count);
+
+    static bool LanguageListenersDistinct()
+    {
+        var field = typeof(LocalizableText).GetField(nameof(LocalizableText.LanguageChanged),
+            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);
+        if (field?.GetValue(null) is not Delegate listeners) return true;
+        var owners = listeners.GetInvocationList().Select(d => d.Method.DeclaringType).ToList();
+        return owners.Count == owners.Distinct().Count();
+    }
+
+    [Fact]
+    public void ASecondRunInOneProcess_StartsAsTheFirstDid()
+    {
+        StartRunAndWaitForPause();
+        var first = RunStart();
+        // The first run moves everything a run may leave behind, then the player quits to the menu.
+        while (_gm.PowerUpDrops.Steps < 3) _gm.PowerUpDrops.Draw();
+        JumpPadTracking.CurrentPos = JoyPadTracking.StartPos = new Vector2(300f, 200f);
+        _gm.AddScore(40);
+        GameEventManager.Instance.ExitStage(Leader);
+        RunUntil(() => _gm.CurrentLevel == 2 && _gm.GameStarted, 1200);
+        LocalizableText.setCurrentLanguage("Russian");
+        LocalizableText.setCurrentLanguage("English");
+        RunSeconds(GamePauseHandler.StartGuardSeconds + 0.2f);
+        GamePauseHandler.Instance!.QuitGame();
+        RunUntil(() => SceneManager.ActiveScene == EndlessDevScene.MenuPath, 600);
+
+        StartRunAndWaitForPause();
+
+        Assert.Equal(first, RunStart());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
