@@ -437,14 +437,14 @@ public sealed class Bullet : Component, IProjectile
         if (o.Layer == _doodadsLayer && _isPlayer && !_objectsHit.Contains(o))
         {
             _objectsHit.Add(o);
-            if (o.GetComponent<DoodadLife>() is { Health: > 0 } doodad)
+            if (o.GetComponent<IBreakableDoodad>() is { Health: > 0 } doodad)
             {
                 doodad.OnHit();
                 if (_sourceShoot.IsAlive()) _sourceShoot!.OnDoodHit(this, o);
             }
         }
 
-        if (!_objectsHit.Contains(o) && o.GetComponent<DestructibleLife>() is { } cover)
+        if (!_objectsHit.Contains(o) && o.GetComponent<IBreakableCover>() is { } cover)
         {
             _objectsHit.Add(o);
             if (cover.Health > 0)

@@ -53,7 +53,7 @@ public sealed class CrystalShoot : BurstingShoot
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath);
+        LoadCommon(ImpactMaterialPath);
         _spriteBullet = AssetManager.Instance.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)?.Get(BombSprite);
         _particleBlast = AssetManager.Instance.LoadTemplate(CrystalBlastPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleBlast);

@@ -13,7 +13,6 @@ namespace Starwick.Weapons;
 public sealed class EnergyGunShoot : PlayerShootBase
 {
     public const int CharacterIndex = 5;
-    public const string BulletAnimatorPath = "Particles/projectile_blue/Energy_Bullet";
     public const string ImpactMaterialPath = "Particles/asset_energy_impact";
     public const string BlastPath = "EnergyBlast";
     /// <summary>The orb's speed is multiplied by this on each of its first frames.</summary>
@@ -56,7 +55,7 @@ public sealed class EnergyGunShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath, BulletAnimatorPath);
+        LoadCommon(ImpactMaterialPath);
         _particleBlast = AssetManager.Instance.LoadTemplate(BlastPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleBlast);
     }

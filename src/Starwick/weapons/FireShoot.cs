@@ -49,7 +49,7 @@ public sealed class FireShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath, FlameControllerPath);
+        LoadCommon(ImpactMaterialPath);
         _particleBlast = AssetManager.Instance.LoadTemplate(FireBlastPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleBlast);
     }

@@ -63,7 +63,7 @@ public sealed class GoblynShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath, PumpkinControllerPath);
+        LoadCommon(ImpactMaterialPath);
         var assets = AssetManager.Instance;
         _particleBlast = assets.LoadTemplate(FireBlastPath);
         _flameSpawn = assets.LoadTemplate(FlameSpawnPath);

@@ -58,12 +58,9 @@ public sealed class GrowShoot : BurstingShoot
 
     protected override void preloadVirtual()
     {
-        var assets = AssetManager.Instance;
-        _fireAudio = assets.LoadAudioClip("Audio/energygun");
-        _hitAudio = assets.LoadAudioClip("Audio/energygun_hit");
-        _spriteBullet = assets.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)?.Get(BrickSprite);
-        _impactMaterial = assets.LoadMaterial(ImpactMaterialPath);
-        _obstacleGrowth = assets.LoadTemplate(GrowthPath);
+        LoadCommon(ImpactMaterialPath);
+        _spriteBullet = AssetManager.Instance.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)?.Get(BrickSprite);
+        _obstacleGrowth = AssetManager.Instance.LoadTemplate(GrowthPath);
     }
 
     protected override void modifyBullet(GameObject bullet)

@@ -25,12 +25,12 @@ public abstract partial class PlayerShootBase : ShootBase
     protected bool Owns(int slot) => Level(slot) > 0;
 
     /// <summary>Loads the weapon's sounds, its shots' animation and its hit effect, warmed silently during the stage preload.</summary>
-    protected void LoadCommon(string fire, string hit, string impactMaterial, string? bulletAnimator = null)
+    protected void LoadCommon(string impactMaterial)
     {
         var assets = AssetManager.Instance;
-        if (bulletAnimator != null) _bulletAnimator = assets.LoadRuntimeAnimatorController(bulletAnimator);
-        _fireAudio = assets.LoadAudioClip(fire);
-        _hitAudio = assets.LoadAudioClip(hit);
+        if (Stats is { ShotAnimation.Length: > 0 } row) _bulletAnimator = assets.LoadRuntimeAnimatorController(row.ShotAnimation);
+        _fireAudio = assets.LoadAudioClip(Stats?.FireSound ?? "");
+        _hitAudio = assets.LoadAudioClip(Stats?.HitSound ?? "");
         _impactMaterial = assets.LoadMaterial(impactMaterial);
         _particleHit = assets.LoadTemplate(AlienImpactPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleHit);

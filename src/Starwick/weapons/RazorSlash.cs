@@ -51,7 +51,7 @@ public sealed class RazorSlash : PlayerShootBase
     protected override void preloadVirtual()
     {
         _spriteBullet = GOMacros.loadSpritefromAtlas(this, EddieShoot.ProjectileSheetPath, SlashSprite);
-        LoadCommon("Audio/alienshoot", "Audio/alienshoot_hit", ImpactMaterialPath);
+        LoadCommon(ImpactMaterialPath);
     }
 
     protected override void OnBeforeShoot(Vector3 origin) => _charControl?.AnimateSpriteShoot();
@@ -96,7 +96,7 @@ public sealed class RazorSlash : PlayerShootBase
     public override void OnBulletTimeout(Bullet bullet) => VanishAtTimeout(bullet);
 
     /// <summary>No hit stun: the razor keeps its rhythm while hurt.</summary>
-    protected override void EntityOnHealthDamage(Bullet? bullet) { }
+    protected override void EntityOnHealthDamage(IProjectile? bullet) { }
 
     /// <summary>The character's air jump: it rolls, and with slot 0 throws its spikes.</summary>
     void OnDoubleJump()

@@ -45,7 +45,7 @@ public sealed class TronShoot : PlayerShootBase
     protected override void preloadVirtual()
     {
         _spriteBullet = GOMacros.loadSpritefromAtlas(this, EddieShoot.ProjectileSheetPath, DiscSprite);
-        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath);
+        LoadCommon(ImpactMaterialPath);
     }
 
     protected override void modifyBullet(GameObject bullet)

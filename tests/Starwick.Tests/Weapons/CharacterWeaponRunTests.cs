@@ -40,8 +40,8 @@ public sealed class CharacterWeaponRunTests : RunTest
         var soldier = GameObject.Instantiate(Resources.Load<GameObject>(EnemyTemplates.Soldier)!, at, GameObject.Find("GameStage")!.Transform);
         var model = soldier.GetComponent<Entity>()!;
         var hitBy = new List<Type?>();
-        model.EntityOnHealthDamage += b => hitBy.Add(b?.Shooter?.GetType());
-        model.EntityOnShieldDamage += b => hitBy.Add(b?.Shooter?.GetType());
+        model.EntityOnHealthDamage += b => hitBy.Add((b as Bullet)?.Shooter?.GetType());
+        model.EntityOnShieldDamage += b => hitBy.Add((b as Bullet)?.Shooter?.GetType());
         Run(2);
         int full = model.GetHealth() + model.GetShield();
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starwick.Actors;
+using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
 using Starwick.Weapons;
@@ -28,7 +29,7 @@ public class FireShootTests : PlayerWeaponRange
     sealed class Armour : Component, IDamageModifier
     {
         public int Most;
-        public int ModifyDamage(int damage, Bullet? bullet) => Math.Min(damage, Most);
+        public int ModifyDamage(int damage, IProjectile? bullet) => Math.Min(damage, Most);
     }
 
     [Theory]

@@ -88,8 +88,8 @@ public class RangeSceneTests : WorldTest
                 foreach (var name in new[] { "Soldier", "RiotSoldier", "TankTurret", "Helicopter" })
                     if (GameObject.Find(name)?.GetComponent<Entity>() is { } enemy)
                     {
-                        enemy.EntityOnHealthDamage += b => hurtBy.Add(b?.Shooter?.GetType().Name ?? "");
-                        enemy.EntityOnShieldDamage += b => hurtBy.Add(b?.Shooter?.GetType().Name ?? "");
+                        enemy.EntityOnHealthDamage += b => hurtBy.Add((b as Bullet)?.Shooter?.GetType().Name ?? "");
+                        enemy.EntityOnShieldDamage += b => hurtBy.Add((b as Bullet)?.Shooter?.GetType().Name ?? "");
                         watching = true;
                     }
             },
