@@ -106,6 +106,12 @@ public sealed partial class CollisionControl2D : Component
     /// <summary>The moving platform this body rides on the running step, or none.</summary>
     public IMovingPlatform? CurrentPlatform => _currentPlatform;
 
+    /// <summary>
+    /// The speed a bounce reflected, along its axis, before the restitution: read by <see cref="CCBounceCheck"/>'s
+    /// handlers, which are raised once per axis.
+    /// </summary>
+    public float LastBounceSpeed { get; private set; }
+
     /// <summary>Displacement cut off by contacts since the last bounce (x, y).</summary>
     internal Vector2 BounceVelocity => _bounceVel;
 
@@ -177,6 +183,7 @@ public sealed partial class CollisionControl2D : Component
         if (_didBounceY && bounce > 0f)
         {
             _didBounceY = false;
+            LastBounceSpeed = MathF.Abs(_velocity.Y + _bounceVel.Y);
             _velocity.Y = -(_velocity.Y + _bounceVel.Y) * bounce;
             CCBounceCheck?.Invoke(FrameCollisions.objectY);
             _bounceVel.Y = 0f;
@@ -184,6 +191,7 @@ public sealed partial class CollisionControl2D : Component
         if (_didBounceX && bounce > 0f)
         {
             _didBounceX = false;
+            LastBounceSpeed = MathF.Abs(_velocity.X + _bounceVel.X);
             _velocity.X = -(_velocity.X + _bounceVel.X) * bounce;
             CCBounceCheck?.Invoke(FrameCollisions.objectX);
             _bounceVel.X = 0f;

@@ -59,5 +59,47 @@ public static class CharacterWeaponRows
             ShotOrigins = [new(0f, -0.4f, 0f)], ShotDelay = 0.016f,
             FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit", ShotAnimation = "Particles/projectile_geist/Ghost_Bullet",
         },
+        new("GrowShoot", 0)
+        {
+            FireRate = 0.75f, Burst = 2f, Cooldown = 1.25f, BulletLife = 4f, BulletSpeed = 7f, BulletHoming = 0f,
+            BulletRecoil = 0f, BulletIntercept = false, BulletHP = 1, TargetRange = 5f, TargetArc = 120f, Damage = 3,
+            ShotOrigins = [new(0f, 0f, 0f)], ShotDelay = 0.016f,
+            FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit",
+        },
+        new("FireShoot", 0)
+        {
+            FireRate = 0.6f, Burst = 2f, Cooldown = 2.5f, BulletLife = 1.5f, BulletSpeed = 7f, BulletHoming = 0f,
+            BulletRecoil = 0f, BulletIntercept = false, BulletHP = 6, TargetRange = 6f, TargetArc = 180f, Damage = 2,
+            ShotOrigins = [new(0.5f, -0.8f, 0f)], ShotDelay = 0.016f,
+            FireSound = "Audio/missile", HitSound = "Audio/missile_hit", ShotAnimation = FireShoot.FlameControllerPath,
+        },
+        new("CrystalShoot", 0)
+        {
+            FireRate = 0.75f, Burst = 2f, Cooldown = 1.25f, BulletLife = 4f, BulletSpeed = 8f, BulletHoming = 0f,
+            BulletRecoil = 0f, BulletIntercept = true, BulletHP = 1, TargetRange = 7f, TargetArc = 120f, Damage = 3,
+            ShotOrigins = [new(0f, 0f, 0f)], ShotDelay = 0.016f,
+            FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit",
+        },
+        new("RazorSlash", 0)
+        {
+            FireRate = 0.9f, Burst = 1f, Cooldown = 0.9f, BulletLife = 0.35f, BulletSpeed = 12f, BulletHoming = 0f,
+            BulletRecoil = 0f, BulletIntercept = true, BulletHP = 10, TargetRange = 3.5f, TargetArc = 60f, Damage = 4,
+            Multishots = [0f], ShotOrigins = [new(0.25f, -0.5f, 0f)], ShotDelay = 0.08f,
+            FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit",
+        },
+        new("GoblynShoot", 0)
+        {
+            FireRate = 1.2f, Burst = 2f, Cooldown = 2f, BulletLife = 2f, BulletSpeed = 8f, BulletHoming = 0f,
+            BulletRecoil = 0f, BulletIntercept = true, BulletHP = 2, TargetRange = 6f, TargetArc = 120f, Damage = 3,
+            ShotOrigins = [new(0f, 0f, 0f)], ShotDelay = 0.08f,
+            FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit", ShotAnimation = GoblynShoot.PumpkinControllerPath,
+        },
+        new("TronShoot", 0)
+        {
+            FireRate = 0.45f, Burst = 1f, Cooldown = 1.5f, BulletLife = 5f, BulletSpeed = 15f, BulletHoming = 0f,
+            BulletRecoil = 0f, BulletIntercept = false, BulletHP = 4, TargetRange = 8f, TargetArc = 120f, Damage = 4,
+            ShotOrigins = [new(0.5f, -0.8f, 0f)], ShotDelay = 0.16f,
+            FireSound = "Audio/missile", HitSound = "Audio/missile_hit",
+        },
     ];
 }

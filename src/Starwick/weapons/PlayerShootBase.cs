@@ -8,7 +8,7 @@ namespace Starwick.Weapons;
 /// What the playable characters' weapons share: their upgrade levels, the hit effect they leave on a unit, the look
 /// of their shots and impacts, and the per-level rises of the owner's health and shield.
 /// </summary>
-public abstract class PlayerShootBase : ShootBase
+public abstract partial class PlayerShootBase : ShootBase
 {
     const float FireVolume = 0.5f;
 
