@@ -16,7 +16,9 @@ public static class GameBoot
 
     public static void Register()
     {
-        // Layers first: everything registered after may name them. Both are safe to repeat.
+        // What the core reaches above itself, then the layers: everything registered after may name them. All three
+        // are safe to repeat.
+        GameWiring.Install();
         GameLayers.Register();
         GameSortingLayers.Register();
         if (_registered) return;
@@ -52,8 +54,10 @@ public static class GameBoot
         PlayerTemplates.Register();
         SquadDevScene.Register();
         ProjectileArt.Register();
+        PlayerShotArt.Register();
         WeaponStatRows.Register();
         WeaponTemplates.Register();
+        PlayerWeaponTemplates.Register();
         RangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();

@@ -11,7 +11,7 @@ public static class GameLayers
     static readonly (int Index, string Name)[] Table =
     [
         (1, "Players"), (2, "Enemies"), (3, "Rooms"), (4, "Obstacles"), (5, "Traps"), (6, "Doodads"), (7, "Bullets"),
-        (8, "Destructibles"),
+        (8, "Destructibles"), (11, "Patches"),
     ];
 
     /// <summary>Names the layers; safe to call again.</summary>

@@ -55,16 +55,21 @@ public sealed class Bullet : Component, IProjectile
     // ---- reuse: the template's state, noted when it is made, put back before each new flight
     bool _released, _armPending, _endEffectPlayed;
     int _ownComponents;
+    // The template's own children: anything a weapon hangs on it (a spinning copy of its sprite) goes before reuse.
+    readonly List<GameObject> _ownChildren = new();
     GameObject? _smokeObject;
     Vector3 _smokeLocalPosition, _smokeLocalScale, _scale;
     float _smokeLocalRotation;
     Sprite? _sprite;
     Color _color, _glowColor;
-    Vector3 _glowScale;
+    Vector3 _glowScale, _glowPosition;
+    Vector2 _boxSize;
+    int _bodyMask;
+    (bool x, bool y) _flip;
     AnimatorController? _controller;
     bool _animEnabled;
     SpriteRenderer? _glow;
-    (bool emission, float rate, Color color) _smokeLook, _trailLook;
+    (bool emission, float rate, Color color, FloatRange size, FloatRange life, float endSize) _smokeLook, _trailLook;
     (bool gravity, float jumpHeight, float timeToApex, float gravityValue, float jumpVelocity, float bounce, float friction) _bodyLook;
 
     GameObject? IProjectile.Source => Source;
@@ -112,6 +117,27 @@ public sealed class Bullet : Component, IProjectile
 
     public bool DidTarget(GameObject? target) => target != null && _objectsHit.Contains(target);
 
+    /// <summary>
+    /// Sends it back at whoever fired it: <paramref name="newSource"/>'s side from now on, facing its old shooter,
+    /// with back the hit point that the meeting cost it (at least one left, whichever side's overlap came first),
+    /// its velocity times <paramref name="velocityFactor"/>.
+    /// </summary>
+    public void TurnBack(GameObject newSource, float velocityFactor)
+    {
+        var oldSource = Source;
+        Target = oldSource;
+        Source = newSource;
+        InitSource();
+        Transform.LocalRotation = GOMacros.getAngleTo(newSource, oldSource);
+        HP = Math.Max(HP + 1, 1);
+        if (GetComponent<CollisionControl2D>() is { } body)
+        {
+            var v = body.GetVelocity();
+            body.setVelocityX(v.X * velocityFactor);
+            body.setVelocityY(v.Y * velocityFactor);
+        }
+    }
+
     public void CancelHoming()
     {
         Homing = 0f;
@@ -140,11 +166,13 @@ public sealed class Bullet : Component, IProjectile
     void NoteTemplateState()
     {
         _ownComponents = GameObject.Components.Count;
+        foreach (var child in Transform.Children) _ownChildren.Add(child.GameObject);
         _scale = Transform.LocalScale;
-        if (SprRenderer != null) (_sprite, _color) = (SprRenderer.Sprite, SprRenderer.Color);
+        if (SprRenderer != null) (_sprite, _color, _flip) = (SprRenderer.Sprite, SprRenderer.Color, (SprRenderer.FlipX, SprRenderer.FlipY));
         if (Anim != null) (_controller, _animEnabled) = (Anim.Controller, Anim.Enabled);
         _glow = Transform.Find("Glow")?.GameObject.GetComponent<SpriteRenderer>();
-        if (_glow != null) (_glowColor, _glowScale) = (_glow.Color, _glow.Transform.LocalScale);
+        if (_glow != null) (_glowColor, _glowScale, _glowPosition) = (_glow.Color, _glow.Transform.LocalScale, _glow.Transform.LocalPosition);
+        if (_box != null) _boxSize = _box.Size;
         if (ParticleSmoke != null)
         {
             _smokeObject = ParticleSmoke.GameObject;
@@ -155,18 +183,25 @@ public sealed class Bullet : Component, IProjectile
         }
         if (ParticleTrail != null) _trailLook = LookOf(ParticleTrail);
         if (GetComponent<CollisionControl2D>() is { } b)
+        {
             _bodyLook = (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction);
+            _bodyMask = b.CollisionMask;
+        }
     }
 
-    static (bool, float, Color) LookOf(ParticleEmitter e) => (e.EmissionEnabled, e.RateOverTime, e.StartColor);
+    static (bool, float, Color, FloatRange, FloatRange, float) LookOf(ParticleEmitter e) =>
+        (e.EmissionEnabled, e.RateOverTime, e.StartColor, e.StartSize, e.Lifetime, e.EndSizeScale);
 
-    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color) look)
+    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color, FloatRange size, FloatRange life, float endSize) look)
     {
         e.Clear(false);
         e.Enabled = true;
         e.EmissionEnabled = look.emission;
         e.RateOverTime = look.rate;
         e.StartColor = look.color;
+        e.StartSize = look.size;
+        e.Lifetime = look.life;
+        e.EndSizeScale = look.endSize;
         e.Play(false);
     }
 
@@ -215,11 +250,17 @@ public sealed class Bullet : Component, IProjectile
         _endEffectPlayed = false;
         _armPending = Started;
 
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (!_ownChildren.Contains(child)) GameObject.Destroy(child);
+        }
         Transform.LocalScale = _scale;
         if (SprRenderer != null)
         {
             SprRenderer.Sprite = _sprite;
             SprRenderer.Color = _color;
+            (SprRenderer.FlipX, SprRenderer.FlipY) = _flip;
             SprRenderer.Enabled = true;
         }
         if (Anim != null)
@@ -231,12 +272,16 @@ public sealed class Bullet : Component, IProjectile
         {
             _glow.Color = _glowColor;
             _glow.Transform.LocalScale = _glowScale;
+            _glow.Transform.LocalPosition = _glowPosition;
             _glow.Enabled = true;
         }
+        if (_box != null) _box.Size = _boxSize;
         if (_collisionControl != null)
         {
             var b = _collisionControl;
             (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction) = _bodyLook;
+            b.RaySize = null;
+            b.CollisionMask = _bodyMask;
             b.setVelocityX(0f);
             b.setVelocityY(0f);
             b.FrameCollisions.Reset();
@@ -392,14 +437,14 @@ public sealed class Bullet : Component, IProjectile
         if (o.Layer == _doodadsLayer && _isPlayer && !_objectsHit.Contains(o))
         {
             _objectsHit.Add(o);
-            if (o.GetComponent<DoodadLife>() is { Health: > 0 } doodad)
+            if (o.GetComponent<IBreakableDoodad>() is { Health: > 0 } doodad)
             {
                 doodad.OnHit();
                 if (_sourceShoot.IsAlive()) _sourceShoot!.OnDoodHit(this, o);
             }
         }
 
-        if (!_objectsHit.Contains(o) && o.GetComponent<DestructibleLife>() is { } cover)
+        if (!_objectsHit.Contains(o) && o.GetComponent<IBreakableCover>() is { } cover)
         {
             _objectsHit.Add(o);
             if (cover.Health > 0)
@@ -434,6 +479,12 @@ public sealed class Bullet : Component, IProjectile
             _ending = true;
             // The other side's own call never comes once this one is gone: it would fly on spent. Give it now.
             if (met != null && !met.IsRemoved && !met._ending && _box != null) met.OnTriggerEnter2D(_box);
+            // That call may have turned this one back with a hit point to spare: it flies on as the other side's.
+            if (HP > 0 && !IsRemoved)
+            {
+                _ending = false;
+                return;
+            }
             End();
         }
     }

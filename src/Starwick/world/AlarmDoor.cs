@@ -54,7 +54,7 @@ public sealed class AlarmDoor : Component
 
     void OnVisionLost() => Release();
 
-    void OnAlarmDeath(Weapons.Bullet? bullet) => Release();
+    void OnAlarmDeath(IProjectile? bullet) => Release();
 
     protected internal override void OnDestroy()
     {

@@ -11,7 +11,7 @@ namespace Starwick.GameWorld;
 /// object goes there through its own kinematic body, so the bodies standing on it ride along by
 /// <see cref="PrevDelta"/>. Only an object tagged "MovingPlatform" senses bodies with rays.
 /// </summary>
-public sealed class ObstacleMove : Component
+public sealed class ObstacleMove : Component, IMovingPlatform
 {
     public const string MovingPlatformTag = "MovingPlatform";
     /// <summary>The value of <see cref="GroupDelay"/> that means no extra pause.</summary>

@@ -27,10 +27,22 @@ public sealed partial class RoomBehaviour
 
     enum TrapTurn { None, Placed, UsedAllAttempts, Saw }
 
-    public void MakeTraps()
+    // ---- the levels from which each kind of trap is placed (the trap rooms follow them too)
+    public const int SpikesFromLevel = 4;
+    public const int SideSpikesFromLevel = 8;
+    public const int LasersFromLevel = 12;
+    public const int SawsFromLevel = 16;
+
+    /// <summary>The level that decides which traps a room gets: the current one, or the hardest in the boss rush.</summary>
+    public static int TrapLevel()
     {
         var gm = GameManager.Instance;
-        int level = gm.CurrentMode.TrapsAtHardest ? RepeatTrapsLevel : gm.CurrentLevel;
+        return gm.CurrentMode.TrapsAtHardest ? RepeatTrapsLevel : gm.CurrentLevel;
+    }
+
+    public void MakeTraps()
+    {
+        int level = TrapLevel();
         while (true)
         {
             var turn = TrapTurnOnce(level);
@@ -42,10 +54,10 @@ public sealed partial class RoomBehaviour
     {
         float r = Rng.Value;
         Func<bool>? kind = null;
-        if (level >= 4 && r <= 0.2f) kind = FloorOrCeilingSpikes;
-        else if (level >= 8 && r <= 0.4f) kind = SideSpikes;
-        else if (level >= 12 && r <= 0.6f) kind = FloorOrCeilingLasers;
-        else if (level >= 16 && r <= 0.8f)
+        if (level >= SpikesFromLevel && r <= 0.2f) kind = FloorOrCeilingSpikes;
+        else if (level >= SideSpikesFromLevel && r <= 0.4f) kind = SideSpikes;
+        else if (level >= LasersFromLevel && r <= 0.6f) kind = FloorOrCeilingLasers;
+        else if (level >= SawsFromLevel && r <= 0.8f)
         {
             PlaceSaw();
             return TrapTurn.Saw;

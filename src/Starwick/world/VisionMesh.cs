@@ -234,7 +234,7 @@ public sealed class VisionMesh : Component
         return d.LengthSquared() <= CameraRange * CameraRange;
     }
 
-    void OnCarrierDeath(Weapons.Bullet? bullet)
+    void OnCarrierDeath(IProjectile? bullet)
     {
         _willUpdate = false;
         _mesh.Clear();

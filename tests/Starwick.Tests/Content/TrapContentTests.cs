@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starwick.Actors;
 using Starwick.Content;
+using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
 
@@ -56,6 +57,7 @@ public sealed class TrapContentTests : WorldTest
     [MemberData(nameof(TrapRoomNumbers))]
     public void EveryTrapRoom_KeepsItsHazardsClearOfTheDoorways(int number)
     {
+        GameManager.Instance.CurrentLevel = 30;
         var room = GameObject.Instantiate(Resources.Load<GameObject>("PregenRooms/Traps/Platform" + number)!);
         var size = room.GetComponent<RoomBehaviour>()!.Size;
         float limit = size.X / 2f - 3.5f;
@@ -84,6 +86,26 @@ public sealed class TrapContentTests : WorldTest
             yield return child;
             foreach (var deeper in Below(child)) yield return deeper;
         }
+    }
+
+    /// <summary>The trap rooms' hazards come with the level, from the levels of the ordinary rooms' traps.</summary>
+    [Theory]
+    [InlineData(1, new[] { "MovingPlatform" })]
+    [InlineData(4, new[] { "MovingPlatform", "Spike Trap" })]
+    [InlineData(8, new[] { "JumpPad Trap", "MovingPlatform", "Spike Trap" })]
+    [InlineData(12, new[] { "JumpPad Trap", "Laser Trap", "MovingPlatform", "Spike Trap" })]
+    [InlineData(16, new[] { "JumpPad Trap", "Laser Trap", "MovingPlatform", "Saw Trap", "Spike Trap" })]
+    public void TheTrapRooms_BringTheHazardsOfTheirLevel(int level, string[] kinds)
+    {
+        GameManager.Instance.CurrentLevel = level;
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        for (int number = 1; number <= TrapRooms.Layouts.Length; number++)
+        {
+            var room = GameObject.Instantiate(Resources.Load<GameObject>("PregenRooms/Traps/Platform" + number)!);
+            foreach (var t in Below(room.Transform))
+                if (t.GameObject.Name.Contains("Trap") || t.GameObject.Name == "MovingPlatform") names.Add(t.GameObject.Name);
+        }
+        Assert.Equal(kinds, names);
     }
 
     [Fact]
@@ -121,6 +143,7 @@ public sealed class TrapContentTests : WorldTest
     public void InAGeneratedStage_TheTrapRoomsAreClearOfCrates(int seed)
     {
         Rng.SeedForLaunch(seed);
+        GameManager.Instance.CurrentLevel = 30;
         HeadlessRunner.Run(new HeadlessOptions { Scene = RandomMissionScene.DevPathPrefix + 2, Seconds = 0.2f });
         var manager = GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<RoomManager>()!;
         var trapRooms = manager.RoomList.Where(r => r.GetComponent<RoomBehaviour>()!.TrapRoom).ToList();

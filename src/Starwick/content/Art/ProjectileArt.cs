@@ -26,9 +26,7 @@ public static class ProjectileArt
 
     public static void Register()
     {
-        Resources.Register<AtlasLayout>(AtlasPath, BuildAtlas);
-        Resources.Register<Texture2D>(AtlasPath, () => Resources.Load<AtlasLayout>(AtlasPath)!.Texture);
-        Resources.Register<SpriteSheet>(AtlasPath, () => SpriteSheet.FromAtlas("projectiles", Resources.Load<AtlasLayout>(AtlasPath)!));
+        ArtLibrary.RegisterAtlas(AtlasPath, "projectiles", BuildAtlas);
 
         Resources.Register<Material>(AdditivePath, () => new Material("Additive") { Blend = DrawBlend.Additive });
         Resources.Register<Material>(AlienImpactMaterialPath, () => SheetMaterial("alien_impact",
@@ -42,6 +40,7 @@ public static class ProjectileArt
         Resources.Register<AnimatorController>("Enemies/heliMissile", () => Flying("heliMissile", "missile"));
         Resources.Register<AnimatorController>("Enemies/tankBullet", () => Flying("tankBullet", "shell"));
         Resources.Register<AnimatorController>("Particles/projectile_green/Rifle_Bullet", () => Flying("Rifle_Bullet", "green_bolt"));
+        ThrownWeaponArt.Register();
     }
 
     static AtlasLayout BuildAtlas()
@@ -53,21 +52,27 @@ public static class ProjectileArt
         b.AddFrames("green_bolt", ProjectilePainter.BoltFrames(8, 5, SwarmGreen));
         b.AddFrames("missile", ProjectilePainter.MissileFrames(14));
         b.AddFrames("shell", ProjectilePainter.ShellFrames(12, ShellHull));
+        b.Add("projectile_tank", PlayerShotPainter.Slug(12, 6));
         b.Add("glow", ShapeKit.GlowDot(24, Color.White));
         b.Add("puff", ProjectilePainter.Puff(16, Color.White));
         b.AddFrames("spark", ShapeKit.Spark(12, Palette.Hex(0xFFF0A0)));
         b.Add("reticle", ProjectilePainter.ReticlePiece(16, ReticleRed));
         b.Add("reticle_glow", ShapeKit.GlowDot(16, ReticleRed));
+        ThrownWeaponArt.AddSprites(b);
         return b.Build("projectiles_atlas");
     }
 
-    static Material SheetMaterial(string name, PixelCanvas sheet, DrawBlend blend) =>
+    /// <summary>A material over a painted sheet of frames (the impacts' particles pick tiles of it).</summary>
+    public static Material SheetMaterial(string name, PixelCanvas sheet, DrawBlend blend) =>
         new(name) { MainTexture = sheet.ToTexture(name, pointFilter: false), Blend = blend };
 
-    static AnimatorController Flying(string name, string frames)
+    static AnimatorController Flying(string name, string frames) => FlyingController(name, Sheet().Frames(frames), BulletFps);
+
+    /// <summary>A shot's frame animation: one looping state, "Fly".</summary>
+    public static AnimatorController FlyingController(string name, Sprite[] frames, float fps)
     {
         var controller = new AnimatorController(name);
-        controller.AddState("Fly", new AnimationClip(name, Sheet().Frames(frames), BulletFps));
+        controller.AddState("Fly", new AnimationClip(name, frames, fps));
         controller.DefaultState = "Fly";
         return controller;
     }

@@ -14,13 +14,21 @@ public static class EndlessDevScene
     public const string Path = "Starwick/Dev/Endless";
     public const string MenuPath = "Starwick/MainMenu";
 
+    public static string CharacterPath(int index) => Path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static void Register()
     {
         SceneManager.Register(Path, () => Build(startAtOnce: true));
+        // "Starwick/Dev/Endless/N": the same with character N of the table.
+        for (int i = 0; i < ZizozeRigs.Characters.Length; i++)
+        {
+            int index = i;
+            SceneManager.Register(CharacterPath(index), () => Build(startAtOnce: true, index));
+        }
         if (!Resources.Exists<SceneDefinition>(MenuPath)) SceneManager.Register(MenuPath, () => Build(startAtOnce: false));
     }
 
-    static void Build(bool startAtOnce)
+    static void Build(bool startAtOnce, int? character = null)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -35,12 +43,18 @@ public static class EndlessDevScene
         play.OnClick.AddListener(root.StartEndlessGameManager);
         EventSystem.Current.FirstSelectedGameObject = play.GameObject;
         TransitionCanvas.Create(initialOut: true, initialAnimate: true);
-        if (startAtOnce) cam.AddComponent<EndlessAutoStart>();
+        if (startAtOnce) cam.AddComponent<EndlessAutoStart>().Character = character;
     }
 }
 
-/// <summary>Starts the endless run in the scene's first frame.</summary>
+/// <summary>Starts the endless run in the scene's first frame, with a chosen character when one is given.</summary>
 public sealed class EndlessAutoStart : Component
 {
-    protected internal override void Start() => GameManager.Instance.StartNewEndlessGame();
+    public int? Character;
+
+    protected internal override void Start()
+    {
+        if (Character is { } index) GameManager.Instance.SetStarter(index);
+        GameManager.Instance.StartNewEndlessGame();
+    }
 }

@@ -44,7 +44,7 @@ public sealed class AlarmCues : Component
         if (_lamp != null) _lamp.Rate = WatchRate;
     }
 
-    void OnDeath(Weapons.Bullet? bullet)
+    void OnDeath(Core.IProjectile? bullet)
     {
         if (_lamp == null) return;
         _lamp.Enabled = false;

@@ -8,9 +8,12 @@ namespace Starwick.Content;
 /// The seven trap rooms and the boss arenas: rooms that bring their own size and interior; the generator builds
 /// their walls. Every layout has a step two units high against both side walls, so a side door at any height
 /// can be reached with a two-unit jump, and open floor and ceiling strips for rooms entered from above or below.
-/// Each trap room has its own hazard: a spike pit, laser gates, saws, a spiked floor under a ceiling saw, lasers over
-/// a spiked gap, a jump pad and a climbing saw, a ferry over spikes. Every trap stays 3.5 units from the side walls,
-/// clear of the doorways, and every one is survivable (10 a touch) and can be passed by jumping or by timing.
+/// Each trap room has its own hazard: spike beds under a bridge, laser gates, saws, spike beds under a ceiling saw,
+/// lasers over a spike bed, a jump pad under a ceiling saw, a ferry over spikes. Every trap stays 3.5 units from the
+/// side walls, clear of the doorways, and every one is survivable (10 a touch) and can be passed by jumping or by
+/// timing. Spike beds are at most three tiles with floor to stand on beside them, and no saw sweeps the floor:
+/// enemies walk the floors, and the squad must be able to fight them there. The harmful hazards come with the level,
+/// from the same levels as the traps of ordinary rooms.
 /// </summary>
 public static class TrapRooms
 {
@@ -36,36 +39,41 @@ public static class TrapRooms
 
     /// <summary>
     /// Interior platforms, room-local edges in units (x0, x1, top y; one tile thick), besides the two side steps
-    /// every layout gets (a block two units high against each side wall), and the traps.
+    /// every layout gets (a block two units high against each side wall), and the traps. A platform leaves at least
+    /// <see cref="ClearUnderAndOver"/> units over the floor and under the ceiling, so a member coming up through a
+    /// floor doorway or down through a ceiling one gets out from under it, and walls and spots fit below.
     /// </summary>
     internal static readonly Layout[] Layouts =
     [
-        // A spike pit under a bridge of three platforms.
+        // Spike beds under a bridge of three platforms, with floor to stand on between them.
         new(new(20, 12), [(-5, -1, -2), (1, 5, 0), (-2, 2, 2)],
-            [new(TrapKind.FloorSpikes, -6, 6)]),
+            [new(TrapKind.FloorSpikes, -5, -3), new(TrapKind.FloorSpikes, -1, 1), new(TrapKind.FloorSpikes, 3, 5)]),
         // Laser gates: two from the floor between the platforms, two from the ceiling beside the steps.
         new(new(24, 10), [(-7, -3, -1), (3, 7, -1), (-1, 1, 1)],
             [new(TrapKind.FloorLaser, -2, Delay: 2f, Hold: 1.2f), new(TrapKind.FloorLaser, 2, Delay: 3f, Hold: 1.2f),
              new(TrapKind.CeilingLaser, -8, Delay: 2.5f, Hold: 1f), new(TrapKind.CeilingLaser, 8, Delay: 3.5f, Hold: 1f)]),
-        // Saws: one along the floor under the low platform, one climbing between the high ones.
-        new(new(18, 12), [(-3, 3, -3), (-5, -2, 0), (2, 5, 0)],
-            [new(TrapKind.Saw, -5f, Y: -5f, Path: new(10f, 0f), Period: 2.5f),
-             new(TrapKind.Saw, 0f, Y: -0.8f, Path: new(0f, 4.4f), Period: 1.8f)]),
-        // A spiked floor, and a saw along the ceiling over the high platforms.
+        // Saws: one along the ceiling, one climbing the gap between the high platforms.
+        new(new(18, 12), [(-3, 3, -2), (-5, -2, 1), (2, 5, 1)],
+            [new(TrapKind.Saw, -5f, Y: 5f, Path: new(10f, 0f), Period: 2.5f),
+             new(TrapKind.Saw, 0f, Y: -0.9f, Path: new(0f, 4.9f), Period: 1.8f)]),
+        // Spike beds on the floor, and a saw along the ceiling over the high platforms.
         new(new(22, 12), [(-6, -3, -2), (3, 6, -2), (-2, 2, 0), (-7, -5, 2), (5, 7, 2)],
-            [new(TrapKind.FloorSpikes, -7, 7), new(TrapKind.Saw, -7f, Y: 5f, Path: new(14f, 0f), Period: 3f)]),
-        // Lasers from the ceiling on both sides of a platform over spikes.
+            [new(TrapKind.FloorSpikes, -7, -5), new(TrapKind.FloorSpikes, -1, 1), new(TrapKind.FloorSpikes, 5, 7),
+             new(TrapKind.Saw, -7f, Y: 5f, Path: new(14f, 0f), Period: 3f)]),
+        // Lasers from the ceiling on both sides of a platform over a spike bed.
         new(new(16, 10), [(-2, 2, -1)],
-            [new(TrapKind.FloorSpikes, -2, 2), new(TrapKind.CeilingLaser, -3.5f, Delay: 2f, Hold: 1.5f),
+            [new(TrapKind.FloorSpikes, -1, 1), new(TrapKind.CeilingLaser, -3.5f, Delay: 2f, Hold: 1.5f),
              new(TrapKind.CeilingLaser, 3.5f, Delay: 2.75f, Hold: 1.5f)]),
-        // A jump pad up to the high platforms over a spiked floor, and a saw climbing the gap on the left.
+        // A jump pad in the gap up to the high platforms, spike beds, and a saw along the ceiling.
         new(new(26, 12), [(-8, -5, -2), (-3, 0, 0), (3, 6, -2), (-1, 2, 2), (7, 9, 1)],
-            [new(TrapKind.JumpPad, -9f), new(TrapKind.FloorSpikes, -7, 9),
-             new(TrapKind.Saw, -4f, Y: -4.2f, Path: new(0f, 7.5f), Period: 2.5f)]),
-        // A ferry between two ledges over a spiked floor.
-        new(new(20, 10), [(-6, -4, -1), (4, 6, -1)],
-            [new(TrapKind.FloorSpikes, -6, 6), new(TrapKind.Platform, -2.5f, Y: -1f, Path: new(5f, 0f), Period: 2.5f)]),
+            [new(TrapKind.JumpPad, -4f), new(TrapKind.FloorSpikes, -2, 1), new(TrapKind.FloorSpikes, 4, 7),
+             new(TrapKind.Saw, -8f, Y: 5f, Path: new(16f, 0f), Period: 3.5f)]),
+        // A ferry between two ledges over a spike bed.
+        new(new(20, 10), [(-6, -3, -1), (3, 6, -1)],
+            [new(TrapKind.FloorSpikes, -2, 2), new(TrapKind.Platform, -1.5f, Y: -1f, Path: new(3f, 0f), Period: 2f)]),
     ];
+
+    public const int ClearUnderAndOver = 2;
 
     internal static readonly string[] BossRooms =
     [
@@ -115,8 +123,10 @@ public static class TrapRooms
         }
         foreach (var (x0, x1, y) in layout.Platforms) Fill(stat.Transform, x0, x1, y);
         var clearance = go.AddComponent<TrapClearance>();
+        int level = RoomBehaviour.TrapLevel();
         foreach (var trap in layout.Traps)
         {
+            if (level < FromLevel(trap.Kind)) continue;
             PlaceTrap(go.Transform, stat.Transform, size, trap);
             clearance.Areas.Add(Reach(trap, size));
         }
@@ -179,6 +189,20 @@ public static class TrapRooms
                 break;
         }
     }
+
+    /// <summary>
+    /// The level from which a room's hazard is built, as ordinary rooms get their traps: spikes from 4, the jump pad
+    /// (which throws a member off its course) with the side spikes from 8, lasers from 12, saws from 16; the ferry is
+    /// always there.
+    /// </summary>
+    internal static int FromLevel(TrapKind kind) => kind switch
+    {
+        TrapKind.FloorSpikes or TrapKind.CeilingSpikes => RoomBehaviour.SpikesFromLevel,
+        TrapKind.FloorLaser or TrapKind.CeilingLaser => RoomBehaviour.LasersFromLevel,
+        TrapKind.Saw => RoomBehaviour.SawsFromLevel,
+        TrapKind.JumpPad => RoomBehaviour.SideSpikesFromLevel,
+        _ => 1,
+    };
 
     /// <summary>Where a trap acts, with a crate's half width to spare: no crate or decoration stands there.</summary>
     static RectF Reach(TrapSpot spot, Vector2 size)
