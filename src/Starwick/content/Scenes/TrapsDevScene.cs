@@ -30,7 +30,20 @@ public static class TrapsDevScene
         ("Alarm: locked", o => Alarm(o, withDummy: true)), ("Reactor", Reactor),
     ];
 
-    public static void Register() => SceneManager.Register(Path, Build);
+    /// <summary>A generated stage of the second tile set at level 30, where every room may hold traps and the trap rooms all theirs.</summary>
+    public const string StagePath = "Starwick/Dev/TrapStage";
+    const int StageLevel = 30;
+    const int StageTileSet = 2;
+
+    public static void Register()
+    {
+        SceneManager.Register(Path, Build);
+        SceneManager.Register(StagePath, () =>
+        {
+            Core.GameManager.Instance.CurrentLevel = StageLevel;
+            RandomMissionScene.Build(devTileSet: StageTileSet);
+        });
+    }
 
     static void Build()
     {
