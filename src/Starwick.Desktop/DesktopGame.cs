@@ -79,6 +79,10 @@ public static class DesktopGame
             // Start-up cost, timed from process start: the first frame drawn, and the first frame of the scene the
             // launch scene hands over to.
             bool firstLogged = false, startupLogged = false;
+            var stats = options.FrameStatsSeconds > 0f ? new FrameStats(options.FrameStatsSeconds) : null;
+            // Measuring: the frame time is the work, not the wait for the next 60th of a second.
+            if (stats != null) Raylib.SetTargetFPS(targetFps = 0);
+            var toggle = options.EffectsToggleSeconds > 0f ? new EffectsToggle(options.EffectsToggleSeconds, options) : null;
             while (!Raylib.WindowShouldClose() && !quitRequested)
             {
                 bool nowInForeground = IsInForeground();
@@ -92,7 +96,8 @@ public static class DesktopGame
                     Screen.FullScreen = !IsFullScreen;
                 ApplyFullScreen();
                 SyncScreenSize();
-                if (Screen.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = Screen.TargetFrameRate);
+                if (stats == null && Screen.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = Screen.TargetFrameRate);
+                toggle?.Tick();
 
                 FontSet.BeginFrame();
                 var world = World.Current;
@@ -117,6 +122,7 @@ public static class DesktopGame
                 Raylib.EndDrawing();
 
                 renderer.EndFrame();
+                stats?.Add(Raylib.GetFrameTime());
                 world.EndFrame();
                 (audio as RaylibAudioOutput)?.Update();
                 if (shoot) break;

@@ -33,6 +33,8 @@ public static class Program
         if (Environment.GetEnvironmentVariable(Starwick.Services.AdMediationService.PlaceholderVariable) == "1")
             Starwick.Services.AdMediationService.Instance.PlaceholderVideo = true;
 
+        options.ApplyEffects(RenderEffects.Switches);
+
         if (DesktopBindings.CreatePreferenceStore is { } makeStore) Prefs.Store = makeStore();
         else Log.Warning("No preference file is wired: settings and progress last only for this run.");
 

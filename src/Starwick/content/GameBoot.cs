@@ -26,8 +26,11 @@ public static class GameBoot
         SoundLibrary.RegisterAll();
         LoadingDoorArt.Register();
         EffectMaterials.Register();
+        EffectArt.Register();
+        EffectShaders.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
+        StageEffects.Register();
         BackdropTemplates.Register();
         UiKitTemplates.Register();
         ZizozeRigs.Register();

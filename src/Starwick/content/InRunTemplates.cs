@@ -38,8 +38,14 @@ public static class InRunTemplates
         Resources.Register<Texture2D>("Sprites/UI/InGame/white", () => new PixelCanvas(4, 4).FillRect(0, 0, 4, 4, Color.White).ToTexture("hud_white"));
         Resources.RegisterTemplate(UiPath, BuildUi);
         Resources.RegisterTemplate(PointerPath, BuildPointer);
-        Resources.RegisterTemplate(Entity.DisintegratePath, () => Burst("Disintegrate", Disintegrate, 28, 2f, 5f, gravity: -2f));
-        Resources.RegisterTemplate(VortanPath, () => Burst("Vortan", VortanGreen, 20, 1.5f, 4f, gravity: 0f));
+        Resources.RegisterTemplate(Entity.DisintegratePath, BuildDisintegrate);
+        Resources.RegisterTemplate(VortanPath, () =>
+        {
+            var go = Burst("Vortan", VortanGreen, 20, 1.5f, 4f, gravity: 0f);
+            RenderLooks.Glow(go, Color.White, 1.4f);
+            go.AddComponent<VortanExp>().Trail = Resources.Load<GameObject>(StageEffects.TrailPath);
+            return go;
+        });
         Resources.RegisterTemplate(WeldPath, () => Burst("tp_anim", Weld, 36, 0.5f, 3f, gravity: -4f));
     }
 
@@ -237,6 +243,21 @@ public static class InRunTemplates
     }
 
     // ---- effects
+
+    /// <summary>
+    /// The death of an enemy or a destructible: the dying drawing dissolves in burning pixel blocks (its own sprite
+    /// copied here draws the burning band), embers fly and a small shock wave bends the air.
+    /// </summary>
+    static GameObject BuildDisintegrate()
+    {
+        var go = Burst("Disintegrate", Disintegrate, 28, 2f, 5f, gravity: -2f);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Material = Resources.Load<Material>(EffectShaders.DisintegrateEdgeMaterialPath);
+        go.AddComponent<DisintegrateAnim>();
+        RenderLooks.Glow(go, Color.White, 1.3f, 0.3f);
+        RenderLooks.Displacement(go, EffectArt.RingPath, 0.8f, 3.5f, 0.35f, 0.6f);
+        return go;
+    }
 
     static GameObject Burst(string name, Color color, int count, float minSpeed, float maxSpeed, float gravity)
     {

@@ -30,7 +30,11 @@ public static class ProjectileArt
         Resources.Register<Texture2D>(AtlasPath, () => Resources.Load<AtlasLayout>(AtlasPath)!.Texture);
         Resources.Register<SpriteSheet>(AtlasPath, () => SpriteSheet.FromAtlas("projectiles", Resources.Load<AtlasLayout>(AtlasPath)!));
 
-        Resources.Register<Material>(AdditivePath, () => new Material("Additive") { Blend = DrawBlend.Additive });
+        // Of the Master family: glows and sparks glow when their object carries a glow.
+        Resources.Register<Material>(AdditivePath, () => new Material("Additive", EffectShaders.Find(EffectShaders.MasterSprite))
+        {
+            Blend = DrawBlend.Additive,
+        });
         Resources.Register<Material>(AlienImpactMaterialPath, () => SheetMaterial("alien_impact",
             ProjectilePainter.ImpactSheet(32, PlayerCyan, 3), DrawBlend.Additive));
         Resources.Register<Material>(OrbImpactMaterialPath, () => SheetMaterial("asset_eddy_impact",
@@ -62,7 +66,7 @@ public static class ProjectileArt
     }
 
     static Material SheetMaterial(string name, PixelCanvas sheet, DrawBlend blend) =>
-        new(name) { MainTexture = sheet.ToTexture(name, pointFilter: false), Blend = blend };
+        new(name, EffectShaders.Find(EffectShaders.MasterSprite)) { MainTexture = sheet.ToTexture(name, pointFilter: false), Blend = blend };
 
     static AnimatorController Flying(string name, string frames)
     {

@@ -5,22 +5,26 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// "Starwick/Dev/Endless" starts an endless run with the starting character on its first frame. Until the menus
+/// "Starwick/Dev/Endless" starts an endless run with the starting character on its first frame, "Starwick/Dev/Endless30"
+/// the same run at level 30 (the largest ordinary stage, for measuring the frame rate). Until the menus
 /// exist, "Starwick/MainMenu" is a plain screen with one PLAY button (or Enter) that does the same, so a run that is
 /// quit or lost has somewhere to return to.
 /// </summary>
 public static class EndlessDevScene
 {
     public const string Path = "Starwick/Dev/Endless";
+    public const string Level30Path = "Starwick/Dev/Endless30";
+    const int MeasuredLevel = 30;
     public const string MenuPath = "Starwick/MainMenu";
 
     public static void Register()
     {
         SceneManager.Register(Path, () => Build(startAtOnce: true));
+        SceneManager.Register(Level30Path, () => Build(startAtOnce: true, MeasuredLevel));
         if (!Resources.Exists<SceneDefinition>(MenuPath)) SceneManager.Register(MenuPath, () => Build(startAtOnce: false));
     }
 
-    static void Build(bool startAtOnce)
+    static void Build(bool startAtOnce, int level = 1)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -35,12 +39,18 @@ public static class EndlessDevScene
         play.OnClick.AddListener(root.StartEndlessGameManager);
         EventSystem.Current.FirstSelectedGameObject = play.GameObject;
         TransitionCanvas.Create(initialOut: true, initialAnimate: true);
-        if (startAtOnce) cam.AddComponent<EndlessAutoStart>();
+        if (startAtOnce) cam.AddComponent<EndlessAutoStart>().Level = level;
     }
 }
 
-/// <summary>Starts the endless run in the scene's first frame.</summary>
+/// <summary>Starts the endless run in the scene's first frame, at Level (the run skips the levels before it).</summary>
 public sealed class EndlessAutoStart : Component
 {
-    protected internal override void Start() => GameManager.Instance.StartNewEndlessGame();
+    public int Level = 1;
+
+    protected internal override void Start()
+    {
+        if (Level > 1) GameManager.Instance.SkippedLevels = Level;
+        GameManager.Instance.StartNewEndlessGame();
+    }
 }

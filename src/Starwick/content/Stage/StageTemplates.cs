@@ -59,6 +59,15 @@ public static class StageTemplates
             var r = go.AddComponent<SpriteRenderer>();
             r.SortingLayerName = "Background";
             r.SortingOrder = 20;
+            // The set's lamp light, each lamp a little brighter or dimmer, with a glow.
+            r.Material = Resources.Load<Material>(EffectShaders.LightMaterialPath);
+            var light = StageArt.Themes[CurrentArtSet() - 1].Light;
+            var lamp = go.AddComponent<LightsMPB>();
+            lamp.Tint = light;
+            lamp.ContrastFactor = 1.2f;
+            lamp.ColorFactor = 0.6f;
+            lamp.IntensityFactor = 0.55f;
+            RenderLooks.Glow(go, light, 2.5f, 0.35f);
             return go;
         });
         Resources.RegisterTemplate(CratePath, () =>

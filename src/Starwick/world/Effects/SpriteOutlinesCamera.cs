@@ -1,0 +1,20 @@
+using Starwick.Platform;
+
+namespace Starwick.GameWorld;
+
+/// <summary>
+/// Renders the outline mask: the silhouettes of every renderer that carries an outline (see
+/// <see cref="SpriteOutlineMPB"/>) in its outline colour, through <see cref="OutlineReplacement"/>, into
+/// "_GlobalSpriteOutlinesTex". The bloom's composite draws the rim around them.
+/// </summary>
+public sealed class SpriteOutlinesCamera : RenderTextureCamera
+{
+    public const string GlobalName = "_GlobalSpriteOutlinesTex";
+
+    public Shader? OutlineReplacement;
+
+    public SpriteOutlinesCamera() : base(GlobalName) { }
+
+    protected override Shader? Replacement => OutlineReplacement;
+    protected override string EffectGroup => RenderEffectGroups.Outline;
+}
