@@ -15,6 +15,7 @@ public class GameLayersTests : WorldTest
     [InlineData("Doodads", 6)]
     [InlineData("Bullets", 7)]
     [InlineData("Destructibles", 8)]
+    [InlineData("Displacement", 11)]
     public void GameLayers_KeepTheirIndices_AndBootingAgainChangesNothing(string name, int layer)
     {
         GameBoot.Register();
