@@ -26,8 +26,8 @@ public sealed class RaylibRenderer : IDisposable
     const int GlOne = 1, GlZero = 0, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     /// <summary>The glow mask's vertex colour holds a quarter of the glow, so intensities up to 4 fit in a byte.</summary>
     const float GlowScale = 4f;
-    /// <summary>Outline rim width in pixels of the outline texture.</summary>
-    const float OutlinePixels = 2f;
+    /// <summary>Outline rim width in window pixels.</summary>
+    const float OutlineWindowPixels = 2f;
     static readonly Vector2[] RimDirections =
     [
         new(1f, 0f), new(-1f, 0f), new(0f, 1f), new(0f, -1f),
@@ -41,6 +41,7 @@ public sealed class RaylibRenderer : IDisposable
     RectF _activeClip;
     BlendState _activeBlend;
     DrawList? _list;
+    readonly HashSet<int> _dirtyMasks = new();
     Raylib_cs.Texture2D _black;
 
     public RaylibRenderer()
@@ -58,7 +59,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         _list = list;
         Rlgl.DisableBackfaceCulling();
-        for (int i = 0; i < list.Passes.Count; i++) DrawCameraPass(list, list.Passes[i]);
+        for (int i = 0; i < list.Passes.Count; i++) DrawCameraPass(list, list.Passes[i], view);
 
         if (list.MainTarget is { } main)
         {
@@ -98,8 +99,12 @@ public sealed class RaylibRenderer : IDisposable
         _targets.EndFrame();
     }
 
-    void DrawCameraPass(DrawList list, CameraPass pass)
+    void DrawCameraPass(DrawList list, CameraPass pass, Viewport window)
     {
+        // An empty mask that is already clear is left alone: most frames have no displacement at all.
+        if (pass.Count == 0 && !_dirtyMasks.Contains(pass.Target.Id)) return;
+        if (pass.Count == 0) _dirtyMasks.Remove(pass.Target.Id);
+        else _dirtyMasks.Add(pass.Target.Id);
         var target = _targets.Get(pass.Target);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ToRl(pass.Clear));
@@ -110,7 +115,7 @@ public sealed class RaylibRenderer : IDisposable
         {
             // The rim itself: the silhouettes spread by a few pixels in eight directions, then cut out again, so the
             // texture holds only the rim and the composite reads one sample a pixel.
-            float units = OutlinePixels / new Viewport(w, h, pass.View).PixelsPerUnit;
+            float units = OutlineWindowPixels / new Viewport(window.Width, window.Height, pass.View).PixelsPerUnit;
             foreach (var dir in RimDirections)
             {
                 var shifted = pass.View;

@@ -50,6 +50,7 @@ public static class GameBoot
         TitleScene.Register();
         PlayerTemplates.Register();
         SquadDevScene.Register();
+        EffectsDevScene.Register();
         ProjectileArt.Register();
         WeaponTemplates.Register();
         RangeScene.Register();

@@ -157,7 +157,7 @@ public static class WeaponTemplates
         sparks.Gravity = 6f;
         sparks.ColorOverLife = new ColorGradient(Palette.Mix(spark, Color.White, 0.6f), spark.WithAlpha(0f));
         sparks.SortingLayerName = "Animations";
-        RenderLooks.Glow(go, Color.White, 1.2f, 0.3f);
+        RenderLooks.Glow(go, Color.White, 0.6f, 0.55f);
         RenderLooks.Displacement(go, EffectArt.RingPath, size * 0.5f, 3f, 0.3f, 0.7f);
         return go;
     }

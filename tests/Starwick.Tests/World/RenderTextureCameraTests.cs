@@ -124,19 +124,23 @@ public class RenderTextureCameraTests : WorldTest
         var list = Build();
 
         Assert.Equal(["GlowCamera", "OutlineCamera", "DisplacementCamera"], list.Passes.Select(p => p.Name));
-        Assert.Equal([(640, 360), (1280, 720), (640, 360)], list.Passes.Select(p => (p.Target.Width, p.Target.Height)));
+        static (int, int) Of(float factor) => ((int)(1280 * factor), (int)(720 * factor));
+        Assert.Equal([Of(RenderEffectsRig.MaskResolution), Of(RenderEffectsRig.OutlineResolution), Of(RenderEffectsRig.MaskResolution)],
+            list.Passes.Select(p => (p.Target.Width, p.Target.Height)));
         Assert.Equal([1, 1, 1], list.Passes.Select(p => p.Count));
         // The main camera leaves the displacement sprite to its own camera.
         Assert.Single(list.World);
         Assert.Equal((1280, 720), (list.MainTarget!.Width, list.MainTarget.Height));
-        // Bloom: the mask copied to a quarter, blurred across and down twice, added by pass 0; then the displacement.
+        // Bloom: the mask copied down, blurred across and down each iteration, added by pass 0; then the displacement.
         var glows = RenderEffectsRig.BloomDownSampling;
-        Assert.Equal([-1, 1, 2, 1, 2, 0, 0], list.Image.Select(op => op.Material == null ? -1 : op.Pass));
+        int blurs = 2 * RenderEffectsRig.BloomIterations;
+        int[] passes = [-1, .. Enumerable.Repeat(new[] { 1, 2 }, RenderEffectsRig.BloomIterations).SelectMany(p => p), 0, 0];
+        Assert.Equal(passes, list.Image.Select(op => op.Material == null ? -1 : op.Pass));
         Assert.Same(list.Passes[0].Target, list.Image[0].Source);
-        Assert.All(list.Image.Take(5), op => Assert.Equal((1280 / glows, 720 / glows), (op.Destination!.Width, op.Destination.Height)));
-        Assert.Same(list.MainTarget, list.Image[5].Source);
-        Assert.Same(list.Image[5].Destination, list.Image[6].Source);
-        Assert.Null(list.Image[6].Destination);
+        Assert.All(list.Image.Take(1 + blurs), op => Assert.Equal((1280 / glows, 720 / glows), (op.Destination!.Width, op.Destination.Height)));
+        Assert.Same(list.MainTarget, list.Image[^2].Source);
+        Assert.Same(list.Image[^2].Destination, list.Image[^1].Source);
+        Assert.Null(list.Image[^1].Destination);
         string[] globals = [ObjectGlowCamera.GlobalName, SpriteOutlinesCamera.GlobalName, DisplacementCamera.GlobalName];
         Assert.Equal(globals.Order(), list.GlobalTextures.Select(g => g.Name).Order());
     }

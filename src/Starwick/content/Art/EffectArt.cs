@@ -30,7 +30,13 @@ public static class EffectArt
         for (int n = 1; n <= StageArt.SetCount; n++)
         {
             int set = n;
-            Resources.Register<Texture2D>(ParallaxPath(set), () => Repeating(ParallaxLayer(StageArt.Themes[set - 1]), "parallax" + set));
+            // Point sampled: crisp specks like the rest of the pixel art, and cheaper for software GL on a full-screen layer.
+            Resources.Register<Texture2D>(ParallaxPath(set), () =>
+            {
+                var t = Repeating(ParallaxLayer(StageArt.Themes[set - 1]), "parallax" + set);
+                t.PointFilter = true;
+                return t;
+            });
         }
     }
 

@@ -35,7 +35,7 @@ public static class EffectShaders
     const float BloomIntensity = 1.8f;
     /// <summary>Displacement pass: how far (in screen widths) a full-strength displacement pixel shifts the image.</summary>
     public const string DisplacementStrengthName = "_Strength";
-    const float DisplacementStrength = 0.04f;
+    const float DisplacementStrength = 0.008f;
     /// <summary>Dissolve: seconds from whole to gone, a little under the 0.8 s a dying object lasts.</summary>
     public const string DurationName = "_Duration";
     const float DissolveSeconds = 0.7f;

@@ -13,11 +13,11 @@ public static class RenderEffectsRig
 {
     /// <summary>The glow and displacement masks render at half the window's size: enough for a blur and a wave.</summary>
     public const float MaskResolution = 0.5f;
-    public const float OutlineResolution = 1f;
-    /// <summary>The bloom blurs at a quarter of the window's size, twice.</summary>
+    public const float OutlineResolution = 0.5f;
+    /// <summary>The bloom blurs at a quarter of the window's size, once, with taps spread wide.</summary>
     public const int BloomDownSampling = 4;
-    public const int BloomIterations = 2;
-    public const float BloomBlurSize = 1.5f;
+    public const int BloomIterations = 1;
+    public const float BloomBlurSize = 2.5f;
 
     public static void Attach(GameObject mainCamera)
     {
@@ -30,7 +30,6 @@ public static class RenderEffectsRig
         MaskCamera<SpriteOutlinesCamera>(mainCamera, "OutlineCamera", -2f, c =>
         {
             c.OutlineReplacement = EffectShaders.Find(EffectShaders.OutlineReplacement);
-            // Full size: the rim is two pixels of the window, crisp on pixel art.
             c._downResFactor = OutlineResolution;
         });
         MaskCamera<DisplacementCamera>(mainCamera, "DisplacementCamera", -1f, _ => { });

@@ -15,8 +15,9 @@ public static class StageEffects
     public const string TrailPath = "Particles/Vortan/Trail";
     /// <summary>World units one repeat of the fog's haze covers.</summary>
     const float FogTileUnits = 10f;
-    /// <summary>The fog thins toward the ceiling: alpha at the top edge of a room (1 at the floor).</summary>
-    const float FogTopAlpha = 0.2f;
+    /// <summary>Ground mist: the fog fills this share of a room's height from the floor, thinning to nothing at its
+    /// top (software GL pays for every pixel it covers).</summary>
+    const float FogHeightShare = 0.6f;
     const int FogOrder = 10;
     const int ParallaxOrder = -90;
     /// <summary>The parallax quad covers the widest zoomed-out view; one texture repeat is this many units.</summary>
@@ -71,8 +72,8 @@ public static class StageEffects
     }
 
     /// <summary>
-    /// Lays the set's fog over a room area of width × height units centred on parent (under its scale), anchored in
-    /// the world so the haze runs on across neighbouring rooms.
+    /// Lays the set's ground mist over the lower part of a room area of width × height units centred on parent
+    /// (under its scale), anchored in the world so the haze runs on across neighbouring rooms.
     /// </summary>
     public static void AddFog(Transform parent, float width, float height)
     {
@@ -84,8 +85,8 @@ public static class StageEffects
         fog.Transform.LocalScale = new Vector3(1f / scale.X, 1f / scale.Y, 1f);
         var origin = parent.Position;
         var mesh = new Mesh2D();
-        float x0 = -width / 2f, x1 = width / 2f, y0 = -height / 2f, y1 = height / 2f;
-        var top = Color.White.WithAlpha(FogTopAlpha);
+        float x0 = -width / 2f, x1 = width / 2f, y0 = -height / 2f, y1 = y0 + height * FogHeightShare;
+        var top = Color.White.WithAlpha(0f);
         // v runs down the picture: world y up is v down.
         Vector2 Uv(float x, float y) => new((origin.X + x) / FogTileUnits, -(origin.Y + y) / FogTileUnits);
         int a = mesh.AddVertex(new Vector2(x0, y1), top, Uv(x0, y1));

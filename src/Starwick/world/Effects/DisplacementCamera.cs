@@ -23,6 +23,7 @@ public sealed class DisplacementCamera : RenderTextureCamera
     public static RenderTexture? CRT() => _camera is { IsDestroyed: false } c ? c.TargetTexture : null;
 
     protected override Shader? Replacement => null;
+    protected override RenderTextureFormat Format => RenderTextureFormat.ARGB32;
     protected override string EffectGroup => RenderEffectGroups.Displacement;
     protected override Color ClearColor => Neutral;
     protected override int CullingMask => LayerMask.GetMask(RenderEffectGroups.DisplacementLayer);

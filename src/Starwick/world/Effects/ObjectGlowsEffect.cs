@@ -5,8 +5,9 @@ namespace Starwick.GameWorld;
 /// <summary>
 /// The bloom on the main camera's image: the glow camera's mask is copied into a texture of 1 / DownSampling of the
 /// image, blurred Iterations times (material pass 1 across, pass 2 down), and added to the image by pass 0, which
-/// also draws the rim around the outline camera's silhouettes. With no material, or neither a glow nor an outline
-/// mask this frame, the image is copied through unchanged.
+/// also lays the outline camera's rims over the image. With no material, or neither a glow nor an outline mask this
+/// frame, the image is copied through unchanged. The bloom textures take 8 bits a channel: the composite samples one
+/// for every pixel of the window, and software GL samples half floats a third slower.
 /// </summary>
 public sealed class ObjectGlowsEffect : ImageEffect
 {
@@ -24,7 +25,7 @@ public sealed class ObjectGlowsEffect : ImageEffect
     public float BlurSize = 1f;
     public int rtW, rtH;
 
-    bool _warned;
+    bool _warned, _glowDrawn, _outlinesDrawn;
 
     /// <summary>The divisor actually used: 0 or less would divide by zero.</summary>
     public int EffectiveDownSampling
@@ -41,13 +42,18 @@ public sealed class ObjectGlowsEffect : ImageEffect
         }
     }
 
-    protected internal override bool IsNeeded(DrawList list) =>
-        RenderSystem.PassCommands(list, GlowMask()) > 0 || RenderSystem.PassCommands(list, OutlineMask()) > 0;
+    protected internal override bool IsNeeded(DrawList list)
+    {
+        _glowDrawn = RenderSystem.PassCommands(list, GlowMask()) > 0;
+        _outlinesDrawn = RenderSystem.PassCommands(list, OutlineMask()) > 0;
+        return _glowDrawn || _outlinesDrawn;
+    }
 
     protected internal override void OnRenderImage(RenderTexture source, RenderTexture? destination, ImageEffectContext image)
     {
-        var glow = GlowMask();
-        var outlines = OutlineMask();
+        // A mask with nothing in it this frame is left out (the backend may not even have cleared it).
+        var glow = _glowDrawn ? GlowMask() : null;
+        var outlines = _outlinesDrawn ? OutlineMask() : null;
         if (OGShader == null || OGMaterial == null || glow == null && outlines == null)
         {
             image.Blit(source, destination);
@@ -60,11 +66,11 @@ public sealed class ObjectGlowsEffect : ImageEffect
         RenderTexture? bloom = null;
         if (glow != null)
         {
-            bloom = image.GetTemporary(rtW, rtH, 0, RenderTextureFormat.ARGBHalf);
+            bloom = image.GetTemporary(rtW, rtH);
             image.Blit(glow, bloom);
             for (int i = 0; i < Iterations; i++)
             {
-                var across = image.GetTemporary(rtW, rtH, 0, RenderTextureFormat.ARGBHalf);
+                var across = image.GetTemporary(rtW, rtH);
                 image.Blit(bloom, across, OGMaterial, 1);
                 image.Blit(across, bloom, OGMaterial, 2);
                 image.ReleaseTemporary(across);

@@ -44,6 +44,10 @@ public abstract class RenderTextureCamera : Component
     /// <summary>What an empty spot of the texture holds (the shaders read it as "nothing here").</summary>
     protected virtual Color ClearColor => Color.Clear;
     protected virtual int CullingMask => ~LayerMask.GetMask(RenderEffectGroups.DisplacementLayer);
+    /// <summary>Half floats keep glow values above 1; masks of plain colours and offsets take 8 bits, which software
+    /// GL samples at about a third less cost.</summary>
+    protected virtual RenderTextureFormat Format => RenderTextureFormat.ARGBHalf;
+    protected virtual bool Bilinear => true;
 
     /// <summary>The glow and displacement cameras keep their camera for the whole class.</summary>
     protected virtual void TakeCamera(Camera camera) { }
@@ -83,7 +87,7 @@ public abstract class RenderTextureCamera : Component
         _madeForHeight = Screen.Height;
         _madeForFactor = factor;
         var texture = new RenderTexture((int)(camera.PixelWidth * factor), (int)(camera.PixelHeight * factor), 24,
-            RenderTextureFormat.ARGBHalf, GetType().Name) { Bilinear = true };
+            Format, GetType().Name) { Bilinear = Bilinear };
         camera.TargetTexture = texture;
         camera.BackgroundColor = ClearColor;
         camera.CullingMask = CullingMask;

@@ -16,5 +16,8 @@ public sealed class SpriteOutlinesCamera : RenderTextureCamera
     public SpriteOutlinesCamera() : base(GlobalName) { }
 
     protected override Shader? Replacement => OutlineReplacement;
+    protected override RenderTextureFormat Format => RenderTextureFormat.ARGB32;
+    /// <summary>Point sampled: a rim of half-size texels stays a crisp two-pixel line, as pixel art wants.</summary>
+    protected override bool Bilinear => false;
     protected override string EffectGroup => RenderEffectGroups.Outline;
 }
