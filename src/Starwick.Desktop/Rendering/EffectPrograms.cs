@@ -11,7 +11,8 @@ namespace Starwick.Desktop.Rendering;
 /// </summary>
 public sealed class EffectPrograms : IDisposable
 {
-    const string VertexSource = """
+    /// <summary>raylib's vertex inputs, passed straight through; every program of ours (the fill one too) uses it.</summary>
+    internal const string VertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -171,17 +172,23 @@ public sealed class EffectPrograms : IDisposable
         }
         """;
 
-    /// <summary>The dying sprite itself: pixel blocks vanish as the dissolve runs, the blocks about to go burn.</summary>
-    const string Dissolve = Header + """
+    /// <summary>The dissolve's clock and noise, shared by the mask and its burning edge.</summary>
+    const string DissolveHeader = Header + """
         uniform float _StartTime;
         uniform float _Duration;
         uniform float _Time;
+        // How far the dissolve has run, 0 to 1: a pixel block is gone once this passes its noise.
+        float dissolveProgress() { return clamp((_Time - _StartTime) / max(_Duration, 0.01), 0.0, 1.0); }
+        """;
+
+    /// <summary>The dying sprite itself: pixel blocks vanish as the dissolve runs, the blocks about to go burn.</summary>
+    const string Dissolve = DissolveHeader + """
         uniform vec4 fillColor;
         uniform float fillAmount;
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            float t = clamp((_Time - _StartTime) / max(_Duration, 0.01), 0.0, 1.0);
+            float t = dissolveProgress();
             float n = dissolveNoise(fragTexCoord);
             if (n < t) discard;
             vec4 tint = fragColor * colDiffuse;
@@ -193,14 +200,11 @@ public sealed class EffectPrograms : IDisposable
         """;
 
     /// <summary>The burning band of the same dissolve, drawn additively over the dying sprite.</summary>
-    const string DisintegrateEdge = Header + """
-        uniform float _StartTime;
-        uniform float _Duration;
-        uniform float _Time;
+    const string DisintegrateEdge = DissolveHeader + """
         void main()
         {
             vec4 texel = texture(texture0, fragTexCoord);
-            float t = clamp((_Time - _StartTime) / max(_Duration, 0.01), 0.0, 1.0);
+            float t = dissolveProgress();
             float n = dissolveNoise(fragTexCoord);
             float band = 1.0 - smoothstep(0.0, 0.18, abs(n - t));
             vec3 hot = mix(vec3(1.0, 0.35, 0.05), vec3(1.0, 0.9, 0.5), band);
