@@ -182,7 +182,7 @@ public class RenderLookTests : WorldTest
             var r = GameObject.Instantiate(template).GetComponent<SpriteRenderer>()!;
             float f = r.GetFloat(FogMPB.IntensityName);
             var light = r.GetComponent<LightsMPB>()!;
-            Assert.InRange(f, 0.55f - light.IntensityRandom, 0.55f + light.IntensityRandom);
+            Assert.InRange(f, StageTemplates.LampIntensity - light.IntensityRandom, StageTemplates.LampIntensity + light.IntensityRandom);
             Assert.Equal(light.Tint, r.GetColor(MaterialParams.ColorName));
             seen.Add(f);
         }

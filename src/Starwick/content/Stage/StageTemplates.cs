@@ -17,6 +17,8 @@ public static class StageTemplates
     public const string DoodadPath = "LevelDesign/GameStage/Doodads/Doodad";
     public const string RoomAreaPath = "LevelDesign/GameStage/Rooms/RoomArea";
     const float CrateSize = 1.5f;
+    /// <summary>The lamps' light strength before each one's own random share.</summary>
+    internal const float LampIntensity = 0.7f;
 
     public static void Register()
     {
@@ -66,7 +68,7 @@ public static class StageTemplates
             lamp.Tint = light;
             lamp.ContrastFactor = 1.2f;
             lamp.ColorFactor = 0.6f;
-            lamp.IntensityFactor = 0.55f;
+            lamp.IntensityFactor = LampIntensity;
             RenderLooks.Glow(go, light, 2.5f, 0.35f);
             return go;
         });
