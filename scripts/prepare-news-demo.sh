@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Fills a data folder with a news manifest and its pictures and a cross-promotion banner, so the news popup and the
-# banner of "Starwick/Dev/Services" have something to show without a server.
+# Fills a data folder with a news manifest and its pictures (in its "news" folder) and a cross-promotion banner (in
+# its "banner" folder), so the news popup and the banner of "Starwick/Dev/Services" have something to show without a
+# server.
 # usage: STARWICK_DATA_DIR=/tmp/starwick-demo scripts/prepare-news-demo.sh
 # then:  STARWICK_DATA_DIR=/tmp/starwick-demo ./run.sh --scene Starwick/Dev/Services
 set -euo pipefail
@@ -12,6 +13,10 @@ python3 - "$dir" <<'PY'
 import json, math, os, struct, sys, zlib
 
 folder = sys.argv[1]
+news_folder = os.path.join(folder, "news")
+banner_folder = os.path.join(folder, "banner")
+os.makedirs(news_folder, exist_ok=True)
+os.makedirs(banner_folder, exist_ok=True)
 
 def png(width, height, pixel):
     rows = bytearray()
@@ -62,10 +67,11 @@ banner = png(600, 150, lambda x, y: bytes((int(40 + 120 * x / 600), 30, int(110 
              if math.hypot(x - 470, y - 80) > 52 else bytes((255, int(160 + 90 * y / 150), 90, 255)))
 close = png(40, 40, lambda x, y: b"\0\0\0\0" if math.hypot(x - 19.5, y - 19.5) > 19 else
             (bytes((255, 255, 255, 255)) if abs(abs(x - 19.5) - abs(y - 19.5)) < 2.5 and abs(x - 19.5) < 10 else bytes((26, 30, 51, 255))))
-files["demo_banner.png"] = banner
-files["demo_close.png"] = close
 for name, data in files.items():
-    with open(os.path.join(folder, name), "wb") as f:
+    with open(os.path.join(news_folder, name), "wb") as f:
+        f.write(data)
+for name, data in {"demo_banner.png": banner, "demo_close.png": close}.items():
+    with open(os.path.join(banner_folder, name), "wb") as f:
         f.write(data)
 
 news = [
@@ -73,10 +79,10 @@ news = [
     {"image": "news_boss.png", "link": "https://starwick.example/news/bosses"},
     {"icon": "news_icon.png", "image": "news_event.jpg", "message": "Weekend event: double coins in every endless run.", "link": "https://starwick.example/news/event"},
 ]
-with open(os.path.join(folder, "newsdata.json"), "w", encoding="utf-8") as f:
+with open(os.path.join(news_folder, "newsdata.json"), "w", encoding="utf-8") as f:
     json.dump(news, f)
 ads = [{"afilename": "demo_banner.png", "alink": "https://starwick.example/starfall", "xicon": "demo_close.png", "xiconoffset": "0.5,0.5"}]
-with open(os.path.join(folder, "addata.json"), "w", encoding="utf-8") as f:
+with open(os.path.join(banner_folder, "addata.json"), "w", encoding="utf-8") as f:
     json.dump(ads, f)
 print(f"news demo written to {folder}: {len(news)} news items, 1 banner")
 PY

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Starwick.Actors;
+using Starwick.Content;
 using Starwick.Platform;
 
 namespace Starwick.Bench;
@@ -14,11 +15,13 @@ public class BodyBench
 {
     const int Bodies = 300;
     World _world = null!;
+    readonly List<CollisionControl2D> _bodies = new();
 
     [GlobalSetup]
     public void Setup()
     {
         _world = World.Reset();
+        GameLayers.Register();
         int obstacles = LayerMask.NameToLayer("Obstacles");
         for (int f = 0; f < BusyStage.Floors; f++)
         {
@@ -38,13 +41,22 @@ public class BodyBench
         {
             var at = new Vector3(rng.Next(10, BusyStage.TilesPerFloor - 10) + 0.5f,
                 i % BusyStage.Floors * BusyStage.FloorSpacing + 1.6f, 0f);
-            Walker(at, (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f), players, mask);
+            _bodies.Add(Walker(at, (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f), players, mask));
         }
         for (int i = 0; i < 50; i++) _world.Step(Time.FixedStep);
+
+        SceneCheck.Standing(_bodies, "the floors");
+        for (int i = 0; i < _bodies.Count; i++)
+        {
+            // Each still walks on the floor it was dropped onto: 1 unit above the floor's row, half its height up.
+            float y = _bodies[i].Transform.Position.Y - i % BusyStage.Floors * BusyStage.FloorSpacing;
+            SceneCheck.That(MathF.Abs(y - 1.45f) < 0.05f, $"body {i} stands {y:0.00} above its floor's row, not 1.45");
+            SceneCheck.That(_bodies[i].GetVelocity().X != 0f, $"body {i} does not walk");
+        }
     }
 
     /// <summary>A falling body that walks at its speed and turns at every wall.</summary>
-    internal static void Walker(Vector3 at, float speed, int layer, int mask)
+    internal static CollisionControl2D Walker(Vector3 at, float speed, int layer, int mask)
     {
         var go = new GameObject("Body") { Layer = layer };
         go.Transform.Position = at;
@@ -55,6 +67,7 @@ public class BodyBench
         body.setVelocityX(speed);
         body.CCLeftWallCheck += _ => body.setVelocityX(MathF.Abs(speed));
         body.CCRightWallCheck += _ => body.setVelocityX(-MathF.Abs(speed));
+        return body;
     }
 
     static void Tile(float x, float y, int layer)

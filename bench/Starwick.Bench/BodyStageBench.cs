@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Starwick.Actors;
 using Starwick.Content;
 using Starwick.Core;
 using Starwick.GameWorld;
@@ -16,6 +17,7 @@ public class BodyStageBench
 {
     const int Bodies = 300;
     World _world = null!;
+    readonly List<CollisionControl2D> _bodies = new();
 
     [GlobalSetup]
     public void Setup()
@@ -46,10 +48,15 @@ public class BodyStageBench
         {
             var room = rooms.RoomList[i % rooms.RoomList.Count].GetComponent<RoomBehaviour>()!;
             float x = room.CenterPosition.X + ((float)rng.NextDouble() - 0.5f) * (room.Size.X - 4f);
-            BodyBench.Walker(new Vector3(x, room.CenterPosition.Y, 0f),
-                (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f), players, mask);
+            _bodies.Add(BodyBench.Walker(new Vector3(x, room.CenterPosition.Y, 0f),
+                (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f), players, mask));
         }
         for (int i = 0; i < 100; i++) _world.Step(Time.FixedStep);
+
+        SceneCheck.That(rooms.RoomList.Count >= rooms.RoomsMin, $"{rooms.RoomList.Count} rooms generated");
+        // Walkers drop through the floor doorways into the rooms below: a few are in the air at any step.
+        SceneCheck.Standing(_bodies, "the rooms' floors", share: 0.85f);
+        SceneCheck.AllInside(_bodies, "Rooms");
     }
 
     /// <summary>One frame of exactly one fixed step.</summary>

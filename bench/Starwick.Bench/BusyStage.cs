@@ -20,6 +20,8 @@ public static class BusyStage
         public Rigidbody2D Body = null!;
         public float Speed;
         public int Mask;
+        public int Floor;
+        public float StartX;
 
         protected internal override void FixedUpdate()
         {
@@ -88,6 +90,32 @@ public static class BusyStage
             w.Body = go.AddComponent<Rigidbody2D>();
             w.Speed = (i % 2 == 0 ? 1 : -1) * (3f + (float)rng.NextDouble() * 3f);
             w.Mask = mask;
+            w.Floor = i % Floors;
+            w.StartX = go.Transform.Position.X;
         }
+    }
+
+    /// <summary>
+    /// After the warm-up steps: every walker is still on the floor it started on (standing on it, or on a walker that
+    /// stands on it), nearly all of them right on the floor, and nearly all have walked.
+    /// </summary>
+    public static void CheckWalkers(World world)
+    {
+        const float OnFloor = 1.45f, WalkerHeight = 0.9f;
+        var walkers = new List<Walker>();
+        world.FindObjectsOfType(walkers);
+        SceneCheck.That(walkers.Count == Walkers, $"{walkers.Count} walkers, not {Walkers}");
+        int onFloor = 0, walked = 0;
+        foreach (var w in walkers)
+        {
+            var p = w.Transform.Position;
+            float above = p.Y - w.Floor * FloorSpacing;
+            SceneCheck.That(above > OnFloor - 0.02f && above < OnFloor + WalkerHeight + 0.02f,
+                $"a walker of floor {w.Floor} is {above:0.00} above its row: it has left its floor");
+            if (MathF.Abs(above - OnFloor) < 0.02f) onFloor++;
+            if (MathF.Abs(p.X - w.StartX) > 0.5f) walked++;
+        }
+        SceneCheck.That(onFloor >= Walkers * 9 / 10, $"only {onFloor} of {Walkers} walkers stand right on their floor");
+        SceneCheck.That(walked >= Walkers * 9 / 10, $"only {walked} of {Walkers} walkers have walked");
     }
 }

@@ -41,6 +41,10 @@ public class EngineBench
         }
         Tweens.Reserve(TweenCount * 2);
         for (int i = 0; i < 50; i++) Frame();
+        BusyStage.CheckWalkers(_world);
+        SceneCheck.That(Tweens.Count == TweenCount, $"{Tweens.Count} tweens running, not {TweenCount}");
+        int drawn = Frame();
+        SceneCheck.That(drawn >= Sprites, $"{drawn} sprites in the display list, fewer than {Sprites}");
     }
 
     [Benchmark]

@@ -42,26 +42,81 @@ public class FightBench
                 tile.AddComponent<BoxCollider2D>();
             }
 
-        // Fighters stand on the lowest floors, in range of each other and in view.
+        // Everyone stands on the lowest floor: ten soldiers around each character, five a side 2 to 6 units off (an orb
+        // leaves a unit behind its thrower), each facing it within its rifle's reach; the floors above are the field the
+        // shots and searches work through.
+        var fighters = new List<Entity>();
         for (int i = 0; i < Players; i++)
-            Fighter("Player", "Players", 4f + i * 11f, 0).AddComponent<EddieShoot>();
-        for (int i = 0; i < Soldiers; i++)
-            Fighter("Enemy", "Enemies", i % 10 * 3.1f + 1f, i / 10).AddComponent<SoldierShoot>().GetComponentInChildren<SpriteRenderer>()!.FlipX = i % 2 == 0;
+        {
+            float px = 4f + i * 11f;
+            var player = Fighter("Player", "Players", px);
+            player.AddComponent<EddieShoot>();
+            fighters.Add(player.GetComponent<Entity>()!);
+            for (int k = 0; k < Soldiers / Players; k++)
+            {
+                float side = k % 2 == 0 ? -1f : 1f, x = px + side * (2f + k / 2);
+                var soldier = Fighter("Enemy", "Enemies", x);
+                soldier.AddComponent<SoldierShoot>().GetComponentInChildren<SpriteRenderer>()!.FlipX = side > 0f;
+                fighters.Add(soldier.GetComponent<Entity>()!);
+            }
+        }
         for (int i = 0; i < 300; i++) _world.Step(Time.FixedStep);
+        CheckTheFight(fighters);
     }
 
-    static GameObject Fighter(string tag, string layer, float x, int floor)
+    /// <summary>Counts its weapon's shots: every shot sends its object "DidConsumeAmmo".</summary>
+    sealed class ShotCounter : Component
+    {
+        public int Shots;
+        void DidConsumeAmmo() => Shots++;
+    }
+
+    // Over the next 5 s every fighter stays alive, fires and is hit; the counters go again before the measuring.
+    void CheckTheFight(List<Entity> fighters)
+    {
+        var counters = fighters.Select(f => f.GameObject.AddComponent<ShotCounter>()).ToList();
+        var hurt = new HashSet<Entity>();
+        var watches = new List<(Entity Fighter, Entity.EntityDamageEvent Hit)>();
+        foreach (var f in fighters)
+        {
+            var fighter = f;
+            Entity.EntityDamageEvent hit = _ => hurt.Add(fighter);
+            fighter.EntityOnHealthDamage += hit;
+            fighter.EntityOnShieldDamage += hit;
+            watches.Add((fighter, hit));
+        }
+        for (int i = 0; i < 250; i++) _world.Step(Time.FixedStep);
+        foreach (var (fighter, hit) in watches)
+        {
+            fighter.EntityOnHealthDamage -= hit;
+            fighter.EntityOnShieldDamage -= hit;
+        }
+        int alive = fighters.Count(f => f.IsAlive() && !f.IsDead() && f.GetHealth() > 0);
+        SceneCheck.That(alive == fighters.Count, $"{alive} of {fighters.Count} fighters alive");
+        int fired = counters.Count(c => c.Shots > 0);
+        SceneCheck.That(fired == fighters.Count, $"{fired} of {fighters.Count} fighters fired");
+        foreach (var c in counters) GameObject.Destroy(c);
+        _world.Step(Time.FixedStep);
+        int players = fighters.Count(f => f.CompareTag("Player") && hurt.Contains(f)), soldiers = hurt.Count - players;
+        SceneCheck.That(players == Players && soldiers > 0, $"{players} characters and {soldiers} soldiers were hit");
+    }
+
+    static GameObject Fighter(string tag, string layer, float x)
     {
         var go = new GameObject(tag) { Tag = tag, Layer = LayerMask.NameToLayer(layer) };
-        go.Transform.Position = new Vector3(x, floor * BusyStage.FloorSpacing + 0.5f, 0f);
+        go.Transform.Position = new Vector3(x, 0.5f, 0f);
         go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.9f);
         var art = new GameObject("Sprite");
         art.Transform.SetParent(go.Transform, false);
         art.AddComponent<SpriteRenderer>().Sprite = ActorArt.Get("white");
         var model = go.AddComponent<Entity>();
-        // Nobody dies: the fight goes on for as long as the benchmark runs.
+        // Nobody dies and nobody is stunned (a hit on health stuns a weapon: ten rifles would keep an orb from ever
+        // flying, an orb the soldier in its path): the fight goes on, every weapon firing, for as long as the
+        // benchmark runs, every hit taken by a shield that regrows.
         model.health = 1_000_000;
         model.health_regen = 1000;
+        model.shield = 1_000_000;
+        model.shield_regen = 1000;
         return go;
     }
 

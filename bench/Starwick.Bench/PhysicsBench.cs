@@ -19,6 +19,10 @@ public class PhysicsBench
         _world = World.Reset();
         BusyStage.AddPhysics();
         for (int i = 0; i < 50; i++) _world.Step(Time.FixedStep);
+        BusyStage.CheckWalkers(_world);
+        // Every downward ray ends on a floor's top; the sideways ones meet a walker now and then.
+        int hits = Rays();
+        SceneCheck.That(hits >= Walkers * 2, $"{hits} of the rays hit something, fewer than the {Walkers * 2} that reach a floor");
     }
 
     /// <summary>One frame of exactly one fixed step: walkers' FixedUpdate (1,200 rays, 300 moves) and trigger checks.</summary>

@@ -23,6 +23,20 @@ public class StageGenerationBench
         World.Reset();
         for (int n = 1; n <= StageArt.SetCount; n++) Resources.Load<SpriteSheet>(StageArt.AtlasPath(n));
         GameManager.ResetInstance();
+        CheckStage(GameMode.ENDLESS, 30, boss: false);
+        CheckStage(GameMode.ENDLESS, 24, boss: true);
+    }
+
+    // The stages measured are whole: rooms, an entrance and an exit, enemies on an ordinary stage, a boss room on a boss one.
+    void CheckStage(GameMode mode, int level, bool boss)
+    {
+        int rooms = Build(mode, level);
+        var m = GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<RoomManager>()!;
+        string what = $"level {level}";
+        SceneCheck.That(rooms >= (boss ? 8 : 16), $"{what}: {rooms} rooms");
+        SceneCheck.That(GameObject.Find("Entrance") != null && GameObject.Find("Exit") != null, $"{what}: no entrance or exit");
+        SceneCheck.That(boss ? m.BossRoom != null : m.EnemiesCurrent > 0,
+            boss ? $"{what}: no boss room" : $"{what}: no enemies");
     }
 
     [Benchmark]

@@ -20,7 +20,8 @@ public static class DesktopGame
     /// <summary>Frame time of screenshot runs: "--after 1" is always 60 frames, however slow the machine.</summary>
     const float ScreenshotFrameTime = 1f / 60f;
 
-    public static int Run(LaunchOptions options, string scene)
+    /// <param name="script">Plays in place of the devices when given, to look at the game mid-action.</param>
+    public static int Run(LaunchOptions options, string scene, ScriptedInput? script = null)
     {
         // Errors only: Raylib warns for every oversized glyph it bakes; our own log reports what matters.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
@@ -48,10 +49,7 @@ public static class DesktopGame
 
         Device.Links = new SystemLinkOpener();
         Platform.Input.DeviceSource = new RaylibInputSource();
-        Platform.Input.Source = Platform.Input.DeviceSource;
-        // A screenshot run may play a script in place of the devices, to look at the game mid-action.
-        if (options.InputScript != null && File.Exists(options.InputScript))
-            Platform.Input.Source = ScriptedInput.Parse(File.ReadAllText(options.InputScript));
+        Platform.Input.Source = script ?? Platform.Input.DeviceSource;
 
         if (options.FullScreen) Screen.FullScreen = true;
         ApplyFullScreen();
@@ -83,7 +81,7 @@ public static class DesktopGame
             // Measuring: the frame time is the work, not the wait for the next 60th of a second.
             if (stats != null) Raylib.SetTargetFPS(targetFps = 0);
             var toggle = options.EffectsToggleSeconds > 0f ? new EffectsToggle(options.EffectsToggleSeconds, options) : null;
-            while (!Raylib.WindowShouldClose() && !quitRequested)
+            while (!Raylib.WindowShouldClose() && !quitRequested && !QuitSignals.Requested)
             {
                 bool nowInForeground = IsInForeground();
                 if (nowInForeground != inForeground)

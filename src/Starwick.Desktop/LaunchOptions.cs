@@ -8,7 +8,7 @@ public sealed class LaunchOptions
 {
     public const string Usage = """
         usage: starwick [--scene PATH] [--screenshot FILE [--after SECONDS]] [--windowed | --fullscreen]
-                        [--headless --seconds N [--input SCRIPTFILE]] [--dt SECONDS]
+                        [--headless --seconds N [--input SCRIPTFILE]] [--dt SECONDS] [--seed N]
                         [--effects on|off|GROUP,...] [--effects-toggle SECONDS] [--frame-stats SECONDS]
           --scene PATH         open this registered scene instead of the default one
           --screenshot FILE    save the window as PNG after --after seconds (default 1) of frame time, then exit
@@ -23,6 +23,8 @@ public sealed class LaunchOptions
           --effects-toggle S   switch every effect off and on again every S seconds of real time (measuring)
           --frame-stats S      log the window's frame times every S seconds (mean, 95th percentile, worst) with
                                the effects' state; the frame rate is not capped while it runs
+          --seed N             seed the random source with N (an integer) to play the same stages again;
+                               without it every start is seeded from the clock (the log names the seed)
         """;
 
     /// <summary>The render-effect groups --effects may name.</summary>
@@ -54,6 +56,8 @@ public sealed class LaunchOptions
         switches.SetAll(false);
         foreach (var group in EffectsOnly) switches.Set(group, true);
     }
+    /// <summary>The random seed asked for; null seeds from the clock.</summary>
+    public int? Seed { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null with a message naming the offending argument.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -103,6 +107,15 @@ public sealed class LaunchOptions
                 case "--frame-stats":
                     if (!Number(args, ref i, 0.1f, float.MaxValue, out var stats, out error)) return null;
                     o.FrameStatsSeconds = stats;
+                    break;
+                case "--seed":
+                    if (!Value(args, ref i, out var seedText, out error)) return null;
+                    if (!int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
+                    {
+                        error = $"--seed must be a whole number from {int.MinValue} to {int.MaxValue}; got '{seedText}'.";
+                        return null;
+                    }
+                    o.Seed = seed;
                     break;
                 case "--dt":
                     if (!Number(args, ref i, 1e-4f, FrameClock.MaxFrameTime, out var dt, out error)) return null;

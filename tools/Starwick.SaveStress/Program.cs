@@ -21,7 +21,7 @@ for (int i = 0; i + 1 < args.Length; i += 2)
     }
 }
 
-using var store = new FilePreferenceStore(DataPaths.PreferencesFile, writeBehind: TimeSpan.Zero);
+using var store = new FilePreferenceStore(DataPaths.PreferencesFile ?? throw new InvalidOperationException(DataPaths.NoFolderReason), writeBehind: TimeSpan.Zero);
 int counter = store.GetInt(StressData.CounterKey, 0);
 Console.WriteLine($"LOADED {counter} {(store.IsReadOnly ? "READONLY" : "OWNER")}");
 for (int n = 0; n < saves; n++)

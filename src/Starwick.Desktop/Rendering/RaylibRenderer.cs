@@ -430,10 +430,8 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (string.IsNullOrEmpty(cmd.Text)) return;
         float scale = view.Scale(world);
-        var topLeft = view.Map(cmd.P0, world);
-        var right = view.Map(cmd.P2, world);
-        float boxWidth = MathF.Max(0f, right.X - topLeft.X);
-        FontSet.Draw(cmd.Text, topLeft, cmd.FontSize * scale, boxWidth, cmd.AlignX, ToRl(cmd.Tint),
+        var box = DrawCommand.UprightBox(view.Map(cmd.P0, world), view.Map(cmd.P1, world), view.Map(cmd.P2, world), view.Map(cmd.P3, world));
+        FontSet.Draw(cmd.Text, new Vector2(box.X, box.Y), cmd.FontSize * scale, box.Width, cmd.AlignX, ToRl(cmd.Tint),
             cmd.Outline * scale, ToRl(cmd.OutlineColor));
     }
 

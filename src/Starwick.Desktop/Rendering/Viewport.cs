@@ -4,8 +4,8 @@ using Starwick.Platform;
 namespace Starwick.Desktop.Rendering;
 
 /// <summary>
-/// Maps both canvases to window pixels. The UI canvas is 1280 reference pixels wide and as tall as the window's
-/// aspect makes it (<see cref="Screen.ReferenceHeight"/>), so one uniform scale fills the window with no bars.
+/// Maps both canvases to window pixels. The UI canvas is <see cref="Screen.ReferenceWidth"/> × <see cref="Screen.ReferenceHeight"/>
+/// reference pixels, the window's aspect, so one uniform scale fills the window with no bars.
 /// The world camera shows OrthographicSize world units above and below its centre.
 /// </summary>
 public readonly struct Viewport

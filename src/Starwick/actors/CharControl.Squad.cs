@@ -107,7 +107,11 @@ public sealed partial class CharControl
         next.CloneNumber = -1;
         next.CloneInit();
         next.ReceivePlayerInput = true;
-        if (next._playerControl != null && _playerControl != null) next._playerControl.TouchInput = _playerControl.TouchInput;
+        if (next._playerControl != null && _playerControl != null)
+        {
+            next._playerControl.TouchInput = _playerControl.TouchInput;
+            next._playerControl.TouchControls = _playerControl.TouchControls;
+        }
 
         var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>();
         if (camera != null) camera.TargetObject = next.GameObject;

@@ -39,11 +39,6 @@ public sealed class Entity : Component, IActorModel
     public float timeOut = -1f;
     public bool IsPreloader;
 
-    // ---- power-up drop counter, shared by every actor for the life of the process
-    public const float PRD_C = 0.0557f;
-    public const int PRD_MAXN = 17;
-    public static int PRD_N = 1;
-
     public event EntityDamageEvent? EntityOnHealthDamage;
     public event EntityDamageEvent? EntityOnShieldDamage;
     public event EntityDamageEvent? EntityOnDeath;
@@ -71,11 +66,6 @@ public sealed class Entity : Component, IActorModel
 
     /// <summary>The cause of a squad member's death as reported to the analytics facade.</summary>
     internal string? LastDeathCause { get; private set; }
-
-    static Entity() => ProcessState.Enrol(nameof(Entity), ResetInstance);
-
-    /// <summary>Resets the shared drop counter (process state; enrolled with the other resets).</summary>
-    public static void ResetInstance() => PRD_N = 1;
 
     // ---- accessors
 
@@ -328,6 +318,7 @@ public sealed class Entity : Component, IActorModel
 
         if (CompareTag("Enemy"))
         {
+            AchievementManager.Instance.AddAchievementCounter(AchievementManager.ACHIEVEMENT_ELIMINATE, 1);
             if (_disintegrateAnim != null) GameObject.Instantiate(_disintegrateAnim, Transform).Transform.LocalPosition = Vector3.Zero;
             GameObject.Destroy(GetComponentInChildren<FlashSprite>());
             DropLoot();
@@ -364,6 +355,7 @@ public sealed class Entity : Component, IActorModel
         }));
 
         _charControl?.OnDeath();
+        GetComponentInChildren<ILockOnReticle>()?.RemoveSelf();
         EntityOnDeath?.Invoke(null);
     }
 
@@ -383,7 +375,7 @@ public sealed class Entity : Component, IActorModel
     void DropLoot()
     {
         var position = Transform.Position;
-        if (pseudoRandomPowerup() && _powerup != null)
+        if (GameManager.Instance.PowerUpDrops.Draw() && _powerup != null)
         {
             var stage = GameObject.Find("GameStage");
             var p = GameObject.Instantiate(_powerup, position, stage?.Transform);
@@ -394,18 +386,6 @@ public sealed class Entity : Component, IActorModel
         gm.SpawnCoins(gm.CoinSpawnRate(position), 2, position);
     }
 
-    /// <summary>One draw against a chance that climbs with every miss and resets after a hit or the 17th miss.</summary>
-    static bool pseudoRandomPowerup()
-    {
-        float chance = PRD_C * PRD_N;
-        if (Rng.Value <= chance)
-        {
-            PRD_N = 1;
-            return true;
-        }
-        PRD_N = PRD_N >= PRD_MAXN ? 1 : PRD_N + 1;
-        return false;
-    }
 
     protected internal override void OnDestroy()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Actors;
@@ -18,7 +19,11 @@ public sealed class JoyPadTracking : Component
 
     RectTransform? _rect, _start, _end;
 
-    static JoyPadTracking() => ProcessState.Enrol(nameof(JoyPadTracking), ResetInstance);
+    static JoyPadTracking()
+    {
+        ProcessState.Enrol(nameof(JoyPadTracking), ResetInstance);
+        RunState.Enrol(nameof(JoyPadTracking), ResetInstance);
+    }
 
     public static void ResetInstance() => StartPos = CurrentPos = Vector2.Zero;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Actors;
@@ -15,7 +16,11 @@ public sealed class JumpPadTracking : Component
 
     RectTransform? _rect;
 
-    static JumpPadTracking() => ProcessState.Enrol(nameof(JumpPadTracking), ResetInstance);
+    static JumpPadTracking()
+    {
+        ProcessState.Enrol(nameof(JumpPadTracking), ResetInstance);
+        RunState.Enrol(nameof(JumpPadTracking), ResetInstance);
+    }
 
     public static void ResetInstance()
     {

@@ -7,9 +7,9 @@ namespace Starwick.Actors;
 
 /// <summary>
 /// Turns touches (the mouse is one), keys and gamepads into the walk, jump and fire queries of one squad member.
-/// The left 55 % of the screen is a floating joystick, the right 34 % below the top 15 % the jump button. Keys, pad
-/// buttons and sticks fake a drag just past the threshold, so they walk at full speed. Every member runs its own
-/// copy; only the leader's answers are read for walking and jumping.
+/// With a touch scheme chosen, the left 55 % of the screen is a floating joystick, the right 34 % below the top 15 %
+/// the jump button. Keys, pad buttons and sticks fake a drag just past the threshold, so they walk at full speed.
+/// Every member runs its own copy; only the leader's answers are read for walking and jumping.
 /// </summary>
 public sealed class PlayerControl : Component, IPadInput
 {
@@ -27,8 +27,14 @@ public sealed class PlayerControl : Component, IPadInput
     const float MinPressureForce = 0.66f;
 
     public int PlayerNumber = 1;
+    /// <summary>The touch joystick walks (the touch scheme).</summary>
     public bool TouchInput;
     bool IPadInput.TouchInput { get => TouchInput; set => TouchInput = value; }
+    /// <summary>
+    /// The mouse acts as a touch screen: a touch scheme (joystick or on-screen pad) is chosen, so a press in the jump
+    /// zone jumps. With the keyboard and gamepad alone a click is only a click.
+    /// </summary>
+    public bool TouchControls;
     public Vector3 TouchStart, TouchMoving, TouchEnd;
     public float TouchTime = -1f;
     public float TouchOffTime = 1f;
@@ -64,7 +70,7 @@ public sealed class PlayerControl : Component, IPadInput
     protected internal override void Start()
     {
         TouchThreshold = ThresholdPerWidth * Screen.Width;
-        TouchInput = !SaveManager.Instance.GetGamepad();
+        UseScheme(SaveManager.Instance.GetControlScheme());
         if (InputActions.JoystickCount > 0) AddManualFire();
     }
 
@@ -82,7 +88,7 @@ public sealed class PlayerControl : Component, IPadInput
         {
             TouchWalk();
         }
-        JumpZone();
+        if (TouchInput || TouchControls) JumpZone();
         if (_player.GetButtonDown("Shoot")) AddManualFire();
     }
 
@@ -105,6 +111,13 @@ public sealed class PlayerControl : Component, IPadInput
     public bool TouchWalking => _touchToKeyWalk;
 
     // ---- operations
+
+    /// <summary>Steers by this scheme from now on.</summary>
+    public void UseScheme(ControlScheme scheme)
+    {
+        TouchInput = scheme == ControlScheme.Touch;
+        TouchControls = scheme != ControlScheme.Keys;
+    }
 
     /// <summary>The on-screen pad's left and right buttons.</summary>
     public void ButtonsToKeys(bool left, bool right)

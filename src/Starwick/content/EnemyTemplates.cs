@@ -43,15 +43,17 @@ public static class EnemyTemplates
     {
         Resources.RegisterTemplate(Soldier, () =>
         {
-            var go = Root("Soldier", EnemyRigs.Soldier, HumanBox, health: 30, gravity: true);
-            go.AddComponent<EnemyAIWalk>().DefaultWalk = 2.5f;
+            var stats = EnemyStatRows.Of(Soldier);
+            var go = Root("Soldier", EnemyRigs.Soldier, HumanBox, stats, gravity: true);
+            go.AddComponent<EnemyAIWalk>().DefaultWalk = stats.Walk;
             go.AddComponent<SoldierShoot>();
             return go;
         });
         Resources.RegisterTemplate(SoldierCareful, () =>
         {
-            var go = Root("SoldierCareful", EnemyRigs.SoldierCareful, HumanBox, health: 30, gravity: true);
-            go.AddComponent<EnemyAIWalk>().DefaultWalk = 1.8f;
+            var stats = EnemyStatRows.Of(SoldierCareful);
+            var go = Root("SoldierCareful", EnemyRigs.SoldierCareful, HumanBox, stats, gravity: true);
+            go.AddComponent<EnemyAIWalk>().DefaultWalk = stats.Walk;
             go.AddComponent<SoldierShoot>();
             go.AddComponent<RiotShield>();
             return go;
@@ -59,39 +61,42 @@ public static class EnemyTemplates
         Resources.RegisterTemplate(SwarmLeader, () =>
         {
             // A floater: its body never uses gravity; it rises and sinks between floor and ceiling.
-            var go = Root("SwarmLeader", EnemyRigs.SwarmLeader, SwarmBox, health: 35, gravity: false, centred: true, rigScale: 1.3f);
+            var go = Root("SwarmLeader", EnemyRigs.SwarmLeader, SwarmBox, EnemyStatRows.Of(SwarmLeader), gravity: false, centred: true, rigScale: 1.3f);
             go.AddComponent<EnemyAIFloat>();
             go.AddComponent<SwarmShoot>();
             return go;
         });
         Resources.RegisterTemplate(SoldierHunter, () =>
         {
-            var go = Root("SoldierHunter", EnemyRigs.SoldierHunter, HumanBox, health: 40, gravity: true);
+            var stats = EnemyStatRows.Of(SoldierHunter);
+            var go = Root("SoldierHunter", EnemyRigs.SoldierHunter, HumanBox, stats, gravity: true);
             var ai = go.AddComponent<EnemyAIChase>();
-            ai.DefaultWalk = 3.5f;
-            ai._aiRange = 4f;
+            ai.DefaultWalk = stats.Walk;
+            ai._aiRange = stats.Reach;
             go.AddComponent<SoldierShoot>();
             return go;
         });
         Resources.RegisterTemplate(Tank, () =>
         {
-            var go = Root("Tank", EnemyRigs.Tank, TankBox, health: 90, gravity: true, shield: 20);
+            var stats = EnemyStatRows.Of(Tank);
+            var go = Root("Tank", EnemyRigs.Tank, TankBox, stats, gravity: true);
             // The shell weapon's energy absorption buffs the cooldown through this list.
             go.AddComponent<BuffList>();
-            go.AddComponent<EnemyAIWalk>().DefaultWalk = 1.5f;
+            go.AddComponent<EnemyAIWalk>().DefaultWalk = stats.Walk;
             go.AddComponent<TankShoot>();
             return go;
         });
         Resources.RegisterTemplate(ScoutHelicopter, () =>
         {
-            var go = Root("ScoutHelicopter", EnemyRigs.ScoutHelicopter, HeliBox, health: 50, gravity: false, centred: true);
+            var stats = EnemyStatRows.Of(ScoutHelicopter);
+            var go = Root("ScoutHelicopter", EnemyRigs.ScoutHelicopter, HeliBox, stats, gravity: false, centred: true);
             var ai = go.AddComponent<EnemyAIWalk>();
-            ai.DefaultWalk = 2.5f;
+            ai.DefaultWalk = stats.Walk;
             ai.IsFlying = true;
-            ai.DefaultFlight = 1.5f;
-            ai.MinHeight = 1f;
-            ai.MaxHeight = 3.5f;
-            ai._aiRange = 4f;
+            ai.DefaultFlight = stats.Flight;
+            ai.MinHeight = stats.MinHeight;
+            ai.MaxHeight = stats.MaxHeight;
+            ai._aiRange = stats.Reach;
             go.AddComponent<HeliShoot>();
             return go;
         });
@@ -100,7 +105,7 @@ public static class EnemyTemplates
 
     static GameObject BuildScout()
     {
-        var go = Root("Scout", EnemyRigs.Scout, HumanBox, health: 20, gravity: true);
+        var go = Root("Scout", EnemyRigs.Scout, HumanBox, EnemyStatRows.Of(Scout), gravity: true);
         var warning = new GameObject(EnemyAIScoutRun.WarningName);
         warning.Transform.SetParent(go.Transform, false);
         warning.Transform.LocalPosition = new Vector3(0f, 1.05f, 0f);
@@ -120,7 +125,7 @@ public static class EnemyTemplates
     /// The shared root: carrier sprite, hit box, body, actor model and rig. A centred rig hangs from the body's
     /// centre (flyers); otherwise its root stands at the bottom of the box.
     /// </summary>
-    static GameObject Root(string name, string rig, Vector2 box, int health, bool gravity, int shield = 0, bool centred = false, float rigScale = 1f)
+    static GameObject Root(string name, string rig, Vector2 box, EnemyStats stats, bool gravity, bool centred = false, float rigScale = 1f)
     {
         var go = new GameObject(name) { Tag = "Enemy", Layer = LayerMask.NameToLayer("Enemies") };
         go.AddComponent<SpriteRenderer>().SortingLayerName = "Characters";
@@ -130,8 +135,8 @@ public static class EnemyTemplates
         body.UseGravity = gravity;
         body.UpdateOffCamera = false;
         var entity = go.AddComponent<Entity>();
-        entity.health = health;
-        entity.shield = shield;
+        entity.health = stats.Health;
+        entity.shield = stats.Shield;
 
         go.AddComponent<Animator>().Controller = States(name);
         var skeleton = go.AddComponent<DragonBonesSprite>();

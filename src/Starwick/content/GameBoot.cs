@@ -52,6 +52,7 @@ public static class GameBoot
         SquadDevScene.Register();
         EffectsDevScene.Register();
         ProjectileArt.Register();
+        WeaponStatRows.Register();
         WeaponTemplates.Register();
         RangeScene.Register();
         EnemyRigs.Register();
@@ -75,6 +76,7 @@ public static class GameBoot
         CharacterSelectScene.Register();
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
+        MovieDevScenes.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
         CampaignStandInScenes.Register();

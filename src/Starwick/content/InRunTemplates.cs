@@ -19,6 +19,7 @@ public static class InRunTemplates
     public const string PointerPath = EnemyLocator.TemplatePath;
     public const string VortanPath = "Particles/Vortan/Vortan";
     public const string WeldPath = "Particles/teleport_weld/tp_anim";
+    public const string HitFlashPath = "Sprites/UI/InGame/hitflash";
     const int GamepadOrder = 20;
     const int HudOrder = 10;
     const int DialogOrder = 30;
@@ -39,6 +40,7 @@ public static class InRunTemplates
         Resources.Register<Texture2D>("Sprites/UI/InGame/pad_arrow", () => IconPainter.Icon(IconKind.Arrow, 16, Color.White).ToTexture("pad_arrow"));
         Resources.Register<Texture2D>("Sprites/UI/InGame/white", () => new PixelCanvas(4, 4).FillRect(0, 0, 4, 4, Color.White).ToTexture("hud_white"));
         Resources.Register<Texture2D>(StreakPath, () => StreakArt().ToTexture("hud_streak", pointFilter: false));
+        Resources.Register<Texture2D>(HitFlashPath, () => HitFlashArt().ToTexture("hud_hitflash", pointFilter: false));
         Resources.RegisterTemplate(UiPath, BuildUi);
         Resources.RegisterTemplate(PointerPath, BuildPointer);
         Resources.RegisterTemplate(Entity.DisintegratePath, BuildDisintegrate);
@@ -101,9 +103,10 @@ public static class InRunTemplates
         go.AddComponent<PowerUpScreenHandler>();
         go.AddComponent<PreAchievementsHandler>();
 
+        // Red of its own: the camera tints it white at a low alpha, so only its red shows (CameraTarget.FlashRed).
         var hitFlash = UiElement.CreateStretched("HitFlash", canvas).GameObject.AddComponent<Image>();
-        hitFlash.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/white");
-        hitFlash.Color = new Color(1f, 0.1f, 0.1f, 0f);
+        hitFlash.Texture = Resources.Load<Texture2D>(HitFlashPath);
+        hitFlash.Color = Color.White.WithAlpha(0f);
         hitFlash.RaycastTarget = false;
         hitFlash.Enabled = false;
 
@@ -219,6 +222,7 @@ public static class InRunTemplates
         }
         return c;
     }
+    static readonly Vector2 PauseIconButton = new(230f, 72f);
 
     static GameObject BuildPausePanel(Canvas transition)
     {
@@ -232,12 +236,11 @@ public static class InRunTemplates
         restart.OnClick.AddListener(() => Handler(pause)?.RestartConfirm());
         var quit = UiKit.Button(image, "Quit", "pause_quit_button", new Vector2(0f, -100f), KitButtonStyle.Danger);
         quit.OnClick.AddListener(() => Handler(pause)?.QuitConfirm());
-        var sound = UiKit.Plate(image, "Sound", new Vector2(84f, 84f), new Vector2(0f, -195f), Color.White, UiKit.ButtonSpritePath);
-        var soundButton = sound.GameObject.AddComponent<Button>();
-        soundButton.TargetGraphic = sound;
-        soundButton.OnClick.AddListener(() => Handler(pause)?.ToggleSound());
-        var icon = UiElement.Create("Image", sound, new Vector2(48f, 48f)).GameObject.AddComponent<Image>();
-        icon.RaycastTarget = false;
+        // Each says what it does: the sound button names the sound's state beside its icon.
+        var sound = UiKit.IconButton(image, "Sound", GamePauseHandler.SoundOnKey, "UI/Version6/img_audio_on", new Vector2(-120f, -195f), PauseIconButton);
+        sound.OnClick.AddListener(() => Handler(pause)?.ToggleSound());
+        var settings = UiKit.IconButton(image, "Settings", "menu_settings", RunScreenArt.SettingsGearSprite, new Vector2(120f, -195f), PauseIconButton);
+        settings.OnClick.AddListener(() => Handler(pause)?.OpenSettings());
         menu.GameObject.SetActive(false);
         return menu.GameObject;
     }
@@ -270,6 +273,26 @@ public static class InRunTemplates
             for (int x = 4; x < 4 + half * 2 && x < 24; x++) c.SetPixel(x, y, red);
         }
         return c.Outline(Palette.Hex(0x2A0A08));
+    }
+
+    /// <summary>
+    /// The hurt flash: red, strongest at the screen's edges and faint in the middle, so a hit reads at a glance
+    /// without washing the fight out (a soldier may land one every two seconds).
+    /// </summary>
+    static PixelCanvas HitFlashArt()
+    {
+        const int w = 64, h = 36;
+        const float centreAlpha = 0.3f;
+        var c = new PixelCanvas(w, h);
+        var red = Palette.Hex(0xE0241C);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+            {
+                float dx = (x + 0.5f) / w * 2f - 1f, dy = (y + 0.5f) / h * 2f - 1f;
+                float edge = Math.Clamp((MathF.Sqrt(dx * dx + dy * dy) - 0.45f) / 0.75f, 0f, 1f);
+                c.SetPixel(x, y, red.WithAlpha(centreAlpha + (1f - centreAlpha) * edge * edge * (3f - 2f * edge)));
+            }
+        return c;
     }
 
     // ---- effects

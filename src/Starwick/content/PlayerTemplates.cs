@@ -81,6 +81,8 @@ public static class PlayerTemplates
         body.CollisionMask = LayerMask.GetMask("Default", "Obstacles", "Destructibles");
         body.UseGravity = true;
         root.AddComponent<Entity>().health = MemberHealth;
+        // Holds the member's power-ups: the health pick-up's regeneration, the chosen powers, the weapon power-ups.
+        root.AddComponent<BuffList>();
         root.AddComponent<PlayerControl>();
         root.AddComponent<AnimatorZizoze>();
         root.AddComponent<CharControl>().MaxJumps = 2;

@@ -36,7 +36,7 @@ public sealed partial class DailyManager
     {
         // From the stored count: the field may never have been loaded in this process, and counting on from 0
         // would hand spent boosted runs back.
-        CURRENT_GAMES = DataMaskManager.GetDecryptedInt(BoostUsedKey, 0) + 1;
+        CURRENT_GAMES = BoostedRunsUsed() + 1;
         DataMaskManager.SetEncryptedInt(BoostUsedKey, CURRENT_GAMES);
     }
 
@@ -50,9 +50,12 @@ public sealed partial class DailyManager
     /// <summary>The hour of today's date (0), as the analytics report of a boost carries it.</summary>
     public int GetGameBoostHour() => Platform.WallClock.Now.Date.Hour;
 
+    // Counts on past the granted runs (every run counts one), so only the floor is bounded.
+    static int BoostedRunsUsed() => DataMaskManager.GetDecryptedInt(BoostUsedKey, 0, 0, int.MaxValue);
+
     void LoadGameBoost()
     {
-        CURRENT_GAMES = DataMaskManager.GetDecryptedInt(BoostUsedKey, 0);
-        MAX_GAMES = DataMaskManager.GetDecryptedInt(BoostGrantedKey, 0);
+        CURRENT_GAMES = BoostedRunsUsed();
+        MAX_GAMES = DataMaskManager.GetDecryptedInt(BoostGrantedKey, 0, 0, BoostGames);
     }
 }

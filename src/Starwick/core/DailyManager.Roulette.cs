@@ -24,10 +24,10 @@ public sealed partial class DailyManager
     const string ReminderIcon = "app_icon";
     static readonly Color ReminderBackground = Color.FromBytes(255, 68, 68, 255);
 
-    /// <summary>Spins left today (never below 0); set stores the value given.</summary>
+    /// <summary>Spins left today (0 to the spins of a day); set stores the value given.</summary>
     public int CurrentRoulette
     {
-        get => Math.Max(0, DataMaskManager.GetDecryptedInt(RouletteCurrentKey, RouletteSpinsPerDay));
+        get => DataMaskManager.GetDecryptedInt(RouletteCurrentKey, RouletteSpinsPerDay, 0, RouletteSpinsPerDay);
         set => DataMaskManager.SetEncryptedInt(RouletteCurrentKey, value);
     }
 

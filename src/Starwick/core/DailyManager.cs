@@ -130,17 +130,19 @@ public sealed partial class DailyManager
 
     // ---- login reward
 
+    static int TaskState(string key) => DataMaskManager.GetDecryptedInt(key, DailyTaskState.NotDone, DailyTaskState.NotDone, DailyTaskState.Rewarded);
+
     /// <summary>Days counted for the login reward; the popup shows day ((CurrentLogins - 1) mod 7) + 1.</summary>
     public int CurrentLogins
     {
-        get => DataMaskManager.GetDecryptedInt(LoginCurrentKey, 1);
+        get => DataMaskManager.GetDecryptedInt(LoginCurrentKey, 1, 1, int.MaxValue);
         set => DataMaskManager.SetEncryptedInt(LoginCurrentKey, value);
     }
 
     /// <summary>Today's login reward, a <see cref="DailyTaskState"/>.</summary>
     public int DidDailyLogin
     {
-        get => DataMaskManager.GetDecryptedInt(LoginRewardedKey, DailyTaskState.NotDone);
+        get => TaskState(LoginRewardedKey);
         set => DataMaskManager.SetEncryptedInt(LoginRewardedKey, value);
     }
 
@@ -153,26 +155,26 @@ public sealed partial class DailyManager
 
     public int DidDailyStory
     {
-        get => DataMaskManager.GetDecryptedInt(QuestStoryKey, DailyTaskState.NotDone);
+        get => TaskState(QuestStoryKey);
         set => DataMaskManager.SetEncryptedInt(QuestStoryKey, value);
     }
 
     public int DidDailyEndless
     {
-        get => DataMaskManager.GetDecryptedInt(QuestEndlessKey, DailyTaskState.NotDone);
+        get => TaskState(QuestEndlessKey);
         set => DataMaskManager.SetEncryptedInt(QuestEndlessKey, value);
     }
 
     public int DidDailyCollect
     {
-        get => DataMaskManager.GetDecryptedInt(QuestCollectKey, DailyTaskState.NotDone);
+        get => TaskState(QuestCollectKey);
         set => DataMaskManager.SetEncryptedInt(QuestCollectKey, value);
     }
 
     /// <summary>Coins banked today, for the collect quest.</summary>
     public int CurrentCoins
     {
-        get => DataMaskManager.GetDecryptedInt(QuestCoinsKey, 0);
+        get => DataMaskManager.GetDecryptedInt(QuestCoinsKey, 0, 0, int.MaxValue);
         set => DataMaskManager.SetEncryptedInt(QuestCoinsKey, value);
     }
 

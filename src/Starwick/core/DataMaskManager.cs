@@ -67,6 +67,12 @@ public static class DataMaskManager
         return v;
     }
 
+    /// <summary>
+    /// The stored value brought into [min, max], the range the game itself can produce: a damaged or edited save
+    /// must not hand out negative coins or more of anything than play could give.
+    /// </summary>
+    public static int GetDecryptedInt(string key, int def, int min, int max) => Math.Clamp(GetDecryptedInt(key, def), min, max);
+
     public static void SetEncryptedString(string key, string value) => Prefs.SetString(Mask(key), Mask(value));
 
     public static string GetDecryptedString(string key, string def)

@@ -62,6 +62,25 @@ public sealed class DialogManager
         if (DialogStack.Count > 0) DialogStack[0].SetActive(true);
     }
 
+    /// <summary>
+    /// Only the bubble takes a tap: the box's "Dim" turns clear, the whole-screen root stops catching the pointer and
+    /// the "Box" child becomes the button (with its press feedback). Play, or a cut-scene, goes on around it.
+    /// </summary>
+    public static void MakeOnlyBubbleTappable(GameObject box)
+    {
+        var dim = box.Transform.Find("Dim")?.GameObject;
+        if (dim != null) GOMacros.SetColor(dim, 0, 0, 0, 0);
+        var generic = box.GetComponent<GenericButton>();
+        if (generic != null) generic.Enabled = false;
+        if (box.GetComponent<Button>() is { } button) button.Interactable = false;
+        if (box.GetComponent<Image>() is { } image) image.RaycastTarget = false;
+        var inner = box.Transform.Find("Box")?.GameObject;
+        if (inner == null) return;
+        var innerButton = inner.GetComponent<Button>() ?? inner.AddComponent<Button>();
+        innerButton.Interactable = true;
+        if (inner.GetComponent<GenericButton>() == null) inner.AddComponent<GenericButton>();
+    }
+
     /// <summary>Forgets the manager; the next use starts an empty queue.</summary>
     public static void Destroy() => _instance = null;
 

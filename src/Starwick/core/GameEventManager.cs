@@ -8,7 +8,7 @@ namespace Starwick.Core;
 
 /// <summary>
 /// The in-run flow: the squad's defeat, the leader leaving by the exit and the stage-clear sequence with what follows
-/// it by mode, the HUD score, the campaign's speech box, the unlock notices and the story ending. A plain object; its
+/// it (the mode's <see cref="RunMode.StageCleared"/>), the HUD score, the campaign's speech box, the unlock notices and the story ending. A plain object; its
 /// timed sequences run on <see cref="GameEventRoutine"/> on "GameEventRoutines", which survives the scene loads they
 /// start.
 /// </summary>
@@ -31,7 +31,7 @@ public sealed class GameEventManager
     /// <summary>Added to the exit wait when the daily endless quest completes during the sequence, to read its popup.</summary>
     public const float DailyQuestDelaySeconds = 3f;
     /// <summary>Every fourth endless level starts after the power-up choice.</summary>
-    public const int PowerUpChoiceEvery = 4;
+    public const int PowerUpChoiceEvery = EndlessMode.PowerUpChoiceEvery;
 
     // ---- campaign speech box
     const float DialogDelaySeconds = 0.016f;
@@ -46,6 +46,7 @@ public sealed class GameEventManager
     GameEventRoutine? _routine;
     GameObject? _lastEntity;
     float _clearDelay;
+    bool _clearing;
 
     public static GameEventManager Instance
     {
@@ -69,6 +70,12 @@ public sealed class GameEventManager
     /// <summary>The extra wait of the running stage-clear sequence.</summary>
     public float ClearDelay => _clearDelay;
 
+    /// <summary>
+    /// From the exit until the clear hands over (next stage, power-up choice, stage result). The pause menu waits
+    /// meanwhile: the hand-over opens its screen in the menu's popup group, which closing the menu would hide.
+    /// </summary>
+    public static bool IsStageClearing => _instance is { _clearing: true };
+
     public GameEventRoutine? Routine => _routine;
 
     // A world reset (tests, tools) drops the host with its world: the next access makes a new one.
@@ -87,6 +94,7 @@ public sealed class GameEventManager
     /// <summary>Ends the timed sequences of the stage being left (quit, restart): none may load a stage after.</summary>
     public void StopStageRoutines()
     {
+        _clearing = false;
         if (_routine.IsAlive()) _routine!.StopAllCoroutines();
     }
 
@@ -128,19 +136,11 @@ public sealed class GameEventManager
         FeedbackManager.Instance.NotifWarning();
     }
 
-    void Continue()
-    {
-        var ui = GameObject.Find("CanvasUI");
-        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) ui?.GetComponent<PostStoryHandler>()?.OnContinue(_lastEntity);
-        else ui?.GetComponent<GameOverHandler>()?.OnContinue(_lastEntity);
-    }
+    void Continue() => ResultScreen()?.OnContinue(_lastEntity);
 
-    void Quit()
-    {
-        var ui = GameObject.Find("CanvasUI");
-        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) ui?.GetComponent<PostStoryHandler>()?.OpenPopup(_lastEntity, false);
-        else ui?.GetComponent<GameOverHandler>()?.OpenPopup(_lastEntity);
-    }
+    void Quit() => ResultScreen()?.OpenPopup(_lastEntity, false);
+
+    static IRunResultScreen? ResultScreen() => RunMode.FindResultScreen(GameManager.Instance.CurrentMode.ResultScreen);
 
     // ---- stage clear
 
@@ -165,6 +165,7 @@ public sealed class GameEventManager
         Time.TimeScale = ClearTimeScale;
         if (_routine.IsAlive())
         {
+            _clearing = true;
             _routine!.StartCoroutine(ClearRoutine(clear));
             _routine.StartCoroutine(ClearEndRoutine(clear));
             _routine.StartCoroutine(ExitRoutine());
@@ -186,7 +187,7 @@ public sealed class GameEventManager
         yield return new WaitForSeconds(ClearBannerSeconds);
         if (clear.IsAlive()) Tweens.ScaleY(clear!.Transform, 0f, ClearBannerTweenSeconds);
         var gm = GameManager.Instance;
-        if (gm.Mode != GameMode.ENDLESS || gm.IsTutorial()) yield break;
+        if (!gm.CurrentMode.AdvancesDailyEndless || gm.IsTutorial()) yield break;
         var daily = DailyManager.Instance;
         daily.UpdateDailyEndless();
         if (daily.DidDailyEndless == DailyTaskState.Done) _clearDelay += DailyQuestDelaySeconds;
@@ -198,29 +199,11 @@ public sealed class GameEventManager
         yield return new WaitForSeconds(ExitSeconds);
         // Read now: the daily quest may have added to it meanwhile.
         yield return new WaitForSeconds(_clearDelay);
+        _clearing = false;
         PauseHandler()?.PauseGameTime(false);
         Time.TimeScale = 1f;
         var gm = GameManager.Instance;
-        switch (gm.Mode)
-        {
-            case GameMode.ENDLESS:
-                if ((gm.CurrentLevel + 1) % PowerUpChoiceEvery == 0)
-                {
-                    var screen = GameObject.Find("CanvasUI")?.GetComponent<PowerUpScreenHandler>();
-                    if (screen != null) screen.ShowPopUp(_lastEntity, true);
-                    else gm.OnSceneEnd();
-                }
-                else gm.OnSceneEnd();
-                break;
-            case GameMode.CAMPAIGN:
-                GameObject.Find("CanvasUI")?.GetComponent<PostStoryHandler>()?.OpenPopup(_lastEntity, true);
-                break;
-            case GameMode.BOSSRUSH:
-                gm.OnSceneEnd();
-                break;
-            case GameMode.SURVIVAL:
-                break;
-        }
+        gm.CurrentMode.StageCleared(gm, _lastEntity);
     }
 
     // ---- campaign
@@ -237,29 +220,13 @@ public sealed class GameEventManager
             var handler = DialogManager.Instance.CreateDialog(GameObject.Find("CanvasDialog"), record.dialogSpeaker, record.dialogText);
             if (handler == null) return;
             var box = handler.GameObject;
-            ShowOverPlay(box);
+            DialogManager.MakeOnlyBubbleTappable(box);
             box.SetActive(true);
             Tweens.DelayedCall(DialogCloseSeconds, () =>
             {
                 if (box.IsAlive()) box.GetComponentInChildren<DialogBoxHandler>()?.ClosePopup();
             }, box);
         });
-    }
-
-    // Play goes on around the box: only the box itself takes a tap, which closes it.
-    static void ShowOverPlay(GameObject box)
-    {
-        var dim = box.Transform.Find("Dim")?.GameObject;
-        if (dim != null) GOMacros.SetColor(dim, 0, 0, 0, 0);
-        var generic = box.GetComponent<GenericButton>();
-        if (generic != null) generic.Enabled = false;
-        if (box.GetComponent<Button>() is { } button) button.Interactable = false;
-        if (box.GetComponent<Image>() is { } image) image.RaycastTarget = false;
-        var inner = box.Transform.Find("Box")?.GameObject;
-        if (inner == null) return;
-        var innerButton = inner.GetComponent<Button>() ?? inner.AddComponent<Button>();
-        innerButton.Interactable = true;
-        if (inner.GetComponent<GenericButton>() == null) inner.AddComponent<GenericButton>();
     }
 
     public void EndlessUnlocked()

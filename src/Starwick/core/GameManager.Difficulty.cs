@@ -86,14 +86,7 @@ public sealed partial class GameManager
     public int LevelScale()
     {
         if (IsTutorial()) return 0;
-        return Mode switch
-        {
-            GameMode.ENDLESS => CurrentLevel,
-            GameMode.CAMPAIGN => CurrentSector * 2,
-            GameMode.BOSSRUSH => CurrentLevel * 6,
-            GameMode.SURVIVAL => CurrentLevel + 4,
-            _ => 0,
-        };
+        return CurrentMode.LevelScale(this);
     }
 
     /// <summary>One raise of the settings for the current scale. A scale of 0 passes every divisibility test.</summary>
@@ -141,7 +134,8 @@ public sealed partial class GameManager
         }
     }
 
-    public bool IsCampaignBoss() => Mode == GameMode.CAMPAIGN && CurrentLevel == CampaignBossLevel;
+    /// <summary>The stage is a campaign sector's boss level.</summary>
+    public bool IsCampaignBoss() => CurrentMode.IsSectorBossLevel(this);
 
     /// <summary>The next boss of the cycle of five, as k × 0.2 (0.2 to 1.0); no boss repeats within a cycle.</summary>
     public float NextBossEnemy()
@@ -156,7 +150,7 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Generates the stage of a generated-room scene with the run's settings: the generator on the main camera gets
-    /// them (the enemy table as the same list object), builds under "GameStage" and reports the entrance.
+    /// them (<see cref="ApplyGeneratorSettings"/>), builds under "GameStage" and reports the entrance.
     /// </summary>
     public void generateCurrentRoom()
     {
@@ -166,7 +160,16 @@ public sealed partial class GameManager
             Log.Warning("generateCurrentRoom: no stage generator on the main camera");
             return;
         }
-        generator.MakeStageAssets(Mode == GameMode.BOSSRUSH ? Rng.Range(1, TileSetCount + 1) : TileSet);
+        generator.MakeStageAssets(CurrentMode.StageArtSet(this));
+        ApplyGeneratorSettings(generator);
+        generator.Generate(GameObject.Find("GameStage"));
+        _entrance = generator.EntrancePos;
+        LastCheckpoint = generator.EntrancePos;
+    }
+
+    /// <summary>The run's generator settings, the enemy table as the same list object, with the boss stages' overrides.</summary>
+    public void ApplyGeneratorSettings(RoomManager generator)
+    {
         generator.EnemyBias = EnemyBias;
         generator.EnemyList = EnemyList;
         generator.SpawnMin = SpawnMin;
@@ -183,7 +186,7 @@ public sealed partial class GameManager
         generator.EnemiesMax = EnemiesMax;
         generator.ObstacleBias = ObstacleBias;
         generator.HorizontalRoomBias = HorizontalRoomBias;
-        if (Mode == GameMode.BOSSRUSH || IsCampaignBoss())
+        if (CurrentMode.UsesBossArenaSettings(this))
         {
             generator.RescueBias = BossRescueBias;
             generator.SpawnMin = 0;
@@ -199,9 +202,6 @@ public sealed partial class GameManager
         {
             generator.RescueBias = RescueBias;
         }
-        generator.Generate(GameObject.Find("GameStage"));
-        _entrance = generator.EntrancePos;
-        LastCheckpoint = generator.EntrancePos;
     }
 
     /// <summary>The next survival wave: one raise; every fourth wave brings a unit to rescue at the entrance.</summary>
@@ -210,8 +210,7 @@ public sealed partial class GameManager
         Log.Info("Advance");
         CurrentLevel += 1;
         updateGeneratorSettings();
-        var label = GameObject.Find("CanvasUI/LVL")?.GetComponent<Text>();
-        if (label != null) label.Content = "WAVE " + CurrentLevel.ToString(CultureInfo.InvariantCulture);
+        SetText(HudText("LVL"), StageLabel());
         if (CurrentLevel % RescueWaveStep != 0) return;
         GameObject.Find("Entrance")?.SetActive(false);
         GameObject.Destroy(GameObject.Find("GameStage/Objects/RescuedUnit"));

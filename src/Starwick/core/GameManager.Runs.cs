@@ -16,79 +16,26 @@ public sealed partial class GameManager
     /// <summary>The doors' closing slide and the scene root's delayed load both wait this long.</summary>
     public const float DoorCloseSeconds = 0.7f;
 
-    public void StartNewEndlessGame()
-    {
-        CurrentSector = 0;
-        GameStarted = false;
-        CurrentLevel = 1;
-        Mode = GameMode.ENDLESS;
-        initRoomGen();
-        updateGeneratorSettings();
-        var alien = StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(alien.Name, (int)Mode, Math.Max(SkippedLevels, 1));
-        while (CurrentLevel < SkippedLevels)
-        {
-            CurrentLevel += 1;
-            updateGeneratorSettings();
-        }
-        loadRandomRoom();
-        SkippedLevels = 0;
-    }
+    /// <summary>The rules of the current mode.</summary>
+    public RunMode CurrentMode => RunMode.Of(Mode);
+
+    public void StartNewEndlessGame() => RunMode.Endless.Begin(this);
 
     /// <summary>Starts a campaign run; the menus have set <see cref="Mode"/> already.</summary>
-    public void StartNewCampaignGame(int sector, int level)
-    {
-        initRoomGen();
-        // The sector goes in before the raise, so it runs at the started sector's scale rather than the last run's.
-        TileSet = sector;
-        CurrentSector = sector;
-        updateGeneratorSettings();
-        // The raise may draw a new art set; in a campaign it always follows the sector.
-        TileSet = sector;
-        CurrentLevel = level;
-        if (sector == 1 && level == 1) AnalyticsManager.Instance.LogFTUEGeneric("Start 1-1");
-        var alien = StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(alien.Name, (int)Mode, sector * 100 + level);
-        startCampaignScene();
-    }
+    public void StartNewCampaignGame(int sector, int level) => RunMode.Campaign.Begin(this, sector, level);
 
-    public void StartNewBossGame()
-    {
-        CurrentLevel = 1;
-        CurrentSector = 0;
-        GameStarted = false;
-        Mode = GameMode.BOSSRUSH;
-        BossRushList.Clear();
-        initRoomGen();
-        updateGeneratorSettings();
-        var alien = StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(alien.Name, (int)Mode, CurrentLevel);
-        // Only a start of the queue: the generated boss stage replaces both with its own.
-        RoomsMin = 10;
-        RoomsMax = 12;
-        loadRandomRoom();
-    }
+    public void StartNewBossGame() => RunMode.BossRush.Begin(this);
 
-    public void StartNewSurvivalGame()
-    {
-        CurrentSector = 0;
-        GameStarted = false;
-        CurrentLevel = 1;
-        Mode = GameMode.SURVIVAL;
-        initRoomGen();
-        updateGeneratorSettings();
-        var alien = StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(alien.Name, (int)Mode, CurrentLevel);
-        TileSet = Rng.Range(1, TileSetCount + 1);
-        loadSurvivalRoom();
-    }
+    public void StartNewSurvivalGame() => RunMode.Survival.Begin(this);
 
     // Every run start and campaign restart passes here. The squad list starts empty (what it held is not destroyed
     // here); the new character is its only member.
-    GameObject StartSquad()
+    internal GameObject StartSquad()
     {
         SpendStarterTicket();
         ShowAchievements = true;
+        PowerUpDrops.Restart();
+        RunState.StartRun();
         _zizoze.Clear();
         var alien = CreateAlien(_startingCharacter);
         _zizoze.Add(alien);
@@ -98,8 +45,7 @@ public sealed partial class GameManager
     /// <summary>Loads the generated-room scene at once, without the doors.</summary>
     public void loadRandomRoom()
     {
-        if (Mode == GameMode.BOSSRUSH) AnalyticsManager.Instance.LogScreenEnter("SectorBoss" + Decimal(CurrentLevel));
-        else if (Mode == GameMode.ENDLESS) AnalyticsManager.Instance.LogScreenEnter("SectorEndless" + Decimal(CurrentLevel));
+        if (CurrentMode.StageScreenName(this) is { } screen) AnalyticsManager.Instance.LogScreenEnter(screen);
         UISceneHandler.LoadSceneAtOnce(RandomMissionScene);
     }
 
@@ -130,7 +76,7 @@ public sealed partial class GameManager
     public bool IsTutorial() => SceneName(SceneManager.ActiveScene) == "Tutorial";
 
     /// <summary>The level that reports and rewards carry: sector × 100 + level in the campaign.</summary>
-    public int GetGameModeLevel() => Mode == GameMode.CAMPAIGN ? CurrentSector * 100 + CurrentLevel : CurrentLevel;
+    public int GetGameModeLevel() => CurrentMode.ReportLevel(this);
 
     internal static string SceneName(string path)
     {
@@ -138,5 +84,5 @@ public sealed partial class GameManager
         return slash < 0 ? path : path[(slash + 1)..];
     }
 
-    static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
+    internal static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

@@ -47,14 +47,7 @@ public sealed partial class GameManager
             CurrentLevel = 1;
             CurrentSector = 1;
         }
-        return Mode switch
-        {
-            GameMode.ENDLESS => m * (CurrentLevel / 4 + 2),
-            GameMode.CAMPAIGN => m * (CurrentSector + 1),
-            GameMode.BOSSRUSH => m * (CurrentLevel + 3),
-            GameMode.SURVIVAL => m * Math.Max(1, CurrentLevel / 2),
-            _ => 1,
-        };
+        return m * CurrentMode.CoinsPerDrop(this);
     }
 
     /// <summary>Spreads a value over at most countLimit coins thrown up from the point, larger coins first.</summary>
@@ -91,7 +84,7 @@ public sealed partial class GameManager
         else AchievementManager.Instance.SaveAchievements();
     }
 
-    /// <summary>Pays the score into the saved coins, records it by mode, stores the achievements; score 0 after.</summary>
+    /// <summary>Pays the score into the saved coins, keeps the mode's records, stores the achievements; score 0 after.</summary>
     public void EndScores()
     {
         int score = GetCurrentScore();
@@ -106,15 +99,7 @@ public sealed partial class GameManager
             DailyManager.Instance.ConsumeGameBoost();
         }
         AnalyticsManager.Instance.LogSessionCoins(score, (int)Mode, GetGameModeLevel());
-        if (!tutorial)
-        {
-            if (Mode == GameMode.BOSSRUSH) SaveManager.Instance.SetHighScoreBoss(score, CurrentLevel);
-            else if (Mode == GameMode.ENDLESS)
-            {
-                SaveManager.Instance.SetLastScore(score, CurrentLevel);
-                SaveManager.Instance.SetHighScoreEndless(score, CurrentLevel);
-            }
-        }
+        if (!tutorial) CurrentMode.RecordRunEnd(SaveManager.Instance, score, CurrentLevel);
         AchievementManager.Instance.SaveAchievements();
         SetCurrentScore(0);
     }

@@ -77,30 +77,8 @@ public sealed partial class GameManager
     public void OnSceneStart()
     {
         var label = HudText("LVL");
-        switch (Mode)
-        {
-            case GameMode.ENDLESS:
-                if (SceneName(SceneManager.ActiveScene) == "RandomMission") generateCurrentRoom();
-                else EntranceFromScene();
-                SetText(label, LocalizableText.getLocalTextAt("game_lvl") + " " + Decimal(CurrentLevel));
-                break;
-            case GameMode.CAMPAIGN:
-                if (CurrentLevel == CampaignBossLevel) generateCurrentRoom();
-                EntranceFromScene();
-                ReplaceCampaignBackgrounds(label);
-                GameEventManager.Instance.AddCampaignDialog(CurrentSector, CurrentLevel);
-                break;
-            case GameMode.BOSSRUSH:
-                generateCurrentRoom();
-                SetText(label, LocalizableText.getLocalTextAt("game_boss") + " " + Decimal(CurrentLevel));
-                break;
-            case GameMode.SURVIVAL:
-                EntranceFromScene();
-                DestroyActiveTagged("Player");
-                ReskinArena();
-                SetText(label, "WAVE " + Decimal(CurrentLevel));
-                break;
-        }
+        CurrentMode.StartStage(this);
+        SetText(label, StageLabel());
         _gameStage = GameObject.Find("GameStage");
         _innerArea = GameObject.Find("Backgrounds/InnerArea");
         _outerArea = GameObject.Find("Backgrounds/OuterArea");
@@ -109,7 +87,6 @@ public sealed partial class GameManager
         var powers = GameObject.Find("CanvasUI/Power List")?.GetComponent<PowerListHandler>();
         if (IsTutorial())
         {
-            SetText(label, LocalizableText.getLocalTextAt("main_tutorial"));
             if (label?.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(TutorialLabelX, rect.AnchoredPosition.Y);
             var own = GameObject.Find("GameStage/PlayerControl");
             if (camera != null) camera.TargetObject = own;
@@ -164,7 +141,7 @@ public sealed partial class GameManager
             if (components[i].GetType().Namespace != typeof(Component).Namespace) components[i].Enabled = true;
     }
 
-    void EntranceFromScene()
+    internal void EntranceFromScene()
     {
         var entrance = GameObject.Find("Entrance");
         if (entrance == null) return;
@@ -172,7 +149,7 @@ public sealed partial class GameManager
         LastCheckpoint = _entrance;
     }
 
-    void ReplaceCampaignBackgrounds(GameObject? label)
+    internal void ReplaceCampaignBackgrounds()
     {
         DestroyActiveTagged("Player");
         var roots = World.Current.Roots;
@@ -189,7 +166,6 @@ public sealed partial class GameManager
         InstantiateBackdrop("LevelDesign/Backgrounds/OuterArea", "OuterArea", backgrounds);
         InstantiateBackdrop("LevelDesign/Backgrounds/InnerArea", "InnerArea", backgrounds);
         ApplyBackdropArt(CurrentSector);
-        SetText(label, Decimal(CurrentSector) + " - " + Decimal(CurrentLevel));
         var cam = GameObject.Find("Main Camera");
         if (cam != null && cam.GetComponent<AudioManager>() == null) cam.AddComponent<AudioManager>();
     }
@@ -216,7 +192,7 @@ public sealed partial class GameManager
             if (mesh.Material != null) mesh.Material.MainTexture = texture;
     }
 
-    void ReskinArena()
+    internal void ReskinArena()
     {
         ApplyBackdropArt(TileSet);
         var sheet = AssetManager.Instance.LoadSpriteAtlas("Atlases/Stage" + Decimal(TileSet) + "Tiles");
@@ -232,7 +208,7 @@ public sealed partial class GameManager
         }
     }
 
-    static void DestroyActiveTagged(string tag)
+    internal static void DestroyActiveTagged(string tag)
     {
         GameObject.FindGameObjectsWithTag(tag, TaggedScratch);
         for (int i = 0; i < TaggedScratch.Count; i++) GameObject.Destroy(TaggedScratch[i]);
@@ -240,6 +216,19 @@ public sealed partial class GameManager
     }
 
     static GameObject? HudText(string name) => GameObject.Find("CanvasUI")?.Transform.Find(name)?.GameObject;
+
+    /// <summary>The HUD's stage label: the level (or boss, wave, campaign level) in the current language.</summary>
+    string StageLabel()
+    {
+        if (IsTutorial()) return LocalizableText.getLocalTextAt("main_tutorial");
+        return CurrentMode.StageLabel(this);
+    }
+
+    // A language chosen in the pause menu's settings: the running stage's label follows at once.
+    void RelabelStage()
+    {
+        if (GameStarted) SetText(HudText("LVL"), StageLabel());
+    }
 
     static void SetText(GameObject? go, string text)
     {
@@ -273,21 +262,7 @@ public sealed partial class GameManager
         }
 
         GatherSquad();
-        switch (Mode)
-        {
-            case GameMode.ENDLESS:
-            case GameMode.BOSSRUSH:
-                CurrentLevel += 1;
-                updateGeneratorSettings();
-                loadRandomRoom();
-                break;
-            case GameMode.CAMPAIGN:
-                updateEnemyLevels();
-                GameEventManager.Instance.EndCampaignLevel(CurrentSector, startCampaignScene);
-                break;
-            case GameMode.SURVIVAL:
-                break;
-        }
+        CurrentMode.LeaveStage(this);
     }
 
     // Members only: a member's skeleton child carries the tag too, and stays with its member.

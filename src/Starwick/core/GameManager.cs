@@ -30,13 +30,19 @@ public sealed partial class GameManager
     static GameManager() => ProcessState.Enrol(nameof(GameManager), ResetInstance);
 
     /// <summary>Drops the run controller; the next <see cref="Instance"/> builds a fresh one with the defaults.</summary>
-    public static void ResetInstance() => _instance = null;
+    public static void ResetInstance()
+    {
+        // A dropped controller must not go on relabelling stages on every language change.
+        if (_instance != null) LocalizableText.LanguageChanged -= _instance.RelabelStage;
+        _instance = null;
+    }
 
     GameManager()
     {
         TileSet = 1;
         BossRushList = new List<int>();
         Trace.Log("NEW GAME MANAGER");
+        LocalizableText.LanguageChanged += RelabelStage;
     }
 
     // Run state -----------------------------------------------------------------------------------------------
@@ -85,6 +91,9 @@ public sealed partial class GameManager
     public int TankLevel;
     public int HeliLevel;
     public int AlarmLevel;
+
+    /// <summary>The power-up drop chance of the run's defeated enemies; every run starts it again.</summary>
+    public readonly PowerUpDropChance PowerUpDrops = new();
 
     /// <summary>The run score, masked in memory.</summary>
     internal MaskedInt _maskedScore;

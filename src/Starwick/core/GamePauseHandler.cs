@@ -19,7 +19,9 @@ public sealed class GamePauseHandler : Component
     public const float StartGuardSeconds = 2.2f;
     const float MenuScaleSeconds = 0.15f;
     static readonly string[] OtherPanels = ["PowerUpPopup", "GameOverPopup", "PostStoryPopup", "PreAchievements"];
-    static readonly string[] QuitMessages = ["pause_quit_mes1", "pause_quit_mes2", "pause_quit_mes3", "pause_quit_mes4"];
+    static readonly string[] QuitMessages = ["pause_leave_mes1", "pause_leave_mes2", "pause_leave_mes3", "pause_leave_mes4"];
+    public const string SoundOnKey = "pause_sound_on";
+    public const string SoundOffKey = "pause_sound_off";
 
     static GamePauseHandler? _instance;
 
@@ -37,6 +39,7 @@ public sealed class GamePauseHandler : Component
     readonly List<AnimatorBase> _pausedAnimatorRigs = new();
     GameObject? _popup;
     Image? _audioImage;
+    LocalizableText? _audioLabel;
     bool _popupOpened;
     bool _watchingAd;
     InputPlayer? _rePlayer;
@@ -57,8 +60,9 @@ public sealed class GamePauseHandler : Component
         // The popup host waits inactive: found under its canvas, not by path.
         _popup = GameObject.Find(TransitionCanvas)?.Transform.Find("Popup")?.GameObject;
         _audioImage = _popup?.Transform.Find("PausePopup/Image/Sound/Image")?.GameObject.GetComponent<Image>();
+        _audioLabel = _popup?.Transform.Find("PausePopup/Image/Sound/Text")?.GameObject.GetComponent<LocalizableText>();
         ShowSoundIcon();
-        GameObject.Find("CanvasGamepad/Controls")?.GetComponent<VirtualPadHandler>()?.Init();
+        VirtualPadHandler.InStage()?.Init();
         _popupOpened = false;
     }
 
@@ -96,6 +100,16 @@ public sealed class GamePauseHandler : Component
     {
         if (!DidGameStart) return;
         if (pause) Freeze();
+        else Unfreeze();
+    }
+
+    /// <summary>
+    /// Freezes (true) or resumes (false) the stage for the one screen that opens before pausing is allowed: the run's
+    /// first stage opens on the achievements as its doors open, 1 s in, and waits under them until they close.
+    /// </summary>
+    public void HoldStage(bool hold)
+    {
+        if (hold) Freeze();
         else Unfreeze();
     }
 
@@ -172,9 +186,10 @@ public sealed class GamePauseHandler : Component
         if (leader.IsAlive()) leader!.GetComponent<IReleasesInput>()?.ReleaseInput();
     }
 
+    /// <summary>Opens the pause menu; not during the stage clear, which hands over to a screen of the same popup group.</summary>
     public void OpenPopup()
     {
-        if (!DidGameStart || _popupOpened) return;
+        if (!DidGameStart || _popupOpened || GameEventManager.IsStageClearing) return;
         ReleaseLeaderInput();
         var menu = _popup?.Transform.Find("PausePopup")?.GameObject;
         if (_popup != null)
@@ -225,11 +240,14 @@ public sealed class GamePauseHandler : Component
         OpenPopup();
     }
 
-    public void QuitConfirm() => Confirm(LocalizableText.getLocalTextAt("pause_quit"), QuitGame);
+    // The question names where quitting leads (the campaign goes back to its map) and what a restart starts again.
+    static (string Quit, string Restart, string RestartMessage) QuestionKeys => GameManager.Instance.CurrentMode.PauseQuestionKeys;
 
-    public void RestartConfirm() => Confirm("Restart?", RestartGame);
+    public void QuitConfirm() => Confirm(QuestionKeys.Quit, QuitMessages[Rng.Range(0, QuitMessages.Length)], QuitGame);
 
-    void Confirm(string title, Action confirm)
+    public void RestartConfirm() => Confirm(QuestionKeys.Restart, QuestionKeys.RestartMessage, RestartGame);
+
+    void Confirm(string titleKey, string messageKey, Action confirm)
     {
         var template = AssetManager.Instance.LoadTemplate(ConfirmPath);
         if (template == null) return;
@@ -237,8 +255,7 @@ public sealed class GamePauseHandler : Component
         popup.Transform.LocalPosition = template.Transform.LocalPosition;
         if (popup.GetComponent<IMessageBox>() is { } box)
         {
-            string message = LocalizableText.getLocalTextAt(QuitMessages[Rng.Range(0, QuitMessages.Length)]);
-            box.SetText(title, message);
+            box.SetText(LocalizableText.getLocalTextAt(titleKey), LocalizableText.getLocalTextAt(messageKey));
             box.SetCallBacks(confirm, null);
         }
         FeedbackManager.Instance.NotifWarning();
@@ -252,17 +269,8 @@ public sealed class GamePauseHandler : Component
         var gm = GameManager.Instance;
         gm.OnGameOver();
         Time.TimeScale = 1f;
-        string scene;
-        if (gm.Mode == GameMode.CAMPAIGN)
-        {
-            GetComponent<PostStoryHandler>()?.ClosePopup();
-            scene = "MapScreen";
-        }
-        else
-        {
-            GetComponent<GameOverHandler>()?.ClosePopup();
-            scene = "MainMenu";
-        }
+        ResultScreen()?.ClosePopup();
+        string scene = gm.CurrentMode.QuitScene;
         var root = GameObject.Find("Main Camera")?.GetComponent<UISceneHandler>();
         if (root != null) root.LoadNewSceneWithTransition(scene);
         else UISceneHandler.LoadWithTransition(scene);
@@ -271,9 +279,10 @@ public sealed class GamePauseHandler : Component
     public void RestartGame()
     {
         ClosePopup();
-        if (GameManager.Instance.Mode == GameMode.CAMPAIGN) GetComponent<PostStoryHandler>()?.OnRestart();
-        else GetComponent<GameOverHandler>()?.OnRestart();
+        ResultScreen()?.OnRestart();
     }
+
+    IRunResultScreen? ResultScreen() => RunMode.FindResultScreen(GameObject, GameManager.Instance.CurrentMode.ResultScreen);
 
     public void ToggleSound()
     {
@@ -281,10 +290,14 @@ public sealed class GamePauseHandler : Component
         ShowSoundIcon();
     }
 
+    /// <summary>The sound button's icon and its caption, which says what the sound is now.</summary>
     void ShowSoundIcon()
     {
-        if (_audioImage == null) return;
-        string path = SaveManager.Instance.GetAudioOn() ? "UI/Version6/img_audio_on" : "UI/Version6/img_audio_off";
-        _audioImage.Sprite = AssetManager.Instance.LoadSprite(path);
+        bool on = SaveManager.Instance.GetAudioOn();
+        if (_audioImage != null) _audioImage.Sprite = AssetManager.Instance.LoadSprite(on ? "UI/Version6/img_audio_on" : "UI/Version6/img_audio_off");
+        _audioLabel?.Show(on ? SoundOnKey : SoundOffKey);
     }
+
+    /// <summary>The settings popup over the pause menu.</summary>
+    public void OpenSettings() => UISceneHandler.Current?.DoSettings();
 }

@@ -43,7 +43,10 @@ public sealed class LanguageListHandler : Component
         return -1;
     }
 
-    /// <summary>Stores the chosen language and loads the active scene again, without the doors.</summary>
+    /// <summary>
+    /// Stores the chosen language and loads the active scene again, without the doors. In a running stage (the pause
+    /// menu's settings) a reload would throw the run away: its texts change where they stand instead.
+    /// </summary>
     public void DoChangeLanguage()
     {
         if (!_initialized || _dropdown == null) return;
@@ -51,6 +54,11 @@ public sealed class LanguageListHandler : Component
         int value = _dropdown.Value;
         if (value < 0 || value >= languages.Count) return;
         LocalizableText.setCurrentLanguage(languages[value]);
+        if (GamePauseHandler.Instance != null)
+        {
+            LocalizableText.LocalizeLoaded();
+            return;
+        }
         string scene = SceneManager.ActiveScene;
         if (scene.Length > 0) SceneManager.LoadScene(scene);
     }

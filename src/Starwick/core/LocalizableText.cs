@@ -29,7 +29,8 @@ public sealed class LocalizableText : Component
 
     /// <summary>
     /// Raised after the language changes, for the parts that keep translated texts (the character table, the speech
-    /// boxes, the achievements) to rebuild them. Subscribers own their subscription: a reset leaves it alone.
+    /// boxes, the achievements) to rebuild them. Subscribers unsubscribe when they are dropped; a reset drops every
+    /// subscription left, so nothing of a reset world hears the next one's language.
     /// </summary>
     public static event Action? LanguageChanged;
 
@@ -42,6 +43,7 @@ public sealed class LocalizableText : Component
         _translationData = null;
         _languages = new List<string>(LanguageOrder);
         _languageKey = English;
+        LanguageChanged = null;
     }
 
     public static void initJSON()
@@ -218,7 +220,28 @@ public sealed class LocalizableText : Component
         _elements = ElementsOf(GameObject);
     }
 
-    protected internal override void OnEnable()
+    protected internal override void OnEnable() => Localize();
+
+    /// <summary>Shows the text of another key (a caption that names a state).</summary>
+    public void Show(string key)
+    {
+        LocationKey = key;
+        Localize();
+    }
+
+    /// <summary>
+    /// Every localised text of the loaded scenes, hidden ones too, shown again in the current language: a language
+    /// change that must not reload the scene (a running stage).
+    /// </summary>
+    public static void LocalizeLoaded()
+    {
+        var texts = new List<LocalizableText>();
+        World.Current.FindObjectsOfType(texts, includeInactive: true);
+        for (int i = 0; i < texts.Count; i++) texts[i].Localize();
+    }
+
+    /// <summary>Sets the text (and, off English, the font) from the key in the current language.</summary>
+    public void Localize()
     {
         if (string.IsNullOrEmpty(LocationKey)) return;
         foreach (var element in _elements)

@@ -33,6 +33,9 @@ public sealed class PopupConfirmHandler : Component, IMessageBox
     /// <summary>An answer has been taken; the box is shrinking or gone.</summary>
     public bool IsClosing { get; private set; }
 
+    /// <summary>The focus starts on the cancel button: a question whose yes cannot be undone. Set before it runs.</summary>
+    public bool CancelFirst { get; set; }
+
     protected internal override void Awake() => Bind();
 
     // Also on the first call: an opener in the middle of building a scene sets the box up before it wakes.
@@ -49,8 +52,8 @@ public sealed class PopupConfirmHandler : Component, IMessageBox
     protected internal override void Start()
     {
         OpenPopup();
-        var ok = _image?.Find("Ok");
-        if (ok != null) UISelector.Instance?.SelectOnPopup(GameObject, ok.GameObject);
+        var first = (CancelFirst ? _image?.Find("Cancel") : null) ?? _image?.Find("Ok");
+        if (first != null) UISelector.Instance?.SelectOnPopup(GameObject, first.GameObject);
     }
 
     public void OpenPopup()

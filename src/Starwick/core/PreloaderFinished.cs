@@ -25,17 +25,20 @@ public sealed class PreloaderFinished : Component
         StartCoroutine(OpenDoors());
     }
 
-    // The first stage of a run opens on the achievements to chase, the others straight into play.
+    // The first stage of a run opens on the achievements to chase, the others straight into play. Pausing is not
+    // allowed yet when the doors open, so the first stage is held for the achievements outside the pause guard: it
+    // stands still from the doors' opening until the player closes them.
     IEnumerator OpenDoors()
     {
         yield return new WaitForSeconds(DoorsOpenSeconds);
-        _pauseHandler?.PauseGameTime(true);
+        var gm = GameManager.Instance;
+        var achievements = gm.ShowAchievements ? GameObject.Find("CanvasUI")?.GetComponent<PreAchievementsHandler>() : null;
+        gm.ShowAchievements = false;
+        if (achievements != null) _pauseHandler?.HoldStage(true);
+        else _pauseHandler?.PauseGameTime(true);
         GameObject.Find(UISceneHandler.TransitionCanvasName)?.GetComponent<LoadingTransition>()?.StartTransition(true);
         yield return new WaitForSeconds(AchievementsDelaySeconds);
-        var gm = GameManager.Instance;
-        var achievements = GameObject.Find("CanvasUI")?.GetComponent<PreAchievementsHandler>();
-        if (gm.ShowAchievements && achievements != null) achievements.OpenPopup();
+        if (achievements.IsAlive()) achievements!.OpenPopup();
         else _pauseHandler?.PauseGameTime(false);
-        gm.ShowAchievements = false;
     }
 }

@@ -27,8 +27,25 @@ public sealed partial class SaveManager
     public List<string> UPGRADE_LEVEL { get; private set; } = new();
     public List<string> KILLS { get; private set; } = new();
 
-    public static List<int> AvailalbleCharacters { get; private set; } = new();
-    public static List<int> AvailableSectors { get; private set; } = new();
+    public static List<int> AvailalbleCharacters
+    {
+        get
+        {
+            _ = Instance;
+            return _availableCharacters;
+        }
+    }
+
+    public static List<int> AvailableSectors
+    {
+        get
+        {
+            _ = Instance;
+            return _availableSectors;
+        }
+    }
+
+    static List<int> _availableCharacters = new(), _availableSectors = new();
 
     public void initCharacterData()
     {
@@ -63,8 +80,8 @@ public sealed partial class SaveManager
         for (int i = 0; i < OfferedCharacters; i++) characters.Add(DataMaskManager.Mask(i));
         var sectors = new List<int>(OfferedSectors);
         for (int s = 1; s <= OfferedSectors; s++) sectors.Add(DataMaskManager.Mask(s));
-        AvailalbleCharacters = characters;
-        AvailableSectors = sectors;
+        _availableCharacters = characters;
+        _availableSectors = sectors;
         for (int i = FirstFreeCharacter; i <= LastFreeCharacter; i++) SetUnitUnlocked(i, 1);
     }
 
@@ -109,35 +126,35 @@ public sealed partial class SaveManager
 
     public static bool CharacterAvailable(int i)
     {
-        _ = Instance;
         return AvailalbleCharacters.Contains(DataMaskManager.Mask(i));
     }
 
     public static bool SectorAvailable(int s)
     {
-        _ = Instance;
         return AvailableSectors.Contains(DataMaskManager.Mask(s));
     }
 
     /// <summary>0 = not bought; 1 to 5 = level. The one read the weapons make.</summary>
-    public int GetUpgradeForUnit(int unitIndex, int upgradeIndex) =>
-        Math.Min(GetInt(UpgradeKey(unitIndex, upgradeIndex), 0), MaxUpgradeLevel);
+    public int GetUpgradeForUnit(int unitIndex, int upgradeIndex) => GetInt(UpgradeKey(unitIndex, upgradeIndex), 0, 0, MaxUpgradeLevel);
 
     /// <summary>One level more, at most 5. Charges nothing: the buyer does.</summary>
     public void AddUpgradeForUnit(int unitIndex, int upgradeIndex)
     {
         string key = UpgradeKey(unitIndex, upgradeIndex);
-        int level = GetInt(key, 0);
-        SetInt(key, level >= MaxUpgradeLevel ? MaxUpgradeLevel : level + 1);
+        SetInt(key, Math.Min(GetInt(key, 0, 0, MaxUpgradeLevel) + 1, MaxUpgradeLevel));
     }
 
-    public int GetTicketsAlien(int index) => GetInt(TicketsKey(index), 0);
-    public void AddTicketsAlien(int index, int value) => SetInt(TicketsKey(index), GetTicketsAlien(index) + value);
+    public int GetTicketsAlien(int index) => GetCount(TicketsKey(index));
+    public void AddTicketsAlien(int index, int value) =>
+        SetInt(TicketsKey(index), (int)Math.Clamp((long)GetTicketsAlien(index) + value, 0, int.MaxValue));
+
+    /// <summary>Characters bought, counted from 1: at most one a character.</summary>
+    int Bought() => GetInt(ZIZOZEBOUGHT, 1, 1, CharacterCount);
 
     /// <summary>The coin price of the next unlock; rises with every character bought, up to 50000.</summary>
     public int GetAlienPrice()
     {
-        int bought = GetInt(ZIZOZEBOUGHT, 1);
+        int bought = Bought();
         int price = AlienBasePrice;
         // Stops at the cap: the curve only rises, and a damaged count must not spin for billions of steps.
         for (int k = 1; k < bought && price < AlienPriceCap; k++)
@@ -154,7 +171,7 @@ public sealed partial class SaveManager
         int price = GetAlienPrice();
         if (GetCoins() < price) return false;
         AddCoins(-price);
-        SetInt(ZIZOZEBOUGHT, GetInt(ZIZOZEBOUGHT, 1) + 1);
+        SetInt(ZIZOZEBOUGHT, Math.Min(Bought() + 1, CharacterCount));
         Prefs.Save();
         UISceneHandler.UpdateCoins(-price);
         return true;

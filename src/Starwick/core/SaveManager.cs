@@ -33,6 +33,10 @@ public sealed partial class SaveManager
         // A dropped instance must not go on rebuilding its texts on every language change.
         if (_instance != null) LocalizableText.LanguageChanged -= _instance.init;
         _instance = null;
+        // The next instance fills them again; a name missing from a new table is reported again.
+        _availableCharacters = new List<int>();
+        _availableSectors = new List<int>();
+        MissingEnglishNames.Clear();
     }
 
     /// <summary>Forgets the instance; the next <see cref="Instance"/> builds a new one.</summary>
@@ -57,10 +61,14 @@ public sealed partial class SaveManager
     public readonly string BOSS_RUSH_UNLOCKED = "BOSS_RUSH_UNLOCKED";
     public readonly string SURVIVAL_UNLOCKED = "SURVIVAL_UNLOCKED";
 
-    // The pad size the control readers assume before the player has chosen.
-    const int DefaultGamepad = 2;
-    // What FirstPlay passes: "no scheme chosen yet".
+    // "GAMEPAD" values: a positive value is the on-screen pad of that size, 0 the touch joystick, and below 0 the
+    // keyboard and gamepad alone (-1 until the first play has ended, -2 once it has or once the player chose it).
     const int GamepadUnset = -1;
+    const int GamepadKeys = -2;
+    // The on-screen pad's sizes run 1 to 5.
+    const int LargestGamepad = 5;
+    // The rate prompt's answers: not yet, later, done.
+    const int LastRatingAnswer = 2;
     const string InstallTimeUnset = "null";
 
     SaveManager()
@@ -78,12 +86,17 @@ public sealed partial class SaveManager
     }
 
     static int GetInt(string key, int def) => DataMaskManager.GetDecryptedInt(key, def);
+    static int GetInt(string key, int def, int min, int max) => DataMaskManager.GetDecryptedInt(key, def, min, max);
+    /// <summary>A stored count or score: never below 0.</summary>
+    static int GetCount(string key) => GetInt(key, 0, 0, int.MaxValue);
+    /// <summary>A stored level number: never below 1.</summary>
+    static int GetLevel(string key) => GetInt(key, 1, 1, int.MaxValue);
     static void SetInt(string key, int value) => DataMaskManager.SetEncryptedInt(key, value);
     static bool IsOn(string key, int def) => GetInt(key, def) == 1;
 
     // ---- Coins ----
 
-    public int GetCoins() => GetInt(COINS, 0);
+    public int GetCoins() => GetCount(COINS);
 
     /// <summary>Adds (or, negative, takes) coins; the balance never goes below 0. Flushes.</summary>
     public void AddCoins(int i)
@@ -95,8 +108,8 @@ public sealed partial class SaveManager
 
     // ---- Scores and levels ----
 
-    public int GetLastScore() => GetInt(LAST_SCORE, 0);
-    public int GetLastLvl() => GetInt(LAST_LVL, 1);
+    public int GetLastScore() => GetCount(LAST_SCORE);
+    public int GetLastLvl() => GetLevel(LAST_LVL);
 
     public void SetLastScore(int lastScore, int level)
     {
@@ -104,12 +117,12 @@ public sealed partial class SaveManager
         SetInt(LAST_SCORE, lastScore);
     }
 
-    public int GetHighScoreEndless() => GetInt(HIGH_SCORE_ENDLESS, 0);
-    public int GetHighLvlEndless() => GetInt(HIGH_LVL_ENDLESS, 1);
-    public int GetHighScoreBoss() => GetInt(HIGH_SCORE_BOSS, 0);
-    public int GetHighLvlBoss() => GetInt(HIGH_LVL_BOSS, 1);
-    public int GetHighScoreSurvival() => GetInt(HIGH_SCORE_SURVIVAL, 0);
-    public int GetHighLvlSurvival() => GetInt(HIGH_LVL_SURVIVAL, 1);
+    public int GetHighScoreEndless() => GetCount(HIGH_SCORE_ENDLESS);
+    public int GetHighLvlEndless() => GetLevel(HIGH_LVL_ENDLESS);
+    public int GetHighScoreBoss() => GetCount(HIGH_SCORE_BOSS);
+    public int GetHighLvlBoss() => GetLevel(HIGH_LVL_BOSS);
+    public int GetHighScoreSurvival() => GetCount(HIGH_SCORE_SURVIVAL);
+    public int GetHighLvlSurvival() => GetLevel(HIGH_LVL_SURVIVAL);
 
     public void SetHighScoreEndless(int lastScore, int level) => SetRecord(HIGH_SCORE_ENDLESS, HIGH_LVL_ENDLESS, lastScore, level);
     public void SetHighScoreBoss(int lastScore, int level) => SetRecord(HIGH_SCORE_BOSS, HIGH_LVL_BOSS, lastScore, level);
@@ -118,8 +131,8 @@ public sealed partial class SaveManager
     // The pair is kept together: a deeper run with fewer coins replaces a richer shallow one, by design.
     static void SetRecord(string scoreKey, string levelKey, int lastScore, int level)
     {
-        int best = GetInt(scoreKey, 0);
-        int bestLevel = GetInt(levelKey, 1);
+        int best = GetCount(scoreKey);
+        int bestLevel = GetLevel(levelKey);
         if (best >= lastScore && bestLevel >= level) return;
         SetInt(levelKey, level);
         SetInt(scoreKey, lastScore);
@@ -128,12 +141,40 @@ public sealed partial class SaveManager
     // ---- Settings ----
 
     /// <summary>True when the on-screen pad is the chosen control scheme.</summary>
-    public bool GetGamepad() => GetInt(GAMEPAD, DefaultGamepad) > 0;
-    public float GetGamepadSize() => GetInt(GAMEPAD, DefaultGamepad);
+    public bool GetGamepad() => GetControlScheme() == ControlScheme.Pad;
+    /// <summary>The stored pad size; not above 0 when the pad is not the scheme.</summary>
+    public float GetGamepadSize() => StoredScheme();
     /// <summary>0 = touch control, a positive value = on-screen pad of that size.</summary>
     public void SetGamepad(int b) => SetInt(GAMEPAD, b);
-    /// <summary>No control scheme chosen yet. Ask before any control reader, which would fix the default pad.</summary>
-    public bool FirstPlay() => GetInt(GAMEPAD, GamepadUnset) == GamepadUnset;
+
+    /// <summary>
+    /// The scheme the stored value names. Nothing stored reads as the keyboard and gamepad: on the desktop the touch
+    /// overlays show only when the player has chosen one.
+    /// </summary>
+    public ControlScheme GetControlScheme()
+    {
+        int v = StoredScheme();
+        return v > 0 ? ControlScheme.Pad : v == 0 ? ControlScheme.Touch : ControlScheme.Keys;
+    }
+
+    /// <summary>The player chose the keyboard and gamepad alone (no touch overlay).</summary>
+    public void SetKeysScheme() => SetGamepad(GamepadKeys);
+
+    /// <summary>
+    /// No control scheme recorded yet: the first play has not ended. Reading the scheme does not end it; the end of
+    /// the first play records the desktop's keyboard and gamepad (<see cref="EndFirstPlay"/>).
+    /// </summary>
+    public bool FirstPlay() => StoredScheme() == GamepadUnset;
+
+    int StoredScheme() => GetInt(GAMEPAD, GamepadUnset, GamepadKeys, LargestGamepad);
+
+    /// <summary>The first play is over: the keyboard and gamepad become the recorded scheme, unless one was chosen.</summary>
+    public void EndFirstPlay()
+    {
+        if (!FirstPlay()) return;
+        SetKeysScheme();
+        Prefs.Save();
+    }
 
     public bool GetAudioOn() => IsOn(AUDIO, 1);
     public void SetAudioOn(int b) => SetInt(AUDIO, b);
@@ -191,21 +232,22 @@ public sealed partial class SaveManager
         set => SetInt("FirstEndless", value ? 1 : 0);
     }
 
+    /// <summary>The version whose what's-new notice was shown; a fresh save starts at the running version.</summary>
     public string LastVersion
     {
-        get => DataMaskManager.GetDecryptedString("LastVersion", "1.0.0");
+        get => DataMaskManager.GetDecryptedString("LastVersion", ApplicationInfo.Version);
         set => DataMaskManager.SetEncryptedString("LastVersion", value);
     }
 
     public int TicketsContinue
     {
-        get => GetInt("TicketsContinue", 0);
+        get => GetCount("TicketsContinue");
         set => SetInt("TicketsContinue", value);
     }
 
-    public int GetRatingPending() => GetInt(RATING_PENDING, 0);
+    public int GetRatingPending() => GetInt(RATING_PENDING, 0, 0, LastRatingAnswer);
     public void SetRatingPending(int value) => SetInt(RATING_PENDING, value);
-    public int GetRatingPlays() => GetInt(RATING_PLAYS, 0);
+    public int GetRatingPlays() => GetCount(RATING_PLAYS);
     public void SetRatingPlays(int value) => SetInt(RATING_PLAYS, value);
 
     /// <summary>The local day of the first call; stored as the tick count of that day's midnight.</summary>
@@ -228,6 +270,6 @@ public sealed partial class SaveManager
         return true;
     }
 
-    public int LoadAchievementProgress(string id) => GetInt(id, 0);
+    public int LoadAchievementProgress(string id) => GetCount(id);
     public void SaveAchievementProgress(string id, int progress) => SetInt(id, progress);
 }

@@ -33,6 +33,9 @@ public sealed class SplashScreenHandler : Component
         StartCoroutine(Splash());
         AnalyticsManager.Instance.LogFTUEGeneric("First Open");
         DailyManager.Instance.CheckDailyResets();
+        // The first read stores the running version: a save keeps the version it started on, so an update that
+        // comes before the next main-menu arrival is still told.
+        _ = SaveManager.Instance.LastVersion;
     }
 
     // Desktop form: a key, click or pad press while the logo shows skips the rest of the logo and the maker's
@@ -96,7 +99,13 @@ public sealed class SplashScreenHandler : Component
         UISceneHandler.Current?.InitializeServices();
         yield return Pause(0.1f);
 
-        if (SaveManager.Instance.FirstPlay()) DoStoryTransition();
+        if (SaveManager.Instance.FirstPlay())
+        {
+            // The first play ends with its intro. The desktop asks no scheme: the keyboard and gamepad are recorded,
+            // so the next start opens on the main menu (a touch overlay is a choice in the settings).
+            SaveManager.Instance.EndFirstPlay();
+            DoStoryTransition();
+        }
         else DoMenuTransition();
     }
 

@@ -280,6 +280,35 @@ public sealed class UISceneHandler : Component
 
     public void RateUsButton() => OpenPopup("UI/Popup/PopupRate")?.SetActive(true);
 
+    /// <summary>
+    /// The settings' reset: a confirmation, then every stored value is deleted and the campaign map is set back.
+    /// The game then starts over as on a fresh install (the splash, the intro, the map).
+    /// </summary>
+    public void DeleteSaveData()
+    {
+        var box = OpenPopup("UI/Popup/PopupConfirm")?.GetComponent<PopupConfirmHandler>();
+        if (box == null) return;
+        box.SetText(LocalizableText.getLocalTextAt("settings_reset_title"), LocalizableText.getLocalTextAt("settings_reset_mes"));
+        box.SetCallBacks(ResetSaveData, null);
+        box.CancelFirst = true;
+    }
+
+    static void ResetSaveData()
+    {
+        Prefs.DeleteAll();
+        SagaMapManager.Instance.ResetSectors();
+        Prefs.Save();
+        // What the managers hold in memory came from the deleted save.
+        SaveManager.ResetInstance();
+        AchievementManager.ResetInstance();
+        DailyManager.ResetInstance();
+        GameManager.ResetInstance();
+        // Sound is on again by default: a muted listener would keep the fresh game silent.
+        if (!AudioManager.Instance.SoundEnabled) AudioManager.Instance.ToggleSound();
+        Log.Info("Save data reset: every stored value was deleted.");
+        LoadWithTransition("SplashScreen");
+    }
+
     static GameObject? OpenPopup(string path)
     {
         var canvas = GameObject.Find(TransitionCanvasName);

@@ -9,7 +9,7 @@ namespace Starwick.Menus;
 /// <summary>
 /// One of the character choice's two side panels: the info panel ("Character Info": name, description, play, unlock
 /// or "soon") or the upgrades panel ("Upgrade Info": the seven upgrades with their levels and buy buttons). It also
-/// sells the unlock and the upgrades; a price the player cannot pay changes nothing.
+/// sells the unlock and the upgrades; a price the player cannot pay changes nothing and says so.
 /// </summary>
 public sealed class CharInfoHandler : Component
 {
@@ -253,7 +253,7 @@ public sealed class CharInfoHandler : Component
             if (level > SaveManager.MaxUpgradeLevel - 1) return;
             price = getUpgradePrice(level);
         }
-        if (save.GetCoins() < price) return;
+        if (!CoinPurchase.Covers(price, save.GetCoins())) return;
         save.AddUpgradeForUnit(index, upgradeIndex);
         save.AddCoins(-price);
         AnalyticsManager.Instance.LogAlienBuy(save.CharData[index].name, 0, u.name, level + 1, price);
@@ -277,7 +277,7 @@ public sealed class CharInfoHandler : Component
         Log.Info("UNLOCKING " + index.ToString(CultureInfo.InvariantCulture));
         var save = SaveManager.Instance;
         int price = save.GetAlienPrice();
-        if (save.GetCoins() < price) return;
+        if (!CoinPurchase.Covers(price, save.GetCoins())) return;
         AnalyticsManager.Instance.LogAlienBuy(save.CharData[index].name, 1, "Unlock", 1, price);
         if (!save.BuyAlienUnlock()) return;
         save.SetUnitUnlocked(index, true);

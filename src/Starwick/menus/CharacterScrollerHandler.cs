@@ -98,7 +98,7 @@ public sealed class CharacterScrollerHandler : Component
             FeedbackManager.Instance.NotifSuccess();
         }
         ShowHints();
-        if (inSelectScene && GameManager.Instance.Mode != GameMode.CAMPAIGN && GameObject.Find(BackButtonPath)?.GetComponent<Button>() is { } back)
+        if (inSelectScene && GameManager.Instance.CurrentMode.CharacterChoiceBacksToModes && GameObject.Find(BackButtonPath)?.GetComponent<Button>() is { } back)
         {
             back.OnClick.RemoveAllListeners();
             back.OnClick.AddListener(() => UISceneHandler.Current?.LoadNewSceneWithTransition("GamesScreen"));
@@ -169,14 +169,7 @@ public sealed class CharacterScrollerHandler : Component
             return;
         }
         _started = true;
-        var scene = UISceneHandler.Current;
-        switch (GameManager.Instance.Mode)
-        {
-            case GameMode.CAMPAIGN: UISceneHandler.LoadWithTransition("MapScreen"); break;
-            case GameMode.BOSSRUSH: scene?.StartBossGameManager(); break;
-            case GameMode.SURVIVAL: scene?.StartSurvivalGameManager(); break;
-            default: scene?.StartEndlessGameManager(); break;
-        }
+        GameManager.Instance.CurrentMode.StartAfterCharacterChoice(UISceneHandler.Current);
     }
 
     protected internal override void OnDestroy() => LastSelectedChar = _lastSelected;

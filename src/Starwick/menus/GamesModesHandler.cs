@@ -77,7 +77,7 @@ public sealed class GamesModesHandler : Component
     public void payEndlessUnlock()
     {
         var save = SaveManager.Instance;
-        if (save.GetCoins() < EndlessPrice) return;
+        if (!CoinPurchase.Covers(EndlessPrice, save.GetCoins())) return;
         save.SetEndlessUnlocked(1);
         save.AddCoins(-EndlessPrice);
         UISceneHandler.UpdateCoins(-EndlessPrice);
@@ -88,7 +88,7 @@ public sealed class GamesModesHandler : Component
     public void payBossRushUnlock()
     {
         var save = SaveManager.Instance;
-        if (save.GetCoins() < BossRushPrice) return;
+        if (!CoinPurchase.Covers(BossRushPrice, save.GetCoins())) return;
         save.SetBossRushUnlocked(1);
         save.AddCoins(-BossRushPrice);
         UISceneHandler.UpdateCoins(-BossRushPrice);

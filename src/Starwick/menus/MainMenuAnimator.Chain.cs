@@ -11,11 +11,6 @@ public sealed partial class MainMenuAnimator
     public const string RouletteButtonPath = "Canvas/UIBackButton/Video";
     const float RoulettePollSeconds = 0.5f;
 
-    /// <summary>The version the what's-new notice compares with the stored one.</summary>
-    public static string AppVersion { get; set; } = DefaultVersion;
-    // The build's version text, as the splash screen shows it.
-    const string DefaultVersion = "v1.0.0";
-
     /// <summary>The prize-wheel notice has been opened in this process.</summary>
     public static bool DidRoulettePopup;
     /// <summary>The banner has been shown in this process.</summary>
@@ -27,7 +22,6 @@ public sealed partial class MainMenuAnimator
     {
         DidRoulettePopup = false;
         DidAdsPopup = false;
-        AppVersion = DefaultVersion;
     }
 
     bool _didPopup;
@@ -60,9 +54,12 @@ public sealed partial class MainMenuAnimator
         }
 
         bool firstPlay = save.FirstPlay();
-        if (!firstPlay && !_didPopup && save.LastVersion != AppVersion)
+        // One version text: the build's, the same the stored default and the notice's title use. Read on every
+        // arrival, first play and a banner's arrival included: the first read stores the version the save started on.
+        string lastVersion = save.LastVersion;
+        if (!firstPlay && !_didPopup && lastVersion != ApplicationInfo.Version)
         {
-            save.LastVersion = AppVersion;
+            save.LastVersion = ApplicationInfo.Version;
             if (GetComponent<IWhatsNewNotice>() is { } notice) notice.Popup();
             else MenuPopups.Notice("whatsnew_title", "whatsnew_mes");
             _didPopup = true;

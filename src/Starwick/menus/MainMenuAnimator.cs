@@ -12,6 +12,8 @@ public sealed partial class MainMenuAnimator : Component
 {
     public static readonly string[] CharacterNames = ["Zodu", "Raffa", "Queen", "Lucy", "Matta", "Ballsy"];
     public static readonly string[] GlowButtons = ["Left/Story", "Left/Modes", "Left/Achievements", "Right/Tutorial", "Right/Activities", "Right/About"];
+    /// <summary>The glow's picture: the button's lit rim (the face stays clear, so the label reads through the pulse).</summary>
+    public const string GlowSpritePath = "UI/Kit/button_glow";
     public const string PostCreditsMoviePath = "UI/Popup/PopupMovie/7_EndCreds";
     const float PaneOffset = 500f;
     const float PaneSeconds = 0.5f, PaneDelay = 0.3f;
@@ -88,8 +90,10 @@ public sealed partial class MainMenuAnimator : Component
             if (button == null || source == null) continue;
             var rect = UiElement.Create("Glow", button.GetComponent<RectTransform>()!, button.GetComponent<RectTransform>()!.SizeDelta);
             rect.AnchoredPosition = Vector2.Zero;
+            // Under the label: the label draws over the glow at every moment of the pulse.
+            if (button.Transform.Find("Text") is { } label) rect.Transform.SetSiblingIndex(label.GetSiblingIndex());
             var glow = rect.GameObject.AddComponent<Image>();
-            glow.Sprite = source.Sprite;
+            glow.Sprite = Resources.Exists<Sprite>(GlowSpritePath) ? Resources.Load<Sprite>(GlowSpritePath) : source.Sprite;
             glow.Type = source.Type;
             glow.Color = Color.White.WithAlpha(0f);
             glow.RaycastTarget = false;

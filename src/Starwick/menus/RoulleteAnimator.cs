@@ -25,6 +25,8 @@ public sealed class RoulleteAnimator : Component
     GameObject? _spinner;
     Transform? _spinTransform;
     readonly Image?[] _pieces = new Image?[Segments];
+    // Each piece's own tint, which it takes back when the highlight moves on (the highlight shows untinted).
+    readonly Color[] _tints = new Color[Segments];
     public float StartAngle;
     public float Duration = 1.5f;
     public int Spins = 4;
@@ -53,7 +55,10 @@ public sealed class RoulleteAnimator : Component
         _spinner = Transform.Find("Spinner")?.GameObject;
         _spinTransform = _spinner?.Transform;
         for (int i = 0; i < Segments; i++)
+        {
             _pieces[i] = _spinner?.Transform.Find("Wheel/" + i.ToString(CultureInfo.InvariantCulture))?.GameObject.GetComponent<Image>();
+            _tints[i] = _pieces[i]?.Color ?? Color.White;
+        }
         _okButton = Transform.Parent?.Find("Ok")?.GameObject ?? Transform.Find("Ok")?.GameObject;
         _didSpin = false;
         Popup?.SetCancelOut(false);
@@ -206,6 +211,7 @@ public sealed class RoulleteAnimator : Component
         if (_pieces[_lastSelected] is { } last)
         {
             last.Sprite = Resources.Load<Sprite>(PieSprite);
+            last.Color = _tints[_lastSelected];
             last.Transform.LocalScale = Vector3.One;
         }
         int now = SegmentAt(SpinnerAngle);
@@ -213,6 +219,7 @@ public sealed class RoulleteAnimator : Component
         if (_pieces[now] is { } piece)
         {
             piece.Sprite = Resources.Load<Sprite>(PieSelectedSprite);
+            piece.Color = Color.White;
             piece.Transform.LocalScale = new Vector3(SelectedScale, SelectedScale, 1f);
         }
         if (now != _lastSelected) AudioManager.Instance.PlayOneShot(_spinSound, 0.5f);

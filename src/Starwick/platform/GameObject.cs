@@ -8,6 +8,7 @@ public sealed class GameObject
     internal readonly List<Component> Components = new();
     bool _activeSelf = true;
     string _tag = "Untagged";
+    int _layer;
 
     /// <summary>Creates an active root object in the running world's scene.</summary>
     public GameObject(string name = "GameObject") : this(World.Current, name) { }
@@ -23,7 +24,18 @@ public sealed class GameObject
     public World World { get; }
     public string Name { get; set; }
     public Transform Transform { get; }
-    public int Layer { get; set; }
+    /// <summary>The physics layer, 0..31; anything else is a mistake (an unnamed layer's −1, say) and throws.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            if ((uint)value >= Layers.Count)
+                throw new ArgumentOutOfRangeException(nameof(value), value,
+                    $"Object \"{Name}\": a layer is 0..{Layers.Count - 1} (an unnamed layer's index is −1).");
+            _layer = value;
+        }
+    }
 
     public string Tag
     {

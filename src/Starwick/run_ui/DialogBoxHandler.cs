@@ -71,15 +71,23 @@ public sealed class DialogBoxHandler : Component
     /// Cuts a message into pages. Words are the pieces between separators (a space, or the full-width comma in
     /// Simplified Chinese); a line takes words while its length plus the next word's stays below 35, with the
     /// separator between them. A word that fits no line (35 characters or more) gets lines of its own, cut every
-    /// 35 characters; its last piece goes on like an ordinary word.
+    /// 35 characters; its last piece goes on like an ordinary word. A line break in the message ends its line.
     /// </summary>
     public static List<string> Split(string text, bool chinese)
     {
-        string separator = chinese ? ChineseSeparator : " ";
+        var lines = new List<string>();
+        foreach (var paragraph in text.Split('\n')) AddLines(paragraph, chinese ? ChineseSeparator : " ", lines);
+        var pages = new List<string>();
+        for (int i = 0; i < lines.Count; i += PageLines)
+            pages.Add(string.Join("\n", lines.GetRange(i, Math.Min(PageLines, lines.Count - i))));
+        return pages;
+    }
+
+    static void AddLines(string text, string separator, List<string> lines)
+    {
         var words = new Queue<string>();
         foreach (var piece in text.Split(separator))
             if (piece.Length > 0) words.Enqueue(piece);
-        var lines = new List<string>();
         var line = new StringBuilder();
         while (words.Count > 0)
         {
@@ -100,10 +108,6 @@ public sealed class DialogBoxHandler : Component
             }
             if (line.Length > 0) lines.Add(line.ToString());
         }
-        var pages = new List<string>();
-        for (int i = 0; i < lines.Count; i += PageLines)
-            pages.Add(string.Join("\n", lines.GetRange(i, Math.Min(PageLines, lines.Count - i))));
-        return pages;
     }
 
     static void PushFront(Queue<string> words, string word)

@@ -13,7 +13,7 @@ namespace Starwick.RunUi;
 /// Restart and quit are one decision: the first of them (a click, "UIStart", the pause menu's questions) wins and
 /// later presses are ignored, so a stage is never loaded twice.
 /// </summary>
-public sealed class GameOverHandler : Component
+public sealed class GameOverHandler : Component, IRunResultScreen
 {
     GameObject? _lastUnit;
     GameObject? _popup;
@@ -24,6 +24,10 @@ public sealed class GameOverHandler : Component
     bool _decided, _sharing;
 
     public bool DidPopup => _didPopup;
+
+    public ResultScreenKind Kind => ResultScreenKind.Score;
+
+    void IRunResultScreen.OpenPopup(GameObject? lastMember, bool cleared) => OpenPopup(lastMember);
 
     /// <summary>A restart or quit has been chosen; the scene is about to change.</summary>
     public bool IsClosing => _decided;
@@ -69,25 +73,8 @@ public sealed class GameOverHandler : Component
         var save = SaveManager.Instance;
         int score = gm.GetCurrentScore();
         int level = gm.CurrentLevel;
-        switch (gm.Mode)
-        {
-            case GameMode.ENDLESS:
-                save.SetLastScore(score, level);
-                save.SetHighScoreEndless(score, level);
-                break;
-            case GameMode.BOSSRUSH:
-                save.SetHighScoreBoss(score, level);
-                break;
-            case GameMode.SURVIVAL:
-                save.SetHighScoreSurvival(score, level);
-                break;
-        }
-        var (levelText, bestLevelText, bestScore) = gm.Mode switch
-        {
-            GameMode.BOSSRUSH => (Local("game_boss", level), Local("game_boss", save.GetHighLvlBoss()), save.GetHighScoreBoss()),
-            GameMode.SURVIVAL => ("WAVE " + RunPanels.Decimal(level), "WAVE " + RunPanels.Decimal(save.GetHighLvlSurvival()), save.GetHighScoreSurvival()),
-            _ => (Local("game_lvl", level), Local("game_lvl", save.GetHighLvlEndless()), save.GetHighScoreEndless()),
-        };
+        gm.CurrentMode.RecordResult(save, score, level);
+        var (levelText, bestLevelText, bestScore) = gm.CurrentMode.ResultTexts(save, level);
         RunPanels.SetText(panel, "Score/Level", levelText);
         RunPanels.SetText(panel, "Score/Coins", RunPanels.SixDigits(score));
         RunPanels.SetText(panel, "Best/Level", bestLevelText);
@@ -101,8 +88,6 @@ public sealed class GameOverHandler : Component
         gm.EndScores();
     }
 
-    static string Local(string key, int level) => LocalizableText.getLocalTextAt(key) + " " + RunPanels.Decimal(level);
-
     public void OnRestart()
     {
         if (_decided) return;
@@ -115,15 +100,7 @@ public sealed class GameOverHandler : Component
         }
         var gm = GameManager.Instance;
         gm.OnGameOver();
-        switch (gm.Mode)
-        {
-            case GameMode.BOSSRUSH: gm.StartNewBossGame(); break;
-            case GameMode.SURVIVAL: gm.StartNewSurvivalGame(); break;
-            default:
-                if (gm.IsTutorial()) UISceneHandler.LoadSceneAtOnce(scene);
-                else gm.StartNewEndlessGame();
-                break;
-        }
+        gm.CurrentMode.RestartRun(gm);
     }
 
     /// <summary>The panel's "Quit": the pause controller's quit, unless a restart was chosen first.</summary>

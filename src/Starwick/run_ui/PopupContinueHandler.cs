@@ -10,6 +10,10 @@ namespace Starwick.RunUi;
 /// the run (the confirm action the in-run flow handed over); "No" gives up (the cancel action). The popup never
 /// touches the squad, the stage or the pause itself.
 ///
+/// The coins it counts and takes are the player's: the saved coins and this run's, not yet paid in; a payment takes
+/// the saved coins first. The first focus goes to a way that can work: the ticket, a video that is ready, else the
+/// coins (whose refusal says why).
+///
 /// The first answer wins: once a way has been taken the popup is closing, and every later press (a second click,
 /// the back key, a video that ends late) is ignored, so coins and tickets are paid once and the action runs once.
 /// </summary>
@@ -21,6 +25,7 @@ public sealed class PopupContinueHandler : Component, IBackKeyHandler
     public const float ScaleSeconds = 0.15f;
     public const float DestroyDelaySeconds = 0.032f;
     const string AdsProvider = "Kestrel";
+    static readonly string[] OptionNames = ["Ticket", "CoinButton", "Ads"];
 
     Transform? _image;
     Text? _coins;
@@ -58,11 +63,13 @@ public sealed class PopupContinueHandler : Component, IBackKeyHandler
         int tickets = SaveManager.Instance.TicketsContinue;
         var ticket = Find("Image/Ticket");
         var no = Find("Image/No")?.GetComponent<Selectable>();
+        bool video = AdMediationService.Instance.IsRewardVideoAvailable();
         GameObject? first;
         if (tickets < 1)
         {
             ticket?.SetActive(false);
-            first = Find("Image/Ads");
+            first = Find(video ? "Image/Ads" : "Image/CoinButton");
+            CentreOptions();
         }
         else
         {
@@ -78,7 +85,7 @@ public sealed class PopupContinueHandler : Component, IBackKeyHandler
             UISelector.Instance?.SetNavLeft(no, leftSel, false);
             UISelector.Instance?.SetNavRight(leftSel, no, false);
         }
-        if (!AdMediationService.Instance.IsRewardVideoAvailable())
+        if (!video)
             AnalyticsManager.Instance.LogFailedAds(AnalyticsManager.CatContinues, AdsProvider);
         RefreshCoins();
         if (_image != null)
@@ -88,12 +95,26 @@ public sealed class PopupContinueHandler : Component, IBackKeyHandler
         }
     }
 
+    // The options still shown stand centred under the message, keeping their spacing.
+    void CentreOptions()
+    {
+        var shown = new List<RectTransform>();
+        foreach (var name in OptionNames)
+            if (Find("Image/" + name) is { ActiveSelf: true } option && option.GetComponent<RectTransform>() is { } rect) shown.Add(rect);
+        if (shown.Count == 0) return;
+        float shift = -(shown.Min(r => r.AnchoredPosition.X) + shown.Max(r => r.AnchoredPosition.X)) / 2f;
+        foreach (var rect in shown) rect.AnchoredPosition += new Vector2(shift, 0f);
+    }
+
+    /// <summary>The coins the player holds now: the saved coins and those of the run still going.</summary>
+    public static int HeldCoins => SaveManager.Instance.GetCoins() + Math.Max(0, GameManager.Instance.GetCurrentScore());
+
     protected internal override void Update() => RefreshCoins();
 
     // Written only when the total changed: the text is refreshed every frame the popup lives.
     void RefreshCoins()
     {
-        int coins = SaveManager.Instance.GetCoins();
+        int coins = HeldCoins;
         if (_coins == null || coins == _shownCoins) return;
         _shownCoins = coins;
         _coins.Content = RunPanels.SixDigits(coins);
@@ -113,9 +134,15 @@ public sealed class PopupContinueHandler : Component, IBackKeyHandler
     {
         if (_closing || _watching) return;
         var save = SaveManager.Instance;
-        if (save.GetCoins() < CoinPrice) return;
-        save.AddCoins(-CoinPrice);
+        if (!CoinPurchase.Covers(CoinPrice, HeldCoins)) return;
         var gm = GameManager.Instance;
+        int fromSaved = Math.Min(Math.Max(0, save.GetCoins()), CoinPrice);
+        if (fromSaved > 0) save.AddCoins(-fromSaved);
+        if (fromSaved < CoinPrice)
+        {
+            gm.AddCurrentScore(fromSaved - CoinPrice);
+            GameEventManager.Instance.UpdateScore(gm.GetCurrentScore());
+        }
         int level = gm.GetGameModeLevel();
         AnalyticsManager.Instance.LogContinue(CoinPrice, (int)gm.Mode, level);
         AnalyticsManager.Instance.LogShopBuy(AnalyticsManager.ShopContinueCoins, AnalyticsManager.LevelsLabel(level, (int)gm.Mode), CoinPrice);

@@ -5,8 +5,9 @@ using Starwick.Services;
 namespace Starwick.RunUi;
 
 /// <summary>
-/// The control-scheme choice "UI/Popup/PopupControls": the on-screen pad in a size, or the touch joystick. The
-/// choice is stored ("GAMEPAD") and the message box on the same object closes through its confirm path, running
+/// The control-scheme choice "UI/Popup/PopupControls": the keyboard and gamepad alone (the desktop's scheme, first
+/// in the focus), the on-screen pad in a size, or the touch joystick; the mouse acts as the finger for the last two.
+/// The choice is stored ("GAMEPAD") and the message box on the same object closes through its confirm path, running
 /// the opener's action. The first choice wins.
 /// </summary>
 public sealed class PopupControlsHandler : Component
@@ -15,8 +16,8 @@ public sealed class PopupControlsHandler : Component
 
     protected internal override void Start()
     {
-        var small = Transform.Find("Image/Small")?.GameObject;
-        if (small != null) UISelector.Instance?.SelectOnPopup(GameObject, small);
+        var first = (Transform.Find("Image/Keys") ?? Transform.Find("Image/Small"))?.GameObject;
+        if (first != null) UISelector.Instance?.SelectOnPopup(GameObject, first);
     }
 
     /// <summary>Opens the choice under "CanvasTransition" with the opener's actions; none without that canvas.</summary>
@@ -38,6 +39,15 @@ public sealed class PopupControlsHandler : Component
         SaveManager.Instance.SetGamepad(Math.Max(1, padSize));
         AnalyticsManager.Instance.LogFTUEGeneric("Control Choice", "Gamepad");
         AnalyticsManager.Instance.LogButtonEvent("Gamepad");
+        Close();
+    }
+
+    public void UseKeyboard()
+    {
+        if (IsAnswered) return;
+        SaveManager.Instance.SetKeysScheme();
+        AnalyticsManager.Instance.LogFTUEGeneric("Control Choice", "Keys");
+        AnalyticsManager.Instance.LogButtonEvent("Keys");
         Close();
     }
 

@@ -16,7 +16,7 @@ namespace Starwick.RunUi;
 /// (when the buttons come in): a move before that would leave the level's stars and the next level's unlock
 /// unsaved. The first move wins; later presses are ignored, so a stage is never loaded twice.
 /// </summary>
-public sealed class PostStoryHandler : Component
+public sealed class PostStoryHandler : Component, IRunResultScreen
 {
     public const float StarStepSeconds = 0.33f;
     public const float BonusDelaySeconds = 1.32f;
@@ -44,6 +44,8 @@ public sealed class PostStoryHandler : Component
 
     public int CurrentStars => _currentStars;
     public bool DidPopup => _didPopup;
+
+    public ResultScreenKind Kind => ResultScreenKind.Story;
     /// <summary>After a clear: the stars, the record and the next level's unlock are stored.</summary>
     public bool IsProgressSaved => _progressSaved;
     /// <summary>A next level, restart or quit has been chosen.</summary>
@@ -58,7 +60,8 @@ public sealed class PostStoryHandler : Component
 
     protected internal override void Update()
     {
-        if (!_didPopup || _decided || !_rePlayer.GetButtonDown("UIStart")) return;
+        // A story cut-scene over the result (the end of a sector) keeps the start key to itself.
+        if (!_didPopup || _decided || PopupMovieHandler.IsAnyPlaying || !_rePlayer.GetButtonDown("UIStart")) return;
         if (_ended) OnNextLevel();
         else OnRestart();
     }

@@ -16,7 +16,7 @@ namespace Starwick.RunUi;
 /// One choice per opening, and one close: a second click, the cancel button or a key press while the panel shrinks
 /// are ignored, so a power is never taken twice and the next stage never loads twice.
 /// </summary>
-public sealed class PowerUpScreenHandler : Component
+public sealed class PowerUpScreenHandler : Component, IPowerUpChoice
 {
     public enum RescIndex
     {
@@ -77,7 +77,7 @@ public sealed class PowerUpScreenHandler : Component
         _selectScreen = RunPanels.FindPopup();
         var panel = RunPanels.Panel(_selectScreen, RunPanels.PowerUpPopup);
         if (panel == null) return;
-        bool survival = GameManager.Instance.Mode == GameMode.SURVIVAL;
+        bool survival = GameManager.Instance.CurrentMode.PowerUpChoiceOffersVideo;
         RunPanels.SetActive(panel, "SelectionCancel", !survival);
         RunPanels.SetActive(panel, "SurvivalAds", survival);
         var bottom = Sel(panel, survival ? "SurvivalAds" : "SelectionCancel");

@@ -1,4 +1,3 @@
-using System.Collections;
 using Starwick.Core;
 using Starwick.Platform;
 
@@ -6,17 +5,15 @@ namespace Starwick.RunUi;
 
 /// <summary>
 /// The achievements panel "PreAchievements" at the opening of a run's first stage; closing it lets the stage go on.
-/// On "CanvasUI".
-///
-/// The stage opening asks for it 1.2 s into the stage, before the pause controller accepts a freeze (2.2 s), so
-/// its freeze request is refused and the stage would run under the panel. The panel therefore waits until pausing
-/// is allowed, freezes the stage itself and only then shows.
+/// On "CanvasUI". The stage opening asks for it 1.2 s into the stage, before the pause controller accepts a freeze
+/// (2.2 s), so the panel holds the stage itself (<see cref="GamePauseHandler.HoldStage"/>): nothing runs or takes
+/// input under it.
 /// </summary>
 public sealed class PreAchievementsHandler : Component
 {
     GameObject? _popup;
     GamePauseHandler? _pauseHandler;
-    bool _opening, _open, _closing;
+    bool _open, _closing;
 
     public bool IsOpen => _open;
 
@@ -28,21 +25,12 @@ public sealed class PreAchievementsHandler : Component
 
     public void OpenPopup()
     {
-        if (_opening || _open) return;
-        _opening = true;
+        if (_open) return;
         _popup ??= RunPanels.FindPopup();
         _pauseHandler ??= GetComponent<GamePauseHandler>();
-        StartCoroutine(OpenWhenPausable());
-    }
-
-    IEnumerator OpenWhenPausable()
-    {
-        var pause = _pauseHandler;
-        if (pause != null && !pause.DidGameStart) yield return new WaitUntil(() => !pause.IsAlive() || pause.DidGameStart);
-        _opening = false;
         _open = true;
         _closing = false;
-        pause?.PauseGameTime(true);
+        _pauseHandler?.HoldStage(true);
         RunPanels.ShowOnly(_popup, RunPanels.PreAchievements);
         _popup?.SetActive(true);
         var panel = RunPanels.Panel(_popup, RunPanels.PreAchievements);
@@ -69,7 +57,7 @@ public sealed class PreAchievementsHandler : Component
     {
         if (!_open || _closing) return;
         _closing = true;
-        _pauseHandler?.PauseGameTime(false);
+        _pauseHandler?.HoldStage(false);
         var panel = RunPanels.Panel(_popup, RunPanels.PreAchievements);
         void Closed()
         {

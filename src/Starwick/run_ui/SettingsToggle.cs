@@ -14,6 +14,8 @@ public abstract class SettingsToggle : Component
     protected abstract bool IsOn { get; }
     protected abstract string OnSprite { get; }
     protected abstract string OffSprite { get; }
+    /// <summary>The icon for the stored state.</summary>
+    protected virtual string CurrentSprite => IsOn ? OnSprite : OffSprite;
 
     protected internal override void Start()
     {
@@ -25,6 +27,6 @@ public abstract class SettingsToggle : Component
     public void Show()
     {
         _image ??= Transform.Find("Image")?.GameObject.GetComponent<Image>();
-        if (_image != null) _image.Sprite = AssetManager.Instance.LoadSprite(IsOn ? OnSprite : OffSprite);
+        if (_image != null) _image.Sprite = AssetManager.Instance.LoadSprite(CurrentSprite);
     }
 }

@@ -8,7 +8,8 @@ namespace Starwick.RunUi;
 
 /// <summary>
 /// The start step of the character screen: the campaign goes to the map, the boss rush and survival start at once,
-/// and the endless mode opens an offer to begin at a later level for coins (12.5 coins a level, charged truncated).
+/// and the endless mode opens an offer to begin at a later level for coins (12.5 coins a level, truncated: the offer
+/// shows the whole coins it charges, never a fraction).
 /// On the screen's popup "Popup" (images "Blur" and "Dim", panel "Image" with "Level", "Coins" and "SkipOk").
 ///
 /// Skipping one level would start at level max(1, 1) = 1, the free start, for 12 coins: a choice of one level is
@@ -50,25 +51,16 @@ public sealed class SkipStageHandler : Component, IBackKeyHandler
     /// <summary>The coins a skip of n levels costs (none for a single level, which starts where no skip does).</summary>
     public static int Price(int levels) => levels <= 1 ? 0 : (int)(levels * CoinsPerLevel);
 
-    /// <summary>The price as the offer shows it, in its shortest decimal form.</summary>
-    public static string PriceText(int levels) =>
-        levels <= 1 ? "0" : (levels * (double)CoinsPerLevel).ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>The price as the offer shows it: the coins it charges.</summary>
+    public static string PriceText(int levels) => Price(levels).ToString(CultureInfo.InvariantCulture);
 
     public void OnPopUp()
     {
-        var root = UISceneHandler.Current;
-        switch (GameManager.Instance.Mode)
+        var mode = GameManager.Instance.CurrentMode;
+        if (!mode.OffersLevelSkip)
         {
-            case GameMode.CAMPAIGN:
-                if (root != null) root.LoadNewSceneWithTransition("MapScreen");
-                else UISceneHandler.LoadWithTransition("MapScreen");
-                return;
-            case GameMode.BOSSRUSH:
-                root?.StartBossGameManager();
-                return;
-            case GameMode.SURVIVAL:
-                root?.StartSurvivalGameManager();
-                return;
+            mode.StartAfterCharacterChoice(UISceneHandler.Current);
+            return;
         }
         _openedFrame = Time.FrameCount;
         _closing = false;
@@ -112,7 +104,7 @@ public sealed class SkipStageHandler : Component, IBackKeyHandler
         if (_started || _closing || Time.FrameCount == _openedFrame || !GameObject.ActiveInHierarchy) return;
         int price = Price(_skipped);
         var save = SaveManager.Instance;
-        if (save.GetCoins() < price) return;
+        if (!CoinPurchase.Covers(price, save.GetCoins())) return;
         _started = true;
         save.AddCoins(-price);
         if (price > 0)

@@ -7,21 +7,16 @@ namespace Starwick.RunUi;
 
 /// <summary>
 /// The on-screen pad ("CanvasGamepad/Controls": "Left", "Right" and a jump button) and the touch joystick
-/// ("CanvasGamepad/Joy"), one of which shows as the stored scheme says. A finger held on one side button and slid
-/// onto the other walks the other way. Off phones the pad is kept at zero scale: keys and pads steer there.
+/// ("CanvasGamepad/Joy"), shown only when the stored scheme chooses one of them: with the keyboard and gamepad
+/// (the desktop's own scheme) neither covers the stage. A finger (the mouse) held on one side button and slid onto
+/// the other walks the other way.
 /// </summary>
 public sealed class VirtualPadHandler : Component
 {
     public const string ControlsIconPath = "CanvasTransition/Popup/PausePopup/Image/Controls/Image";
     public const string PadIcon = "UI/Version6/img_on_screen";
     public const string TouchIcon = "UI/Version6/img_touch_screen";
-
-    /// <summary>Whether the game runs on a phone (the pad is drawn only there); false on the desktop.</summary>
-    public static bool IsMobilePlatform { get; set; }
-
-    static VirtualPadHandler() => ProcessState.Enrol(nameof(VirtualPadHandler), ResetInstance);
-
-    public static void ResetInstance() => IsMobilePlatform = false;
+    public const string KeysIcon = "UI/Version6/img_keyboard";
 
     public GameObject? FirstAlien;
     GameObject? _controls, _joy;
@@ -29,18 +24,35 @@ public sealed class VirtualPadHandler : Component
     Image? _controlImage;
     PointerTrigger? _leftTriggers, _rightTriggers;
 
+    /// <summary>The stage's pad handler, found even while its pad is hidden; none outside a stage.</summary>
+    public static VirtualPadHandler? InStage() =>
+        GameObject.Find("CanvasGamepad")?.Transform.Find("Controls")?.GameObject.GetComponent<VirtualPadHandler>();
+
     /// <summary>The pad's scale for a stored size: size × 0.15 + 0.25.</summary>
     public static float PadScale(float size) => size * 0.15f + 0.25f;
 
     public void Init()
     {
         FindParts();
-        bool pad = SaveManager.Instance.GetGamepad();
-        _controls?.SetActive(pad);
-        _joy?.SetActive(!pad);
-        ShowIcon(pad);
-        ApplyScale();
+        ShowScheme(SaveManager.Instance.GetControlScheme());
     }
+
+    void ShowScheme(ControlScheme scheme)
+    {
+        _controls?.SetActive(scheme == ControlScheme.Pad);
+        _joy?.SetActive(scheme == ControlScheme.Touch);
+        if (_controlImage != null) _controlImage.Sprite = AssetManager.Instance.LoadSprite(IconOf(scheme));
+        float s = scheme == ControlScheme.Pad ? PadScale(SaveManager.Instance.GetGamepadSize()) : 0f;
+        Transform.LocalScale = new Vector3(s, s, 1f);
+    }
+
+    /// <summary>The icon that names a scheme (the settings' controls toggle and the pause menu's).</summary>
+    public static string IconOf(ControlScheme scheme) => scheme switch
+    {
+        ControlScheme.Pad => PadIcon,
+        ControlScheme.Touch => TouchIcon,
+        _ => KeysIcon,
+    };
 
     void FindParts()
     {
@@ -58,17 +70,6 @@ public sealed class VirtualPadHandler : Component
         int slash = path.IndexOf('/');
         var root = GameObject.Find(path[..slash]);
         return root?.Transform.Find(path[(slash + 1)..])?.GameObject;
-    }
-
-    void ShowIcon(bool pad)
-    {
-        if (_controlImage != null) _controlImage.Sprite = AssetManager.Instance.LoadSprite(pad ? PadIcon : TouchIcon);
-    }
-
-    void ApplyScale()
-    {
-        float s = IsMobilePlatform ? PadScale(SaveManager.Instance.GetGamepadSize()) : 0f;
-        Transform.LocalScale = new Vector3(s, s, 1f);
     }
 
     protected internal override void Start()
@@ -151,17 +152,14 @@ public sealed class VirtualPadHandler : Component
     /// <summary>The pause menu's controls button: the scheme choice, applied in the running stage when made.</summary>
     public void TogglePad() => PopupControlsHandler.Open(SchemeChanged, null);
 
-    void SchemeChanged()
+    /// <summary>A scheme chosen in the running stage (pause menu, settings): the overlays and the leader follow at once.</summary>
+    public void SchemeChanged()
     {
         FindParts();
-        bool pad = SaveManager.Instance.GetGamepad();
-        _controls?.SetActive(pad);
-        _joy?.SetActive(!pad);
-        var leader = FindLeader();
-        var input = leader?.GetComponent<IPadInput>();
-        if (input != null) input.TouchInput = !pad;
-        ShowIcon(pad);
+        var scheme = SaveManager.Instance.GetControlScheme();
+        var input = FindLeader()?.GetComponent<IPadInput>();
+        input?.UseScheme(scheme);
+        ShowScheme(scheme);
         input?.ReleaseInput();
-        ApplyScale();
     }
 }

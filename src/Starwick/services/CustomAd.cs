@@ -7,7 +7,7 @@ using Starwick.Platform;
 namespace Starwick.Services;
 
 /// <summary>
-/// The cross-promotion banner on the main menu: its data ("addata.json" and pictures in the data folder), the
+/// The cross-promotion banner on the main menu: its data ("addata.json" and pictures in the banner's folder), the
 /// download of that data from the banner server, the seeding of the folder from the banner carried in the game, and
 /// the loading of one banner into the button. The main menu decides whether it shows (<see cref="WillDisplayAd"/>).
 /// The stored banner data change only when every picture arrived whole.
@@ -42,8 +42,9 @@ public sealed class CustomAd : Component, IStartupBanner
 
     public bool DownloaderFinished => _downloaderFinished;
 
-    public static string localPath => DataPaths.Folder + "/";
-    public static string localManifestPath => DataPaths.Folder + "/" + JSON_FILENAME;
+    /// <summary>The banner's own folder of the data folder: a manifest reaches no other file.</summary>
+    public static string localPath => OnlineFiles.Banner.LocalPath;
+    public static string localManifestPath => localPath + JSON_FILENAME;
 
     string ServerUrl => serverURL.Length > 0 ? serverURL : OnlineSettings.BannerServerUrl;
 
@@ -73,10 +74,10 @@ public sealed class CustomAd : Component, IStartupBanner
             _downloaderFinished = true;
             yield break;
         }
-        if (!Files.Exists(JSON_FILENAME)) InitFiles(JSON_FILENAME);
+        if (!OnlineFiles.Banner.Exists(JSON_FILENAME)) InitFiles(JSON_FILENAME);
         yield return WaitForEndOfFrame.Instance;
         var serverText = OnlineFiles.DecodeText(request.Bytes);
-        var localText = OnlineFiles.ReadManifest(JSON_FILENAME);
+        var localText = OnlineFiles.Banner.ReadManifest(JSON_FILENAME);
         Log.Info("[CustomAd] Server Manifest: " + PictureDownload.Shorten(serverText));
         if (!Json.TryParse(serverText, out var parsed) || parsed is not List<object?>)
         {
@@ -91,7 +92,7 @@ public sealed class CustomAd : Component, IStartupBanner
 
         _downloaderFinished = false;
         var names = BannerManifest.Pictures(BannerManifest.Parse(serverText));
-        _run = new PictureDownload(baseUrl, "[CustomAd]");
+        _run = new PictureDownload(OnlineFiles.Banner, baseUrl, "[CustomAd]");
         yield return _run.FetchAll(names, oldNames, "[CustomAd] Image Exists: ");
         if (_run.Failure != null)
         {
@@ -103,7 +104,7 @@ public sealed class CustomAd : Component, IStartupBanner
         }
         _run.Commit(oldNames, names);
         Log.Info("[CustomAd] Finished downloading all files.");
-        Files.WriteText(JSON_FILENAME, serverText);
+        OnlineFiles.Banner.WriteText(JSON_FILENAME, serverText);
         Log.Info("[CustomAd] Finished updating all files.");
         _run = null;
         _downloaderFinished = true;
@@ -119,14 +120,14 @@ public sealed class CustomAd : Component, IStartupBanner
         var name = Path.GetFileName(path);
         var text = Resources.Load<TextAsset>(ResourceData)?.Text;
         if (text == null || name != JSON_FILENAME) return;
-        Files.WriteText(name, text);
+        OnlineFiles.Banner.WriteText(name, text);
         // The close icons too: a seeded banner without its icon could never be loaded.
         foreach (var picture in BannerManifest.Pictures(BannerManifest.Parse(text)))
         {
             int dot = picture.LastIndexOf('.');
             var sprite = Resources.Load<Sprite>(ResourceFolder + (dot < 0 ? picture : picture[..dot]));
             if (sprite == null) continue;
-            Files.WriteBytes(picture, SpritePng(sprite));
+            OnlineFiles.Banner.WriteBytes(picture, SpritePng(sprite));
         }
     }
 
@@ -144,14 +145,14 @@ public sealed class CustomAd : Component, IStartupBanner
     {
         parentObject?.SetActive(false);
         while (!_downloaderFinished) yield return null;
-        var banner = OnlineFiles.LoadSprite(fileToShow, out var error);
+        var banner = OnlineFiles.Banner.LoadSprite(fileToShow, out var error);
         if (banner == null)
         {
             Log.Error("[CustomAd] Error loading sprite image: " + localPath + fileToShow + "\n" + error);
             GameObject.SetActive(false);
             yield break;
         }
-        var icon = OnlineFiles.LoadSprite(iconToShow, out error);
+        var icon = OnlineFiles.Banner.LoadSprite(iconToShow, out error);
         if (icon == null)
         {
             Log.Error("[CustomAd] Error loading x sprite image: " + localPath + iconToShow + "\n" + error);
@@ -168,7 +169,7 @@ public sealed class CustomAd : Component, IStartupBanner
     /// <summary>Loads the first stored banner, if the folder holds one.</summary>
     public Routine? ShowFirstStored()
     {
-        var entries = BannerManifest.Parse(OnlineFiles.ReadManifest(JSON_FILENAME));
+        var entries = BannerManifest.Parse(OnlineFiles.Banner.ReadManifest(JSON_FILENAME));
         if (entries.Count == 0) return null;
         var e = entries[0];
         return StartCoroutine(LoadSprite(e.FileName, e.Icon, e.IconOffset, e.Link));

@@ -4,7 +4,7 @@ using Starwick.Platform;
 namespace Starwick.Services;
 
 /// <summary>
-/// Fetches the news manifest and its pictures from the news server into the data folder. Nothing starts it on its
+/// Fetches the news manifest and its pictures from the news server into the news' folder. Nothing starts it on its
 /// own. The stored news change only when everything arrived: a failed or damaged picture, an answer that is not a
 /// manifest, a scene change or the object's end leave the stored manifest and pictures whole.
 /// </summary>
@@ -20,8 +20,9 @@ public sealed class NewsFeedDownloadRoutine : Component
     /// <summary>The news server's base address (a setting, empty by default).</summary>
     public static string SERVER_URL => OnlineSettings.NewsServerUrl;
 
-    public static string localPath => DataPaths.Folder + "/";
-    public static string localManifestPath => DataPaths.Folder + "/" + JSON_FILENAME;
+    /// <summary>The news' own folder of the data folder: a manifest reaches no other file.</summary>
+    public static string localPath => OnlineFiles.News.LocalPath;
+    public static string localManifestPath => localPath + JSON_FILENAME;
 
     WebRequest? _manifestRequest;
     PictureDownload? _run;
@@ -50,9 +51,9 @@ public sealed class NewsFeedDownloadRoutine : Component
                 Log.Error("[NewsFeed] Failed to download manifest: " + request.Error);
                 yield break;
             }
-            if (!Files.Exists(JSON_FILENAME)) Files.WriteText(JSON_FILENAME, "");
+            if (!OnlineFiles.News.Exists(JSON_FILENAME)) OnlineFiles.News.WriteText(JSON_FILENAME, "");
             var serverText = OnlineFiles.DecodeText(request.Bytes);
-            var localText = OnlineFiles.ReadManifest(JSON_FILENAME);
+            var localText = OnlineFiles.News.ReadManifest(JSON_FILENAME);
             Log.Info("[NewsFeed] Server Manifest: " + PictureDownload.Shorten(serverText));
             // An answer that is not a list (an error page, a cut-off file) must not wipe the stored news.
             if (!Json.TryParse(serverText, out var parsed) || parsed is not List<object?>)
@@ -66,7 +67,7 @@ public sealed class NewsFeedDownloadRoutine : Component
             else if (localText.Length > 0) oldNames = NewsManifest.Pictures(NewsManifest.Parse(localText));
 
             var names = NewsManifest.Pictures(NewsManifest.Parse(serverText));
-            _run = new PictureDownload(baseUrl, "[NewsFeed]");
+            _run = new PictureDownload(OnlineFiles.News, baseUrl, "[NewsFeed]");
             yield return _run.FetchAll(names, oldNames, "[NewsFeed] Image exists: ");
             if (_run.Failure != null)
             {
@@ -77,7 +78,7 @@ public sealed class NewsFeedDownloadRoutine : Component
             }
             _run.Commit(oldNames, names);
             Log.Info("[NewsFeed] Finished downloading all files.");
-            Files.WriteText(JSON_FILENAME, serverText);
+            OnlineFiles.News.WriteText(JSON_FILENAME, serverText);
             Log.Info("[NewsFeed] Finished updating all files.");
             if (_run.Fetched.Count > 0) NewsFeedDownloader.DidUpdateNews = true;
             _run = null;

@@ -40,7 +40,7 @@ public sealed class NewsFeedLoader : Component
         var links = content.Find("Links");
         links?.SetParent(content.Parent, false);
 
-        var text = OnlineFiles.ReadManifest(NewsFeedDownloadRoutine.JSON_FILENAME);
+        var text = OnlineFiles.News.ReadManifest(NewsFeedDownloadRoutine.JSON_FILENAME);
         Log.Info("[NewsFeed] local Manifest: " + PictureDownload.Shorten(text));
         var entries = NewsManifest.Parse(text);
         var template = AssetManager.Instance.LoadTemplate(ItemTemplatePath);
@@ -87,7 +87,7 @@ public sealed class NewsFeedLoader : Component
     public void loadSprite(string path, GameObject feedItem, string ui)
     {
         if (path.Length == 0 || !feedItem.IsAlive()) return;
-        var sprite = OnlineFiles.LoadSprite(path, out var error);
+        var sprite = OnlineFiles.News.LoadSprite(path, out var error);
         if (sprite == null)
         {
             Log.Error("[NewsFeed] Error loading sprite image: " + NewsFeedDownloadRoutine.localPath + path + "\n" + error);

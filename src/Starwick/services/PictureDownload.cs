@@ -3,11 +3,11 @@ using Starwick.Platform;
 namespace Starwick.Services;
 
 /// <summary>
-/// One run of downloading a manifest's pictures into "temp_" files. Nothing replaces a kept file until every
-/// picture has arrived whole (<see cref="Commit"/>); a run that fails or is abandoned removes its temp files, so the
-/// stored manifest and its pictures stay as they were.
+/// One run of downloading a manifest's pictures into "temp_" files of the feed's folder. Nothing replaces a kept
+/// file until every picture has arrived whole (<see cref="Commit"/>); a run that fails or is abandoned removes its
+/// temp files, so the stored manifest and its pictures stay as they were.
 /// </summary>
-internal sealed class PictureDownload(string baseUrl, string tag)
+internal sealed class PictureDownload(OnlineFiles feed, string baseUrl, string tag)
 {
     readonly List<WebRequest> _live = new();
 
@@ -28,7 +28,7 @@ internal sealed class PictureDownload(string baseUrl, string tag)
             yield break;
         }
         Log.Info($"{tag} Downloaded image: {name}");
-        if (!OnlineFiles.StoreTemp(name, request.Bytes, out var error))
+        if (!feed.StoreTemp(name, request.Bytes, out var error))
         {
             Log.Error($"{tag} Damaged image: {name}: {error}");
             Failure = $"{name}: {error}";
@@ -46,7 +46,7 @@ internal sealed class PictureDownload(string baseUrl, string tag)
     {
         foreach (var name in names)
         {
-            if (Files.Exists(name) && !oldNames.Contains(name))
+            if (feed.Exists(name) && !oldNames.Contains(name))
             {
                 Log.Info(existsLine + name);
                 continue;
@@ -56,12 +56,12 @@ internal sealed class PictureDownload(string baseUrl, string tag)
         }
     }
 
-    /// <summary>Deletes the pictures the old manifest named and the new one does not, then moves every temp file over its name.</summary>
+    /// <summary>Deletes the feed's pictures the old manifest named and the new one does not, then moves every temp file over its name.</summary>
     public void Commit(IEnumerable<string> oldNames, ICollection<string> newNames)
     {
         foreach (var old in oldNames)
-            if (!newNames.Contains(old)) OnlineFiles.Delete(old);
-        foreach (var name in Fetched) OnlineFiles.RenameTemp(name);
+            if (!newNames.Contains(old)) feed.Delete(old);
+        foreach (var name in Fetched) feed.RenameTemp(name);
     }
 
     /// <summary>Cancels what is in flight and removes every temp file this run wrote.</summary>
@@ -69,7 +69,7 @@ internal sealed class PictureDownload(string baseUrl, string tag)
     {
         foreach (var request in _live.ToArray()) request.Cancel();
         _live.Clear();
-        OnlineFiles.DeleteTemps(Fetched);
+        feed.DeleteTemps(Fetched);
         Fetched.Clear();
     }
 

@@ -3,24 +3,19 @@ using Starwick.Platform;
 
 namespace Starwick.Services;
 
-/// <summary>The what's-new box: the application's version and the list of changes of this release.</summary>
+/// <summary>The what's-new box: the application's version and what this release brings the player, translated.</summary>
 public sealed class WhatsNew : Component, IWhatsNewNotice
 {
     public const string TitleKey = "main_whatsnew";
     public static readonly System.Numerics.Vector2 BoxSize = new(640f, 510f);
     public const int MessageFontSize = 24;
 
-    static readonly string[] Changes =
-    [
-        "- New free Alien, Nort.",
-        "- Fixed Collision system issues.",
-        "- Kestrel game engine update.",
-        "- Multiple UI fixes.",
-    ];
+    /// <summary>The four lines of news, by translation key.</summary>
+    public static readonly string[] ChangeKeys = ["whatsnew_line1", "whatsnew_line2", "whatsnew_line3", "whatsnew_line4"];
 
     public static string Title => LocalizableText.getLocalTextAt(TitleKey) + ": " + ApplicationInfo.Version + "?";
 
-    public static string Message => string.Join("\n", Changes);
+    public static string Message => string.Join("\n", ChangeKeys.Select(k => "- " + LocalizableText.getLocalTextAt(k)));
 
     public void Popup() => Open();
 

@@ -10,7 +10,8 @@ namespace Starwick.Weapons;
 /// Every projectile: it counts down its life, homes on its target, keeps its sprite along its flight and, when its
 /// trigger meets a box, hits in a fixed order decorations, destructibles, opposing units and opposing projectiles,
 /// reporting each to the weapon that fired it. It is also the damage source every <see cref="Entity.TakeDamage"/>
-/// carries. A wall ends it: its body stops there and it would otherwise hang frozen against it. A projectile fired
+/// carries. A wall ends it (unless its weapon turns it back, <see cref="ShootBase.OnWallHit"/>): its body stops there
+/// and it would otherwise hang frozen against it. A projectile fired
 /// by a weapon comes from the <see cref="ShotPool"/> and goes back there when it ends (<see cref="Release"/>); it is
 /// then reset to its template's state before its next use.
 /// </summary>
@@ -316,7 +317,13 @@ public sealed class Bullet : Component, IProjectile
             _rampFrames++;
             Homing = _rampFrames >= HomingRampFrames ? _maxHoming : Homing + _maxHoming / HomingRampFrames;
         }
-        if (IsAgainstWall()) End();
+        if (IsAgainstWall())
+        {
+            // Answered once: the contacts stand until the body's next fixed step, which may be frames away.
+            _collisionControl!.FrameCollisions.Reset();
+            if (_sourceShoot.IsAlive()) _sourceShoot!.OnWallHit(this);
+            else End();
+        }
     }
 
     /// <summary>Stopped by a wall, floor or ceiling: a body that does not bounce would stand there until its life ran out.</summary>
@@ -432,7 +439,7 @@ public sealed class Bullet : Component, IProjectile
     }
 
     /// <summary>Spent: the trail stays behind, the hit sound plays, and removal shows the end effect.</summary>
-    void End()
+    internal void End()
     {
         _ending = true;
         DetachParticle();

@@ -6,7 +6,8 @@ namespace Starwick.Weapons;
 
 /// <summary>
 /// The first character's weapon: a slowly homing orb thrown from behind the character. It turns back when it hits a
-/// unit or cover, when its life runs out or when an opposing shot uses it up, then homes on its thrower, who catches it.
+/// unit, cover or a wall, when its life runs out or when an opposing shot uses it up, then homes on its thrower, who
+/// catches it.
 /// </summary>
 public sealed class EddieShoot : ShootBase
 {
@@ -33,19 +34,7 @@ public sealed class EddieShoot : ShootBase
 
     protected override void Create()
     {
-        FireRate = 0.33f;
-        Burst = 1f;
-        Cooldown = 1.2f;
-        BulletLife = 1f;
-        BulletSpeed = 14f;
-        BulletHoming = 2f;
-        BulletRecoil = 15f;
-        BulletIntercept = false;
-        TargetRange = 6f;
-        TargetArc = 180f;
-        Multishots.Add(0f);
-        Damage = 4;
-        ShotOrigin.Add(new Vector3(-1f, 0.5f, 0f));
+        UseStats();
 
         var save = SaveManager.Instance;
         if (save.GetUpgradeForUnit(CharacterIndex, 0) > 0)
@@ -57,7 +46,6 @@ public sealed class EddieShoot : ShootBase
         if (save.GetUpgradeForUnit(CharacterIndex, 2) > 0) Burst += 1f;
 
         base.Create();
-        _shotDelay = 0.016f;
     }
 
     protected internal override void Start()
@@ -148,6 +136,13 @@ public sealed class EddieShoot : ShootBase
     public override void OnDestHit(Bullet bullet, GameObject cover) => doReturn(bullet);
 
     public override void OnBulletTimeout(Bullet bullet) => doReturn(bullet);
+
+    /// <summary>An outbound orb turns back at a wall as it does at cover; one already on its way home ends there.</summary>
+    public override void OnWallHit(Bullet bullet)
+    {
+        if (_returning.ContainsKey(bullet)) base.OnWallHit(bullet);
+        else doReturn(bullet);
+    }
 
     public override void OnBulletDestroyed(Bullet bullet) => doReturn(bullet);
 

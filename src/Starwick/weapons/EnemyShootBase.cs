@@ -21,10 +21,34 @@ public abstract class EnemyShootBase : ShootBase
     protected abstract string HitSoundPath { get; }
     protected abstract string BulletAnimatorPath { get; }
 
+    /// <summary>The run's level for this kind of weapon (<c>GameManager.SoldierLevel</c> …); it picks the table row.</summary>
+    protected virtual int RunWeaponLevel => 0;
+
+    protected override void Create()
+    {
+        UseStats(RunWeaponLevel);
+        base.Create();
+    }
+
+    /// <summary>The first run: the damage and the owner's health grow with the run as the row says.</summary>
     protected internal override void Start()
     {
         base.Start();
         _enemyAI = GetComponent<EnemyAIBase>();
+        if (Stats is not { } row) return;
+        Damage += row.DamagePerLevel * RunWeaponLevel;
+        if (row.HealthPerThreeScale > 0) RaiseHealth(row.HealthPerThreeScale);
+    }
+
+    /// <summary>
+    /// The firing cycle; then, for a weapon that stopped its enemy to fire, the way back to walking when the target
+    /// went mid-burst (out of sight or range, dead, gone): the reload that resumes the enemy runs only while a target
+    /// is held, so the enemy would otherwise stand there for good.
+    /// </summary>
+    protected internal override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        if (_enemyAI is { _isFiring: true } && !HasTarget()) OnAfterShoot();
     }
 
     protected override void preloadVirtual()

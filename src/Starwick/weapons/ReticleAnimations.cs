@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Actors;
 using Starwick.Core;
 using Starwick.Platform;
 
@@ -8,7 +9,7 @@ namespace Starwick.Weapons;
 /// The lock-on reticle over a player's target: four pieces that fly in and fade to a faint mark while the whole
 /// reticle turns; <see cref="RemoveSelf"/> flies them out and removes it.
 /// </summary>
-public sealed class ReticleAnimations : Component
+public sealed class ReticleAnimations : Component, ILockOnReticle
 {
     const float OpenOffset = 1.4f, ClosedOffset = 0.7f;
     const float FadeSeconds = 0.3f, SettleDelay = 0.7f, SettledAlpha = 0.15f;

@@ -47,7 +47,7 @@ public partial class ShootBase
         }
     }
 
-    /// <summary>Keeps the target when it is in sight, in the arc and within range + 2, and not a dead unit already switched off.</summary>
+    /// <summary>Keeps the target when it is in sight, in the arc and within range + 2; a dead unit is let go by <see cref="HasTarget"/>.</summary>
     internal bool reCheckTarget()
     {
         if (!HasTarget()) return false;
@@ -57,11 +57,7 @@ public partial class ShootBase
         float angle = Degrees(aim), distance = aim.Length();
         bool isProjectile = target.GetComponent<Bullet>() != null;
         bool sight = isProjectile || TargetFunctions.checkLineOfSight(GameObject, target.GetComponent<Collider2D>(), s, angle, distance);
-        if (sight && InArc(angle) && distance <= TotalTargetRange() + RecheckSlack)
-        {
-            var model = target.GetComponent<Entity>();
-            if (model == null || model.GetHealth() > 0 || model.Enabled || isProjectile) return true;
-        }
+        if (sight && InArc(angle) && distance <= TotalTargetRange() + RecheckSlack) return true;
         removeReticle();
         _currentTarget = null;
         return false;

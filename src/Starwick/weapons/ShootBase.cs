@@ -9,8 +9,8 @@ namespace Starwick.Weapons;
 /// <summary>
 /// The weapon every armed actor carries: its stats and their totals after the owner's buffs, a target search every
 /// 0.16 s while it has no target, and on each fixed step the firing cycle: shots one fire interval apart, grouped in
-/// bursts, a reload after each burst. Concrete weapons derive from it, set the stats in <see cref="Create"/> and
-/// override the hooks. Targeting and shot geometry: ShootBase.Targeting.cs; volleys and shots: ShootBase.Firing.cs;
+/// bursts, a reload after each burst. Concrete weapons derive from it, take their stats from the weapon table in
+/// <see cref="Create"/> (<see cref="UseStats"/>) and override the hooks. Targeting and shot geometry: ShootBase.Targeting.cs; volleys and shots: ShootBase.Firing.cs;
 /// manual fire: ShootBase.Manual.cs.
 /// </summary>
 public partial class ShootBase : Component
@@ -55,6 +55,9 @@ public partial class ShootBase : Component
     public List<float> Multidelays = new();
     public List<Vector3> ShotOrigin = new();
     public int Damage;
+
+    /// <summary>The weapon table's row the stats came from; none for a weapon that sets them itself.</summary>
+    protected WeaponStats? Stats { get; private set; }
 
     // ---- run-time state
     protected internal GameObject? _currentTarget;
@@ -116,27 +119,51 @@ public partial class ShootBase : Component
     public float TotalTargetRange() => TargetRange;
     public float TotalTargetArc() => TargetArc;
 
-    public GameObject? GetCurrentTarget() => _currentTarget;
+    /// <summary>The locked target; none while idle or once it has died.</summary>
+    public GameObject? GetCurrentTarget() => HasTarget() ? _currentTarget : null;
 
     // ---- life cycle (engine order: Component.cs)
 
     protected internal sealed override void Awake() => Create();
 
     /// <summary>
-    /// Creation. A weapon sets its stats and lists, calls this base step (counters from the stats, shot delay 1 s),
-    /// then sets its own shot delay and clamps.
+    /// Creation. A weapon sets its stats and lists (<see cref="UseStats"/>), then calls this base step: counters from
+    /// the stats, the row's shot delay (1 s without a row).
     /// </summary>
     protected virtual void Create()
     {
         _currentRate = FireRate;
         _currentCooldown = Cooldown;
         _currentBurst = 0f;
-        _shotDelay = 1f;
+        _shotDelay = Stats?.ShotDelay ?? 1f;
         _shotClampAngle = 0f;
         _shotClampArc = 0f;
         _currentTarget = null;
         _cooldownBar = null;
         _camera = GameObject.FindWithTag(Camera.MainCameraTag);
+    }
+
+    /// <summary>Sets the stats, volley angles and muzzles from the weapon table's row for this weapon at the level.</summary>
+    protected void UseStats(int level = 0)
+    {
+        Stats = WeaponStatsTable.Lookup(GetType().Name, level);
+        if (Stats is not { } row) return;
+        FireRate = row.FireRate;
+        Burst = row.Burst;
+        Cooldown = row.Cooldown;
+        BulletLife = row.BulletLife;
+        BulletSpeed = row.BulletSpeed;
+        BulletHoming = row.BulletHoming;
+        BulletRecoil = row.BulletRecoil;
+        BulletIntercept = row.BulletIntercept;
+        BulletHP = row.BulletHP;
+        TargetRange = row.TargetRange;
+        TargetArc = row.TargetArc;
+        Damage = row.Damage;
+        Multishots.Clear();
+        Multishots.AddRange(row.Multishots);
+        ShotOrigin.Clear();
+        ShotOrigin.AddRange(row.ShotOrigins);
     }
 
     protected internal override void Start()
@@ -276,13 +303,31 @@ public partial class ShootBase : Component
         }
     }
 
-    /// <summary>Whether a target is held; a target whose object was removed (a projectile: back in its pool) is let go here.</summary>
+    /// <summary>
+    /// Whether a target is held. A target whose object was removed (a projectile: back in its pool) is let go here,
+    /// and so is a unit that has died: its body lingers a moment, but it is no longer anything to shoot at.
+    /// </summary>
     protected bool HasTarget()
     {
         if (_currentTarget == null) return false;
-        if (_currentTarget.IsAlive() && (_currentTarget.ActiveSelf || _currentTarget.GetComponent<Bullet>() == null)) return true;
+        if (_currentTarget.IsAlive() && (_currentTarget.ActiveSelf || _currentTarget.GetComponent<Bullet>() == null)
+            && !(TargetModel()?.IsDead() ?? false)) return true;
         _currentTarget = null;
         return false;
+    }
+
+    // Cached per target: the firing cycle asks on every fixed step.
+    GameObject? _modelOf;
+    Entity? _targetModel;
+
+    Entity? TargetModel()
+    {
+        if (_modelOf != _currentTarget)
+        {
+            _modelOf = _currentTarget;
+            _targetModel = _currentTarget?.GetComponent<Entity>();
+        }
+        return _targetModel;
     }
 
     // ---- firing cycle
@@ -403,6 +448,9 @@ public partial class ShootBase : Component
     public virtual void OnBulletBounce(Bullet bullet) { }
 
     public virtual void OnDoodHit(Bullet bullet, GameObject dest) { }
+
+    /// <summary>Its body stopped against a wall, floor or ceiling: the shot ends there.</summary>
+    public virtual void OnWallHit(Bullet bullet) => bullet.End();
 
     /// <summary>Hit stun: the burst is given up and a full reload starts.</summary>
     protected virtual void EntityOnHealthDamage(Bullet? bullet) => DoHitStun();

@@ -21,44 +21,21 @@ public sealed class SoldierShoot : EnemyShootBase
     protected override string HitSoundPath => "Audio/alienshoot_hit";
     protected override string BulletAnimatorPath => "Enemies/soldierBullet";
 
+    /// <summary>A rifle mounted on a helicopter fires from under its hull.</summary>
+    static readonly Vector3 HelicopterMuzzle = new(0.25f, -1f, 0f);
+
+    protected override int RunWeaponLevel => GameManager.Instance.SoldierLevel;
+
     protected override void Create()
     {
-        FireRate = 0.5f;
-        Burst = 1f;
-        Cooldown = 2f;
-        BulletLife = 2f;
-        BulletSpeed = 4f;
-        BulletHoming = 0f;
-        BulletRecoil = 0f;
-        BulletIntercept = false;
-        TargetRange = 8f;
-        TargetArc = 135f;
-        Damage = 7;
-        ShotOrigin.Add(Name.Contains("Helicopter") ? new Vector3(0.25f, -1f, 0f) : new Vector3(1.3f, 0.15f, 0f));
         base.Create();
-
-        int level = GameManager.Instance.SoldierLevel;
-        if (level >= 1) Raise(0.2f);
-        if (level >= 2) Raise(0.5f);
-        if (level >= 3) BulletSpeed = 5f;
-        if (level >= 4) BulletSpeed = 6f;
-        _shotDelay = 0.75f;
-    }
-
-    void Raise(float cooldown)
-    {
-        Burst += 1f;
-        Cooldown += cooldown;
-        BulletRecoil += 10f;
-        TargetRange += 2f;
+        if (Name.Contains("Helicopter") && ShotOrigin.Count > 0) ShotOrigin[0] = HelicopterMuzzle;
     }
 
     protected internal override void Start()
     {
         base.Start();
         var gm = GameManager.Instance;
-        Damage += 3 * gm.SoldierLevel;
-        RaiseHealth(3);
         if (gm.IsTutorial()) Damage = 1;
         // The first sector is gentle: never more than the level number plus one.
         if (gm.CurrentSector == 1 && gm.CurrentLevel < Damage) Damage = gm.CurrentLevel + 1;

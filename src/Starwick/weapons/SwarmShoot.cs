@@ -13,25 +13,6 @@ public sealed class SwarmShoot : EnemyShootBase
     protected override string HitSoundPath => "Audio/alienshoot_hit";
     protected override string BulletAnimatorPath => "Particles/projectile_green/Rifle_Bullet";
 
-    protected override void Create()
-    {
-        FireRate = 1f;
-        Burst = 1f;
-        Cooldown = 3f;
-        BulletLife = 1.5f;
-        BulletSpeed = 3f;
-        BulletHoming = 0f;
-        BulletRecoil = 10f;
-        BulletIntercept = false;
-        TargetRange = 8f;
-        TargetArc = 180f;
-        Damage = 2;
-        ShotOrigin.Add(new Vector3(1f, 0f, 0f));
-        Multishots.Add(0f);
-        base.Create();
-        _shotDelay = 0.66f;
-    }
-
     protected override void OnBeforeShoot(Vector3 origin)
     {
         MuzzleFlash(origin);

@@ -23,42 +23,13 @@ public sealed class TankShoot : EnemyShootBase
     protected override string HitSoundPath => "Audio/alienshoot_hit";
     protected override string BulletAnimatorPath => "Enemies/tankBullet";
 
+    protected override int RunWeaponLevel => GameManager.Instance.TankLevel;
+
     protected override void Create()
     {
-        FireRate = 1f;
-        Burst = 1f;
-        Cooldown = 2.5f;
-        BulletLife = 4f;
-        BulletSpeed = 4f;
-        BulletHoming = 0f;
-        BulletRecoil = 0f;
-        BulletIntercept = false;
-        TargetRange = 10f;
-        TargetArc = 120f;
-        Damage = 5;
-        ShotOrigin.Add(new Vector3(2f, 0.75f, 0f));
         base.Create();
-
-        int level = GameManager.Instance.TankLevel;
-        if (level >= 1)
-        {
-            if (GetComponent<AbsorbEnergy>() == null) GameObject.AddComponent<AbsorbEnergy>();
-            BulletRecoil = 20f;
-            TargetRange += 2f;
-        }
-        if (level >= 2)
-        {
-            Burst += 1f;
-            TargetRange += 2f;
-        }
-        _shotDelay = 0.75f;
-    }
-
-    protected internal override void Start()
-    {
-        base.Start();
-        Damage += 5 * GameManager.Instance.TankLevel;
-        RaiseHealth(5);
+        // From tank level 1 a hurt tank reloads faster.
+        if (RunWeaponLevel >= 1 && GetComponent<AbsorbEnergy>() == null) GameObject.AddComponent<AbsorbEnergy>();
     }
 
     /// <summary>The 5-degree aim step towards θ, held within 30 degrees of the horizontal on the target's side.</summary>

@@ -85,6 +85,7 @@ public sealed class DoodadLife : Component
         {
             GameObject.Destroy(go, RemoveDelay);
         }
+        AchievementManager.Instance.AddAchievementCounter(AchievementManager.ACHIEVEMENT_OBJECTS, 1);
     }
 
     void ComeBack()

@@ -41,7 +41,7 @@ public sealed class PickUpExit : PickUpBase
         if (_didPickup || _renderer == null || !_renderer.IsVisible) return;
         int enemies = GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag, _enemies);
         _enemies.Clear();
-        bool mayOpen = GameManager.Instance.Mode != GameMode.ENDLESS || enemies == 0;
+        bool mayOpen = !GameManager.Instance.CurrentMode.ExitWaitsForEnemies || enemies == 0;
         if (!mayOpen) return;
         // The leader among the squad members in reach: a follower found first must not keep the exit shut.
         var hit = LeaderInReach();

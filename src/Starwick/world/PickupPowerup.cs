@@ -98,13 +98,17 @@ public sealed class PickupPowerup : PickUpBase
         FeedbackManager.Instance.NotifSuccess();
     }
 
-    /// <summary>The leader, then the other living members of the run's squad.</summary>
+    /// <summary>
+    /// The squad as it stands: the leader, then its followers in chain order. The run's own list is gathered only at
+    /// the stage's end, so it lacks the members recruited during this stage.
+    /// </summary>
     static List<GameObject> Squad(GameObject leader)
     {
         var squad = new List<GameObject> { leader };
-        var members = GameManager.Instance._zizoze;
-        for (int i = 0; i < members.Count; i++)
-            if (members[i].IsAlive() && members[i] != leader) squad.Add(members[i]);
+        var followers = leader.GetComponent<CharControl>()?.CloneList;
+        if (followers == null) return squad;
+        for (int i = 0; i < followers.Count; i++)
+            if (followers[i].IsAlive() && followers[i] != leader) squad.Add(followers[i]);
         return squad;
     }
 }

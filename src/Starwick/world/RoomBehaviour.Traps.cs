@@ -24,7 +24,7 @@ public sealed partial class RoomBehaviour
     public void MakeTraps()
     {
         var gm = GameManager.Instance;
-        int level = gm.Mode == GameMode.BOSSRUSH ? RepeatTrapsLevel : gm.CurrentLevel;
+        int level = gm.CurrentMode.TrapsAtHardest ? RepeatTrapsLevel : gm.CurrentLevel;
         while (true)
         {
             var turn = TrapTurnOnce(level);

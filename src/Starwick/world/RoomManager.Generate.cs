@@ -56,13 +56,8 @@ public sealed partial class RoomManager
         var gm = GameManager.Instance;
         int level = gm.CurrentLevel;
         EnemiesCurrent = 0;
-        bool bossDue = gm.Mode switch
-        {
-            GameMode.ENDLESS => level % 8 == 0,
-            GameMode.BOSSRUSH => true,
-            _ => gm.IsCampaignBoss() || level % 8 == 0,
-        };
-        if (bossDue && gm.Mode == GameMode.ENDLESS)
+        bool bossDue = gm.CurrentMode.BossDue(gm, level);
+        if (bossDue && gm.CurrentMode.ClearsRoomsBeforeBoss)
         {
             EnemyBias = 0f;
             SensorBias = 0f;
@@ -223,9 +218,7 @@ public sealed partial class RoomManager
     internal static string BossRoomTable(int level, float bossFraction)
     {
         var gm = GameManager.Instance;
-        float b = gm.IsCampaignBoss() ? gm.CurrentSector * 0.2f
-            : gm.Mode == GameMode.BOSSRUSH ? bossFraction
-            : Rng.Value;
+        float b = gm.CurrentMode.BossNumber(gm, bossFraction);
         if (level == 8 || b <= 0.2f) return "PregenRooms/DroneBossEndless";
         if (b <= 0.4f) return "PregenRooms/HunterBossEndless";
         if (b <= 0.6f) return "PregenRooms/MechBossEndless";

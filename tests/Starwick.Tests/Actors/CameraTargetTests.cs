@@ -50,17 +50,35 @@ public class CameraTargetTests : WorldTest
         Assert.Equal((10f - before.Y) * 0.1f, after.Y - before.Y, 4);
     }
 
-    [Fact]
-    public void NewestShake_Wins()
+    // A player hit (0.3) during an enemy hit's shake (0.12) replaces it, and so does a smaller one a bigger one.
+    [Theory]
+    [InlineData(0.12f, 0.3f)]
+    [InlineData(0.3f, 0.05f)]
+    public void NewestShake_Wins(float first, float newest)
     {
         var (_, follow) = MainCamera();
         RunSeconds(1.2f);
-        follow.ShakeCamera(0.12f, 0.12f, 0.3f);
+        follow.ShakeCamera(first, first, 0.3f);
         Run(3);
-        follow.ShakeCamera(0.3f, 0.3f, 0.3f);
-        var p = follow.Transform.Position;
-        Run(1);
-        Assert.True(Vector3.Distance(p, follow.Transform.Position) <= 0.3f * 1.5f);
+        follow.ShakeCamera(newest, newest, 0.3f);
+        // Each frame moves the camera by the shake's draw; the follow takes back at most a few hundredths.
+        const float Follow = 0.02f;
+        float Largest(int frames)
+        {
+            float most = 0f;
+            for (int i = 0; i < frames; i++)
+            {
+                var p = follow.Transform.Position;
+                Run(1);
+                var d = follow.Transform.Position - p;
+                most = MathF.Max(most, MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y)));
+            }
+            return most;
+        }
+        Assert.InRange(Largest(15), newest * 0.5f, newest + Follow);
+        RunSeconds(0.1f);
+        // Its 0.3 s over, the camera is still again.
+        Assert.InRange(Largest(10), 0f, Follow);
     }
 }
 

@@ -116,8 +116,9 @@ public class EnemyAIRunawayScoutTests : WorldTest
         Assert.Equal(new[] { "4", "3", "2", "1", "0" }, shown);
         Assert.True(scout._didSpawn);
         Assert.Equal(1, Summons());
-        // The text goes in the frame the summon is made; the summon arrives in the tweens of that frame or the next.
-        Assert.InRange(summonFrame - hiddenFrame, 0, 1);
+        // The text goes in the frame the summon is made; the summon arrives 0.33 s (its effect) + 0.6 s later.
+        int arrival = (int)MathF.Round((EnemyScoutSpawn.ArrivalSpacingSeconds + TeleportIn.ArrivalSeconds) * 60f);
+        Assert.InRange(summonFrame - hiddenFrame, arrival - 1, arrival + 1);
         Assert.Null(scout.GetComponent<EnemyScoutSpawn>()!.Target);
         Assert.Equal("", text.Text);
     }

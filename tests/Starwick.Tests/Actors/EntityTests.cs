@@ -12,7 +12,6 @@ public class EntityTests : WorldTest
     {
         GameManager.ResetInstance();
         GameEventManager.ResetInstance();
-        Entity.ResetInstance();
         GameManager.Instance.GameStarted = true;
     }
 

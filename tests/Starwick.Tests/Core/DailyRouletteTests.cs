@@ -172,15 +172,38 @@ public class DailyRouletteTests : DailyTest
         Assert.Equal(["pattern 0,125,250,125"], Vibration.Played);
     }
 
-    [Fact]
-    public void Show_WithoutTemplatesOrCanvas_DoesNotThrow()
+    List<string> Warnings()
     {
+        var lines = new List<string>();
+        Log.Sink = (level, message) => { if (level == LogLevel.Warning) lines.Add(message); };
+        return lines;
+    }
+
+    [Fact]
+    public void Show_WithoutTheWheelTemplateOrTheCanvas_SaysWhatIsMissing_SpendsNothing_AndStillWarnsThePlayer()
+    {
+        var warnings = Warnings();
         Resources.Unregister<GameObject>(WheelPath);
         GameObject.DestroyImmediate(_canvas);
+        int spins = Daily.CurrentRoulette;
+        Assert.True(spins > 0);
 
+        // No wheel to open: a warning naming it, and the spins stay.
         Daily.RouletteShow();
+        Assert.Equal([$"Popup template '{WheelPath}' is missing."], warnings);
+        Assert.Equal(spins, Daily.CurrentRoulette);
+        Assert.Empty(Vibration.Played);
+
+        // No canvas: the notice still opens, at the scene's root, with its texts, and the warning buzz plays.
         Daily.CurrentRoulette = 0;
         Daily.RouletteShow();
+        Assert.Equal($"No 'CanvasTransition' in the scene for '{NoticePath}'.", warnings[^1]);
+        var notice = World.AllObjects.Single(go => !go.IsDestroyed && go.Name == "PopupNotif(Clone)");
+        Assert.Null(notice.Transform.Parent);
+        var box = notice.GetComponent<PopupConfirmHandler>()!;
+        Assert.Equal(LocalizableText.getLocalTextAt("roulette_no_spins"), box.Title);
+        Assert.True(box.CancelOut);
+        Assert.Equal(["pattern 0,125,250,125"], Vibration.Played);
     }
 
     static class Broken
@@ -239,8 +262,9 @@ public class DailyRouletteTests : DailyTest
     }
 
     [Fact]
-    public void Show_WithAMessageBoxThatMisbehaves_DoesNotThrow()
+    public void Show_WithAMessageBoxThatMisbehaves_LogsEachFailedCall_AndMakesTheRest()
     {
+        var warnings = Warnings();
         Broken.PopupConfirmHandler? box = null;
         Resources.Unregister<GameObject>(NoticePath);
         Resources.RegisterTemplate(NoticePath, () =>
@@ -258,6 +282,9 @@ public class DailyRouletteTests : DailyTest
         Assert.NotNull(box);
         Assert.Equal(3, box.Calls); // each call threw; the later ones were still made
         Assert.Equal(["pattern 0,125,250,125"], Vibration.Played);
+        Assert.Equal(["SetText", "SetCallBacks", "SetCancelOut"],
+            warnings.Select(w => w.Split('.')[1].Split('\'')[0]));
+        Assert.All(warnings, w => Assert.EndsWith("failed: no labels", w));
     }
 
     [Theory]

@@ -63,12 +63,19 @@ public class FeedbackManagerTests : WorldTest
         Assert.Equal([0L, 125, 250, 125], keeper.Last);
     }
 
-    [Fact]
-    public void Desktop_DoesNothing()
+    // The desktop installs no vibration of its own: every operation reaches the silent default and says nothing.
+    [Theory]
+    [MemberData(nameof(Operations))]
+    public void Desktop_VibratesNothing_AndLogsNothing(string operation, string _)
     {
-        Device.Vibration = new NoVibration();
-        FeedbackManager.Instance.ImpactHeavy();
-        FeedbackManager.Instance.NotifSuccess();
+        PlatformServices.Current.ResetToDefaults();
+        Assert.IsType<NoVibration>(Device.Vibration);
+        Assert.True(SaveManager.Instance.HapticFeedback);
+        var lines = new List<string>();
+        Log.Sink = (_, message) => lines.Add(message);
+        Play(operation);
+        Assert.Empty(lines);
+        Assert.True(SaveManager.Instance.HapticFeedback);
     }
 
     sealed class PatternMangler : IVibration

@@ -60,7 +60,9 @@ public sealed class GameManagerDifficultyTests : RunTest
     public void ScaleZero_PassesEveryStep_AndLeavesTheTableEmpty()
     {
         var gm = Gm;
-        gm.Mode = (GameMode)99;
+        // A campaign run before its first sector: the one scale of 0 outside the tutorial.
+        gm.Mode = GameMode.CAMPAIGN;
+        gm.CurrentSector = 0;
         gm.initRoomGen();
 
         gm.updateGeneratorSettings();

@@ -77,6 +77,29 @@ public sealed class InRunFlowTests : WorldTest
         Assert.False(GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!.IsOpen);
     }
 
+    [Fact]
+    public void FirstStage_StandsStillUnderTheAchievements_FromTheDoorsOpening_UntilThePlayerClosesThem()
+    {
+        _gm.StartNewEndlessGame();
+        RunUntil(() => _gm.GameStarted, 900);
+        // The player holds "walk left" from the moment the doors open and closes the panel with Enter.
+        float now = Time.RealtimeSinceStartup;
+        Input.Source = new ScriptedInput().KeyDown(now + PreloaderFinished.DoorsOpenSeconds, KeyCode.A).Press(now + 3f, KeyCode.Return);
+        var popup = GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>()!;
+
+        RunSeconds(PreloaderFinished.DoorsOpenSeconds + 0.1f);
+        float held = Leader.Transform.Position.X;
+        RunSeconds(PreloaderFinished.AchievementsDelaySeconds + 0.1f);
+        Assert.True(popup.IsOpen);
+        RunSeconds(1.5f);
+        Assert.True(popup.IsOpen);
+        Assert.Equal(held, Leader.Transform.Position.X);
+
+        RunSeconds(0.6f);
+        Assert.False(popup.IsOpen);
+        Assert.True(Leader.Transform.Position.X < held - 0.5f, "the leader does not walk once the panel is closed");
+    }
+
     [Theory]
     [InlineData(DailyTaskState.Rewarded, 0.66f)]
     [InlineData(DailyTaskState.NotDone, 3.66f)]
@@ -195,6 +218,43 @@ public sealed class InRunFlowTests : WorldTest
         Assert.True(SagaMapManager.Instance.TriggerEpilogue);
     }
 
+    // What a run starts from: level, score, squad, the power-up drop chance, the touch markers, no manager listening
+    // twice to a language change, the offered characters.
+    (int, int, int, string, int, Vector2, Vector2, bool, int) RunStart() =>
+        (_gm.CurrentLevel, _gm.GetCurrentScore(), _gm.Squad.Count, Leader.Name, _gm.PowerUpDrops.Steps,
+            JumpPadTracking.CurrentPos, JoyPadTracking.StartPos, LanguageListenersDistinct(), SaveManager.AvailalbleCharacters.Count);
+
+    static bool LanguageListenersDistinct()
+    {
+        var field = typeof(LocalizableText).GetField(nameof(LocalizableText.LanguageChanged),
+            System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.NonPublic);
+        if (field?.GetValue(null) is not Delegate listeners) return true;
+        var owners = listeners.GetInvocationList().Select(d => d.Method.DeclaringType).ToList();
+        return owners.Count == owners.Distinct().Count();
+    }
+
+    [Fact]
+    public void ASecondRunInOneProcess_StartsAsTheFirstDid()
+    {
+        StartRunAndWaitForPause();
+        var first = RunStart();
+        // The first run moves everything a run may leave behind, then the player quits to the menu.
+        while (_gm.PowerUpDrops.Steps < 3) _gm.PowerUpDrops.Draw();
+        JumpPadTracking.CurrentPos = JoyPadTracking.StartPos = new Vector2(300f, 200f);
+        _gm.AddScore(40);
+        GameEventManager.Instance.ExitStage(Leader);
+        RunUntil(() => _gm.CurrentLevel == 2 && _gm.GameStarted, 1200);
+        LocalizableText.setCurrentLanguage("Russian");
+        LocalizableText.setCurrentLanguage("English");
+        RunSeconds(GamePauseHandler.StartGuardSeconds + 0.2f);
+        GamePauseHandler.Instance!.QuitGame();
+        RunUntil(() => SceneManager.ActiveScene == EndlessDevScene.MenuPath, 600);
+
+        StartRunAndWaitForPause();
+
+        Assert.Equal(first, RunStart());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -263,6 +323,53 @@ public sealed class InRunFlowTests : WorldTest
         RunUntil(() => _gm.GameStarted, 900);
         if (choice < PowerUpScreenHandler.CharacterCount) Assert.Contains(choice, _gm.AlienIndices());
         Assert.All(_gm.Squad, m => Assert.True(m.ActiveInHierarchy));
+    }
+
+    [Theory]
+    // the clear of endless level 3 hands over to the power-up choice, a campaign clear to the stage result
+    [InlineData(GameMode.ENDLESS, RunPanels.PowerUpPopup)]
+    [InlineData(GameMode.CAMPAIGN, RunPanels.PostStoryPopup)]
+    public void PauseKeyDuringTheStageClear_TheClearStillHandsOver_AndItsScreenStaysUp(GameMode mode, string panel)
+    {
+        if (mode == GameMode.CAMPAIGN)
+        {
+            _gm.Mode = GameMode.CAMPAIGN;
+            _gm.StartNewCampaignGame(1, 1);
+            RunUntil(() => _gm.GameStarted, 900);
+            RunSeconds(GamePauseHandler.StartGuardSeconds + 0.1f);
+            CloseAchievements();
+        }
+        else
+        {
+            StartRunAndWaitForPause();
+            _gm.CurrentLevel = 3;
+        }
+        // Today's endless quest is done: the clear lasts its shortest, 1.32 s of real time.
+        DailyManager.Instance.DidDailyEndless = DailyTaskState.Rewarded;
+        GameEventManager.Instance.ExitStage(Leader);
+        // Escape while the clear plays, and again once it has handed over.
+        float now = Time.RealtimeSinceStartup;
+        Input.Source = new ScriptedInput().Press(now + 0.4f, KeyCode.Escape).Press(now + 2.5f, KeyCode.Escape);
+        RunSeconds(3f);
+
+        // The hand-over's screen is up and in sight, or the player's Escape answered it and the run went on.
+        var hud = GameObject.Find("CanvasUI");
+        bool up = mode == GameMode.CAMPAIGN
+            ? hud!.GetComponent<PostStoryHandler>()!.DidPopup
+            : hud != null && hud.GetComponent<PowerUpScreenHandler>()!.IsOpen;
+        if (up)
+        {
+            var host = GameObject.Find(UISceneHandler.TransitionCanvasName)!.Transform.Find("Popup")!.GameObject;
+            Assert.True(host.ActiveInHierarchy, "the popup group is hidden");
+            Assert.True(host.Transform.Find(panel)!.GameObject.ActiveSelf, panel + " is hidden");
+            Assert.False(GamePauseHandler.Instance!.IsMenuOpen);
+        }
+        if (mode == GameMode.ENDLESS)
+        {
+            if (up) hud!.GetComponent<PowerUpScreenHandler>()!.ClosePopUp();
+            RunUntil(() => _gm.CurrentLevel == 4 && _gm.GameStarted, 1200);
+        }
+        else Assert.True(up, "the stage result never opened");
     }
 
     [Fact]

@@ -47,11 +47,18 @@ public sealed class SaveManagerTests : CoreDataTest
     }
 
     [Fact]
-    public void ControlReaderFirst_StoresThePad_AndFirstPlayIsOver()
+    public void ControlReaderFirst_ReadsTheKeys_AndTheFirstPlayGoesOn_UntilItEnds()
     {
-        Assert.True(Save.GetGamepad());
-        Assert.Equal(2f, Save.GetGamepadSize());
+        Assert.Equal(ControlScheme.Keys, Save.GetControlScheme());
+        Assert.False(Save.GetGamepad());
+        Assert.True(Save.FirstPlay());
+        Save.EndFirstPlay();
         Assert.False(Save.FirstPlay());
+        Assert.Equal(ControlScheme.Keys, Save.GetControlScheme());
+        // A scheme the player chose is kept when the first play ends.
+        Save.SetGamepad(0);
+        Save.EndFirstPlay();
+        Assert.Equal(ControlScheme.Touch, Save.GetControlScheme());
     }
 
     [Theory]

@@ -66,6 +66,25 @@ public sealed class SplashScreenHandlerTests : WorldTest
     }
 
     [Fact]
+    public void AFreshSave_EndsItsFirstPlayWithTheIntro_AndTheSecondStartOpensOnTheMainMenu()
+    {
+        var (first, firstMovies, _) = RunSplash();
+        Assert.Equal(2, firstMovies.Count);
+        Assert.Equal("Starwick/MapScreen", first.FinalScene);
+        // The desktop's own scheme is recorded: no touch overlay until one is chosen in the settings.
+        Assert.False(SaveManager.Instance.FirstPlay());
+        Assert.Equal(ControlScheme.Keys, SaveManager.Instance.GetControlScheme());
+
+        // The program ends and starts again on the same save.
+        var save = Prefs.Store;
+        Starwick.Platform.World.Reset();
+        Prefs.Store = save;
+        var (second, secondMovies, _) = RunSplash();
+        Assert.Equal(new[] { SplashScreenHandler.SplashMovie }, secondMovies);
+        Assert.Equal("Starwick/MainMenu", second.FinalScene);
+    }
+
+    [Fact]
     public void KeyDuringTheSplashMovie_CancelsThatMovieOnly()
     {
         var (summary, movies, cancelled) = RunSplash(new ScriptedInput().Press(2f, KeyCode.Space));

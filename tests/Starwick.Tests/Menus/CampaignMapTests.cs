@@ -73,6 +73,8 @@ public sealed class CampaignMapTests : MenuTest
     [Fact]
     public void ClosingTheIntroSpeech_GivesTheFocusBackToTheLevels()
     {
+        // Sector 1's introduction still to show, but no intro movie over it: the tutorial has been played.
+        GameManager.Instance.FirstTutorial = true;
         Load(Scene);
         Levels.PopUpLevels(1);
         Run(2);

@@ -60,6 +60,8 @@ public sealed class CharacterChoiceTests : MenuTest
         Assert.Equal(coins, Save.GetCoins());
         Assert.Equal(level, Save.GetUpgradeForUnit(character, slot));
         Assert.Equal(price.ToString(), BuyText(slot, "Text"));
+        Assert.Equal(1, Open("PopupNotif"));
+        Assert.Equal(CoinPurchase.Message(price, coins), TextOf(UISceneHandler.TransitionCanvasName + "/PopupNotif(Clone)/Image/Text"));
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class GameModeTests : MenuTest
         Assert.Equal(bought, Save.GetEndlessUnlocked());
         Assert.Equal(bought, UISceneHandler.IsLoadWaiting);
         if (bought) Assert.Equal(GameMode.ENDLESS, GameManager.Instance.Mode);
+        AssertRefusal(bought, GamesModesHandler.EndlessPrice, coins);
     }
 
     [Theory]
@@ -40,6 +41,14 @@ public sealed class GameModeTests : MenuTest
         Assert.Equal(bought ? 0 : coins, Save.GetCoins());
         Assert.Equal(bought, Save.GetBossRushUnlocked());
         if (bought) Assert.Equal(GameMode.BOSSRUSH, GameManager.Instance.Mode);
+        AssertRefusal(bought, GamesModesHandler.BossRushPrice, coins);
+    }
+
+    // A purchase refused for want of coins says so, with the price and the coins held.
+    static void AssertRefusal(bool bought, int price, int coins)
+    {
+        Assert.Equal(bought ? 0 : 1, Open("PopupNotif"));
+        if (!bought) Assert.Equal(CoinPurchase.Message(price, coins), TextOf(UISceneHandler.TransitionCanvasName + "/PopupNotif(Clone)/Image/Text"));
     }
 
     [Fact]

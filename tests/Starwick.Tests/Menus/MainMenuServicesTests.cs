@@ -14,7 +14,7 @@ public sealed class MainMenuServicesTests : MenuTest
     static void Returning()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         Daily.DidDailyLogin = DailyTaskState.Rewarded;
     }
 
@@ -33,10 +33,11 @@ public sealed class MainMenuServicesTests : MenuTest
         Assert.Contains(go.GetComponents<Component>(), c => component.IsInstanceOfType(c));
     }
 
-    [Fact]
-    public void FirstArrival_ShowsTheBanner_ItsCloseHandsTheFocusBack_AndTheNextArrivalShowsWhatsNew()
+    // A fresh save whose first play is over, today's login taken: the banner, then the closing of its box.
+    void BannerArrival()
     {
-        Returning();
+        Save.EndFirstPlay();
+        Daily.DidDailyLogin = DailyTaskState.Rewarded;
         Load(Menu);
         Assert.False(MenuObjects.Find(MainMenuAnimator.BannerPath)!.ActiveSelf);
         RunSeconds(1.3f);
@@ -48,12 +49,39 @@ public sealed class MainMenuServicesTests : MenuTest
         Press(MainMenuAnimator.BannerPath + "/InternalAd/Close");
         Assert.False(MenuObjects.Find(MainMenuAnimator.BannerPath)!.ActiveSelf);
         Assert.Equal("Story", EventSystem.Current.SelectedGameObject?.Name);
+    }
 
-        Save.LastVersion = "v0.9";
+    void ArriveAgain()
+    {
         Load(Menu);
         RunSeconds(1.3f);
         Assert.False(MenuObjects.Find(MainMenuAnimator.BannerPath)!.ActiveSelf);
-        Assert.Equal(WhatsNew.Title, Boxes().Single().GetComponentInChildren<Text>()!.Content);
+    }
+
+    static bool WhatsNewShown() => Boxes().Any(b => b.GetComponentInChildren<Text>()!.Content == WhatsNew.Title);
+
+    [Fact]
+    public void FirstArrival_ShowsTheBanner_ItsCloseHandsTheFocusBack_AndAnUpdateIsToldOnce()
+    {
+        BannerArrival();
+        ArriveAgain();
+        Assert.False(WhatsNewShown());
+
+        // The game is updated: the next arrival tells what the new version brings, the one after does not.
+        ApplicationInfo.Version = "1.1.0";
+        ArriveAgain();
+        Assert.True(WhatsNewShown());
+        ArriveAgain();
+        Assert.False(WhatsNewShown());
+    }
+
+    [Fact]
+    public void AnUpdateRightAfterTheBannersArrival_IsTold()
+    {
+        BannerArrival();
+        ApplicationInfo.Version = "1.1.0";
+        ArriveAgain();
+        Assert.True(WhatsNewShown());
     }
 
     [Fact]

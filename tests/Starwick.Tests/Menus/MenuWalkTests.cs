@@ -19,7 +19,7 @@ public sealed class MenuWalkTests : MenuTest
     public void MainMenu_ToModes_ToCharacterChoice_StartsAnEndlessRunBehindTheDoors()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = Starwick.Menus.MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         Daily.DidDailyLogin = DailyTaskState.Rewarded;
         // The banner has had its one showing in this process.
         Starwick.Menus.MainMenuAnimator.DidAdsPopup = true;
@@ -50,7 +50,7 @@ public sealed class MenuWalkTests : MenuTest
     public void TheBackKey_LeadsOutToTheMainMenu_FromEveryScreen()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = Starwick.Menus.MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         Daily.DidDailyLogin = DailyTaskState.Rewarded;
         GameManager.Instance.Mode = GameMode.ENDLESS;
         Load("Starwick/CharacterSelect");
@@ -60,6 +60,8 @@ public sealed class MenuWalkTests : MenuTest
         Key(KeyCode.Escape, SceneChange);
         Assert.Equal("Starwick/MainMenu", ActiveScene);
 
+        // Past the first visit's intro movie, which would take the key first.
+        SagaMapManager.Instance.Sectors[0].didDialog = true;
         Load("Starwick/MapScreen");
         RunSeconds(1.2f);
         // An open level popup takes the key first.

@@ -125,4 +125,62 @@ public sealed class PrizeWheelTests : MenuTest
         double[] expected = [0.15, 0.198, 0.125, 0.198, 0.204, 0.125];
         for (int k = 0; k < counts.Length; k++) Assert.InRange(counts[k] / (double)draws, expected[k] - 0.015, expected[k] + 0.015);
     }
+
+    // Texts draw upright while the wheel turns and the next piece draws over whatever leaves its own: every label and
+    // picture stays inside its piece at every angle, with both prizes of segment 0 (a character ticket, 1500 coins).
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EveryLabel_StaysInsideItsPiece_AtEveryAngle(bool everyoneUnlocked)
+    {
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        if (everyoneUnlocked)
+            for (int i = 0; i < 12; i++) Save.SetUnitUnlocked(i, true);
+        var wheel = OpenWheel();
+        RunSeconds(0.5f); // grown open: sizes are the drawn ones
+        var spinner = wheel.Transform.Find("Spinner")!;
+        var centre = wheel.GetComponent<RectTransform>()!.Rect.Center;
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        for (float angle = 0f; angle < 360f; angle += 5f)
+        {
+            spinner.LocalRotation = angle;
+            for (int k = 0; k < RoulleteAnimator.Segments; k++)
+            {
+                var piece = spinner.Find("Wheel/" + k)!;
+                var bisector = System.Numerics.Vector2.Normalize(piece.GameObject.GetComponent<RectTransform>()!.Rect.Center - centre);
+                var label = piece.Find("Coins")!.GameObject.GetComponent<RectTransform>()!;
+                var c = label.Rect.Center;
+                var half = label.SizeDelta / 2f;
+                foreach (var corner in new[] { c + half, c - half, c + new System.Numerics.Vector2(half.X, -half.Y), c + new System.Numerics.Vector2(-half.X, half.Y) })
+                    AssertInside(corner, centre, bisector, $"piece {k} label at {angle}");
+                if (piece.Find("Image") is { } picture && picture.GameObject.ActiveSelf)
+                {
+                    picture.GameObject.GetComponent<RectTransform>()!.GetCorners(corners);
+                    foreach (var corner in corners) AssertInside(corner, centre, bisector, $"piece {k} picture at {angle}");
+                }
+            }
+        }
+    }
+
+    static void AssertInside(System.Numerics.Vector2 point, System.Numerics.Vector2 centre, System.Numerics.Vector2 bisector, string what)
+    {
+        var v = point - centre;
+        float cos = System.Numerics.Vector2.Dot(v, bisector) / v.Length();
+        Assert.True(cos >= MathF.Cos(30f * MathF.PI / 180f) && v.Length() <= 200f, $"{what}: {point} leaves its piece (centre {centre}, towards {bisector})");
+    }
+
+    [Fact]
+    public void NeighbouringPieces_DifferInColour_AndTakeTheirOwnBackAfterTheHighlight()
+    {
+        var wheel = OpenWheel();
+        Color ColourOf(int k) => wheel.Transform.Find("Spinner/Wheel/" + k)!.GameObject.GetComponent<Image>()!.Color;
+        var before = Enumerable.Range(0, RoulleteAnimator.Segments).Select(ColourOf).ToArray();
+        for (int k = 0; k < RoulleteAnimator.Segments; k++) Assert.NotEqual(before[k], before[(k + 1) % RoulleteAnimator.Segments]);
+        wheel.BeginSpin(105);
+        RunSeconds(6f);
+        Assert.True(wheel.IsFinished);
+        for (int k = 0; k < RoulleteAnimator.Segments; k++)
+            if (k != (int)wheel.SpinSelect) Assert.Equal(before[k], ColourOf(k));
+    }
 }

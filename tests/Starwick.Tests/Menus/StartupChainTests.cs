@@ -12,7 +12,7 @@ public sealed class StartupChainTests : MenuTest
     static void Returning()
     {
         Save.SetGamepad(1);
-        Save.LastVersion = MainMenuAnimator.AppVersion;
+        Save.LastVersion = ApplicationInfo.Version;
         BannerSeen();
     }
 
@@ -57,18 +57,70 @@ public sealed class StartupChainTests : MenuTest
         Assert.False(NewsFeedDownloader.DidUpdateNews);
     }
 
+    static int WhatsNewShown() => Boxes().Count(b => b.GetComponentInChildren<Text>()!.Content == WhatsNew.Title);
+
+    // From a fresh save: an arrival during the first play, then its end (which records the control scheme).
+    void FirstPlayOver()
+    {
+        BannerSeen();
+        Arrive();
+        Assert.Equal(0, WhatsNewShown());
+        Save.EndFirstPlay();
+    }
+
     [Fact]
     public void ANewVersion_ShowsWhatsNew_AndTheLoginWaitsForTheNextArrival()
     {
-        Save.SetGamepad(1);
-        Save.LastVersion = "v0.9";
-        BannerSeen();
+        var clock = new ManualWallClock(new DateTime(2024, 3, 10, 15, 0, 0));
+        PlatformServices.Current.Clock = clock;
+        FirstPlayOver();
         Arrive();
-        Assert.Equal(MainMenuAnimator.AppVersion, Save.LastVersion);
-        Assert.Equal(WhatsNew.Title, Boxes().Single().GetComponentInChildren<Text>()!.Content);
+        Assert.Equal(0, WhatsNewShown());
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        // The next day, the game is updated.
+        clock.Now = clock.Now.AddDays(1);
+        ApplicationInfo.Version = "1.1.0";
+        Arrive();
+        Assert.Equal("1.1.0", Save.LastVersion);
+        Assert.Equal(1, WhatsNewShown());
         Assert.Equal(0, Open("PopupDailyLogin"));
         Arrive();
+        Assert.Equal(0, WhatsNewShown());
         Assert.Equal(1, Open("PopupDailyLogin"));
+    }
+
+    [Fact]
+    public void AnUpdateRightAfterTheFirstPlay_IsTold()
+    {
+        FirstPlayOver();
+        ApplicationInfo.Version = "1.1.0";
+        Arrive();
+        Assert.Equal(1, WhatsNewShown());
+        Assert.Equal("1.1.0", Save.LastVersion);
+    }
+
+    [Fact]
+    public void AFreshSave_IsNeverToldWhatIsNewOnTheVersionItStartedOn()
+    {
+        FirstPlayOver();
+        Arrive();
+        Assert.Equal(0, WhatsNewShown());
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        Arrive();
+        Assert.Equal(0, WhatsNewShown());
+    }
+
+    [Fact]
+    public void AFreshSave_AfterItsFirstPlay_GetsTheLoginReward_AndNoWhatsNewForTheVersionItStartedOn()
+    {
+        Save.EndFirstPlay();
+        BannerSeen();
+        Arrive();
+        Assert.Equal(1, Open("PopupDailyLogin"));
+        Assert.Equal(0, Open("PopupNotif"));
+        Assert.Equal(ApplicationInfo.Version, Save.LastVersion);
+        Arrive();
+        Assert.Equal(0, Open("PopupNotif"));
     }
 
     [Fact]

@@ -184,4 +184,52 @@ public sealed class SkeletalTests : WorldTest
         Assert.True(a.Renderer.GetWorldBounds(out var left));
         Assert.Equal(-right.XMax, left.X, 3);
     }
+
+    // Slot "body" shows an image; "face" a mesh (its region exists, so drawing it as an image would show a rectangle);
+    // "hat" a nested armature, then the image "a" from frame 5; "hit" a bounding box. One IK constraint, one curved key.
+    const string MixedDisplays = """
+    {"frameRate":10,"name":"mixed","armature":[{"name":"Mixed",
+      "bone":[{"name":"root"},{"name":"head","parent":"root","transform":{"y":-8}}],
+      "slot":[{"name":"body","parent":"root"},{"name":"face","parent":"head"},{"name":"hat","parent":"head"},{"name":"hit","parent":"root"}],
+      "ik":[{"name":"reach","bone":"head","target":"root"}],
+      "skin":[{"slot":[
+        {"name":"body","display":[{"name":"a"}]},
+        {"name":"face","display":[{"type":"mesh","name":"b","width":4,"height":4,"vertices":[0,0,4,0,4,4],"uvs":[0,0,1,0,1,1],"triangles":[0,1,2]}]},
+        {"name":"hat","display":[{"type":"armature","name":"Cap"},{"name":"a"}]},
+        {"name":"hit","display":[{"type":"boundingBox","name":"box","subType":"rectangle"}]}]}],
+      "animation":[{"name":"Nod","duration":10,"playTimes":0,
+        "bone":[{"name":"head","rotateFrame":[{"duration":10,"curve":[0.5,0,0.5,1],"rotate":0},{"duration":0,"rotate":40}]}],
+        "slot":[{"name":"hat","displayFrame":[{"duration":5,"value":0},{"duration":5,"value":1}]}]}]}]}
+    """;
+
+    [Fact]
+    public void Reader_SkipsMeshArmatureAndBoxDisplays_InPlace_WithOneWarningNamingWhatItSkipped()
+    {
+        var warnings = new List<string>();
+        Log.Sink = (level, message) => { if (level == LogLevel.Warning) warnings.Add(message); };
+        var data = SkeletalFactory.ParseSkeletonData(MixedDisplays)!;
+        var warning = Assert.Single(warnings);
+        foreach (var named in new[] { "\"mixed\"", "1 mesh display(s) (\"b\")", "1 armature display(s) (\"Cap\")", "1 bounding box(es) (\"box\")",
+                     "1 IK constraint(s) (\"reach\")", "1 curved key(s), played straight (\"Nod\")" })
+            Assert.Contains(named, warning);
+
+        _factory.AddSkeletonData(data, "mixed");
+        _factory.AddTextureAtlas(SkeletalFixture.MakeAtlas(), "mixed");
+        var a = _factory.BuildArmature("Mixed", "mixed")!;
+        a.Animation.Play("Nod", 0f);
+        var list = new DrawList();
+        a.AdvanceTime(0.25f);
+        a.Renderer!.AppendDrawCommands(list);
+        // Only the body's image: the mesh, the nested armature and the box draw nothing.
+        Assert.Single(list.World);
+        // The curved key plays straight: a quarter of the way at a quarter of the time.
+        Assert.True(a.TryGetBonePose("head", out _, out float rot, out _));
+        Near(10f, rot);
+
+        // The hat's second display keeps its index behind the skipped armature and shows from frame 5.
+        a.AdvanceTime(0.5f);
+        list.Clear();
+        a.Renderer.AppendDrawCommands(list);
+        Assert.Equal(2, list.World.Count);
+    }
 }

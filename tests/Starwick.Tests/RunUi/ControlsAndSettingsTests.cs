@@ -14,7 +14,7 @@ public sealed class ControlsAndSettingsTests : RunScreenTest
         new GameObject("Opener").AddComponent<ControlInit>();
         RunSeconds(0.3f);
         var popup = GameObject.Find(ControlInit.PopupName)!;
-        Assert.Equal("Small", Selected);
+        Assert.Equal("Keys", Selected);
         PressIn(1, KeyCode.Escape);
         ClickIn(3, Child(popup.GetComponent<PopupControlsHandler>()!, "Dim"));
         RunSeconds(0.3f);
@@ -36,9 +36,8 @@ public sealed class ControlsAndSettingsTests : RunScreenTest
     [InlineData(1, 0.40f)]
     [InlineData(2, 0.55f)]
     [InlineData(5, 1.00f)]
-    public void ThePad_ShowsAtItsSizesScale_OnPhones(int size, float scale)
+    public void ThePad_ShowsAtItsSizesScale(int size, float scale)
     {
-        VirtualPadHandler.IsMobilePlatform = true;
         Save.SetGamepad(size);
         var pad = Pad();
         pad.Init();
@@ -47,16 +46,19 @@ public sealed class ControlsAndSettingsTests : RunScreenTest
         Assert.False(GameObject.Find("CanvasGamepad")!.Transform.Find("Joy")!.GameObject.ActiveSelf);
     }
 
-    [Fact]
-    public void TheJoystickScheme_HidesThePad_AndOffPhonesThePadHasNoSize()
+    [Theory]
+    [InlineData(null, false, false)]   // nothing stored: the desktop's keys, no overlay
+    [InlineData(-2, false, false)]     // the keyboard and gamepad, chosen
+    [InlineData(0, false, true)]       // the touch joystick
+    [InlineData(2, true, false)]       // the on-screen pad
+    public void OnlyAChosenTouchScheme_ShowsItsOverlay(int? stored, bool pad, bool joystick)
     {
-        Save.SetGamepad(0);
-        var pad = Pad();
-        pad.Init();
-        Assert.False(pad.GameObject.ActiveSelf);
-        Save.SetGamepad(2);
-        pad.Init();
-        Assert.Equal(Vector3.Zero with { Z = 1f }, pad.Transform.LocalScale);
+        if (stored is int value) Save.SetGamepad(value);
+        var handler = Pad();
+        handler.Init();
+        Assert.Equal(pad, handler.GameObject.ActiveSelf);
+        Assert.Equal(joystick, GameObject.Find("CanvasGamepad")!.Transform.Find("Joy")!.GameObject.ActiveSelf);
+        Assert.Equal(stored == null, Save.FirstPlay());
     }
 
     VirtualPadHandler Pad()

@@ -23,6 +23,10 @@ public sealed class DialogBoxHandlerTests : UiKitTest
         { "你好，" + Word('中', 33) + "，再见", true, ["你好\n" + Word('中', 33) + "\n再见"] },
         { "你好，" + Word('中', 20) + "，再见", true, ["你好，" + Word('中', 20) + "，再见"] },
         { "   ", false, [] },
+        // A line break in the message ends its line.
+        { "We crashed, got caught and woke up in a human prison.\nTime to break out, squad!", false,
+            ["We crashed, got caught and woke up\nin a human prison.\nTime to break out, squad!"] },
+        { "a\n\nb c", false, ["a\nb c"] },
     };
 
     [Theory]

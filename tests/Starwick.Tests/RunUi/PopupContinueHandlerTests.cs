@@ -1,3 +1,4 @@
+using Starwick.Core;
 using Starwick.Platform;
 using Starwick.RunUi;
 
@@ -16,33 +17,52 @@ public sealed class PopupContinueHandlerTests : RunScreenTest
         return handler;
     }
 
+    // Saved coins and the run's coins (not yet paid in) both count; the saved ones are spent first.
     [Theory]
-    [InlineData(100, true, 0)]
-    [InlineData(99, false, 99)]
-    [InlineData(250, true, 150)]
-    public void PayingContinues_OnlyWithAHundredCoins(int coins, bool continues, int left)
+    [InlineData(100, 0, true, 0, 0)]
+    [InlineData(99, 0, false, 99, 0)]
+    [InlineData(250, 0, true, 150, 0)]
+    [InlineData(40, 80, true, 0, 20)]
+    [InlineData(0, 150, true, 0, 50)]
+    [InlineData(30, 69, false, 30, 69)]
+    public void PayingContinues_WithAHundredOfThePlayersCoins(int saved, int run, bool continues, int savedLeft, int runLeft)
     {
-        SetCoins(coins);
+        SetCoins(saved);
+        Gm.SetCurrentScore(run);
         var offer = Open();
+        Assert.Equal((saved + run).ToString("D6"), TextOf(offer.GameObject, "UICoins/Coins"));
         ClickIn(1, Child(offer, "Image/CoinButton"));
         RunSeconds(0.3f);
-        Assert.Equal(left, Save.GetCoins());
+        Assert.Equal(savedLeft, Save.GetCoins());
+        Assert.Equal(runLeft, Gm.GetCurrentScore());
         Assert.Equal(continues ? 1 : 0, _confirms);
         Assert.Equal(continues, !offer.GameObject.IsAlive());
         Assert.Equal(continues ? 1 : 0, Count("LogShopBuy"));
         Assert.Equal(0, _cancels);
+        // A refusal says why and leaves the offer to choose again.
+        var notice = GameObject.Find("PopupNotif(Clone)");
+        Assert.Equal(!continues, notice != null);
+        if (!continues) Assert.Equal(CoinPurchase.Message(100, saved + run), TextOf(notice!, "Image/Text"));
     }
 
     [Theory]
-    [InlineData(0, false, "Ads")]
+    [InlineData(0, false, "CoinButton")]
+    [InlineData(0, true, "Ads")]
+    [InlineData(2, false, "Ticket")]
     [InlineData(2, true, "Ticket")]
-    public void Tickets_ShowTheButtonWithTheCount_AndTakeTheFirstFocus(int tickets, bool shown, string focus)
+    public void TheFirstFocus_IsAWayThatCanWork_AndTheShownOptionsStandCentred(int tickets, bool video, string focus)
     {
         Save.TicketsContinue = tickets;
+        InstallVideos(available: video, earns: true);
         var offer = Open();
+        bool shown = tickets > 0;
         Assert.Equal(shown, Child(offer, "Image/Ticket").ActiveSelf);
         Assert.Equal(focus, Selected);
         if (shown) Assert.EndsWith("x2", TextOf(offer.GameObject, "Image/Ticket/Text"));
+        float X(string name) => Child(offer, "Image/" + name).GetComponent<RectTransform>()!.AnchoredPosition.X;
+        float left = shown ? X("Ticket") : X("CoinButton");
+        Assert.Equal(-left, X("Ads"), 2);
+        Assert.True(X("Ads") > 0f);
     }
 
     [Fact]

@@ -98,4 +98,30 @@ public sealed class PostStoryHandlerTests : RunScreenTest
         RunSeconds(0.7f);
         Assert.Equal("Restart", Selected);
     }
+
+    [Fact]
+    public void ClearingASectorsBossLevel_PlaysTheRescueOverTheResult_AndTheStartKeyWaitsForIt()
+    {
+        DailyManager.Instance.DidDailyStory = DailyTaskState.Rewarded;
+        Gm.Mode = GameMode.CAMPAIGN;
+        Gm.CurrentSector = 1;
+        Gm.CurrentLevel = SagaMapManager.LevelsPerSector;
+        Handler.OpenPopup(Leader, true);
+        RunSeconds(2f);
+        Assert.True(Handler.IsProgressSaved);
+        Assert.True(SaveManager.Instance.GetUnitUnlocked(1));
+        var movie = TransitionCanvas.GetComponentInChildren<PopupMovieHandler>();
+        Assert.Equal("1_Raffa(Clone)", movie?.GameObject.Name);
+
+        // The frozen stage does not hold the cut-scene up, and the start key skips clips, not the level.
+        PressIn(1, KeyCode.Return);
+        RunSeconds(1f);
+        Assert.False(Handler.IsClosing);
+        Assert.True(movie!.CurrentIndex >= 1);
+        movie.ClosePopup();
+        RunSeconds(0.5f);
+        PressIn(1, KeyCode.Return);
+        Run(3);
+        Assert.True(Handler.IsClosing);
+    }
 }

@@ -11,26 +11,24 @@ public sealed class PreAchievementsHandlerTests : RunScreenTest
         protected internal override void Update() => Updates++;
     }
 
-    [Fact]
-    public void AskedBeforePausingIsAllowed_ItWaits_ThenFreezesTheStageAndShows()
+    [Theory]
+    // closed before pausing is allowed (the stage's first 2.2 s), or after
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void AskedBeforePausingIsAllowed_ItShowsAtOnce_TheStageWaitsUnderIt_UntilClosed(float openSeconds)
     {
         var ticker = Leader.AddComponent<Ticker>();
         var handler = Hud.GetComponent<PreAchievementsHandler>()!;
         Pause.OnStageStart();
         RunSeconds(1.2f);
         handler.OpenPopup();
-        RunSeconds(0.5f);
-        Assert.False(handler.IsOpen);
-        Assert.False(Popup.ActiveSelf);
-
-        RunSeconds(0.6f);
-        Assert.True(Pause.DidGameStart);
+        Run(1);
         Assert.True(handler.IsOpen);
+        Assert.True(Panel(RunPanels.PreAchievements).ActiveSelf);
         Assert.True(Pause.IsPaused);
         int frozen = ticker.Updates;
-        RunSeconds(0.5f);
+        RunSeconds(openSeconds);
         Assert.Equal(frozen, ticker.Updates);
-        Assert.True(Panel(RunPanels.PreAchievements).ActiveSelf);
 
         handler.ClosePopup();
         RunSeconds(0.3f);

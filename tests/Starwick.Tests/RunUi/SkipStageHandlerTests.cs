@@ -34,12 +34,14 @@ public sealed class SkipStageHandlerTests : RunScreenTest
         Assert.Equal(starts ? 1 : 0, Count("LogZizozEtart"));
         if (starts) Assert.Equal(level, Gm.CurrentLevel);
         Assert.Equal(skip > 1 && starts ? 1 : 0, Count("LogShopBuy"));
+        Assert.Equal(!starts, GameObject.Find("PopupNotif(Clone)") != null);
     }
 
     [Theory]
     [InlineData(1, "01", "0")]
     [InlineData(2, "02", "25")]
-    [InlineData(3, "03", "37.5")]
+    [InlineData(3, "03", "37")]   // 37.5 charged truncated: the offer shows what it charges
+    [InlineData(5, "05", "62")]
     [InlineData(-1, "01", "0")]
     public void TheOffer_ShowsTheLevelAndThePrice(int skip, string level, string price)
     {

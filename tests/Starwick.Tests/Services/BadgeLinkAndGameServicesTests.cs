@@ -37,6 +37,8 @@ public sealed class BadgeLinkAndGameServicesTests : ServicesTest
     [Fact]
     public void WhatsNew_TitleCarriesTheVersion_AndShowsOncePerNewVersion()
     {
+        // A fresh save on the build it was made with: nothing new to tell.
+        Assert.False(WhatsNew.PopupIfNewVersion());
         ApplicationInfo.Version = "1.2";
         Assert.Equal(LocalizableText.getLocalTextAt("main_whatsnew") + ": 1.2?", WhatsNew.Title);
 

@@ -27,7 +27,7 @@ public sealed class NewsFeedTests : ServicesTest
         return Enumerable.Range(0, content.ChildCount).Select(content.GetChild).ToList();
     }
 
-    string[] FolderFiles() => Directory.GetFiles(Folder).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal).ToArray()!;
+    string[] FolderFiles() => Directory.GetFiles(NewsFolder).Select(Path.GetFileName).OrderBy(n => n, StringComparer.Ordinal).ToArray()!;
 
     [Fact]
     public void FreshInstallation_TheListHoldsOnlyLinks()
@@ -41,9 +41,9 @@ public sealed class NewsFeedTests : ServicesTest
     [Fact]
     public void StoredEntries_BuildItemsAheadOfLinks_InOrder_WithTheirPicturesAndMasks()
     {
-        File.WriteAllBytes(Path.Combine(Folder, "a.png"), TestPictures.Png(12, 9));
-        File.WriteAllBytes(Path.Combine(Folder, "b.jpg"), TestPictures.Png(7, 5));
-        File.WriteAllText(Path.Combine(Folder, NewsFeedDownloadRoutine.JSON_FILENAME), Manifest(
+        File.WriteAllBytes(Path.Combine(NewsFolder, "a.png"), TestPictures.Png(12, 9));
+        File.WriteAllBytes(Path.Combine(NewsFolder, "b.jpg"), TestPictures.Png(7, 5));
+        File.WriteAllText(Path.Combine(NewsFolder, NewsFeedDownloadRoutine.JSON_FILENAME), Manifest(
             new { icon = "a.png", image = "b.jpg", message = "First", link = "https://starwick.example/1" },
             new { image = "a.png", link = "https://starwick.example/2" },
             new { message = "Third" }));
@@ -69,10 +69,10 @@ public sealed class NewsFeedTests : ServicesTest
     [InlineData("[{\"image\":\"../escape.png\"},{\"image\":\"missing.png\",\"message\":\"shown\"},{\"image\":\"bad.png\"},{\"image\":\"cut.png\"},{\"image\":\"huge.png\"}]")]
     public void DamagedManifestsAndPictures_ShowWhatCanBeShown(string manifest)
     {
-        File.WriteAllText(Path.Combine(Folder, NewsFeedDownloadRoutine.JSON_FILENAME), manifest);
-        File.WriteAllBytes(Path.Combine(Folder, "bad.png"), TestPictures.NotPng());
-        File.WriteAllBytes(Path.Combine(Folder, "cut.png"), TestPictures.Truncated());
-        File.WriteAllBytes(Path.Combine(Folder, "huge.png"), TestPictures.Huge());
+        File.WriteAllText(Path.Combine(NewsFolder, NewsFeedDownloadRoutine.JSON_FILENAME), manifest);
+        File.WriteAllBytes(Path.Combine(NewsFolder, "bad.png"), TestPictures.NotPng());
+        File.WriteAllBytes(Path.Combine(NewsFolder, "cut.png"), TestPictures.Truncated());
+        File.WriteAllBytes(Path.Combine(NewsFolder, "huge.png"), TestPictures.Huge());
 
         var items = Items(OpenNews());
 
@@ -91,14 +91,14 @@ public sealed class NewsFeedTests : ServicesTest
         server.Put("newsdata.json", first);
         server.Put("icon.png", TestPictures.Png(4, 4));
         server.Put("one.png", TestPictures.Png(10, 8));
-        server.Put("two.jpg", TestPictures.Png(6, 6));
+        server.Put("two.jpg", TestPictures.Jpeg(6, 6));
 
         var routine = Download();
         Assert.True(routine.IsDestroyed);
         Assert.True(NewsFeedDownloader.DidUpdateNews);
         Assert.Equal(["icon.png", "newsdata.json", "one.png", "two.jpg"], FolderFiles().Where(n => n != DataPaths.PreferencesFileName));
         Assert.Equal(3, Items(OpenNews()).Count);
-        var kept = FolderFiles().ToDictionary(n => n, n => File.ReadAllBytes(Path.Combine(Folder, n)));
+        var kept = FolderFiles().ToDictionary(n => n, n => File.ReadAllBytes(Path.Combine(NewsFolder, n)));
 
         server.Clear();
         server.Put("newsdata.json", Manifest(new { image = "one.png", message = "Changed" }, new { image = "three.png" }));
@@ -107,7 +107,7 @@ public sealed class NewsFeedTests : ServicesTest
         Download();
 
         Assert.Equal(kept.Keys, FolderFiles());
-        Assert.All(kept, f => Assert.Equal(f.Value, File.ReadAllBytes(Path.Combine(Folder, f.Key))));
+        Assert.All(kept, f => Assert.Equal(f.Value, File.ReadAllBytes(Path.Combine(NewsFolder, f.Key))));
         Assert.Contains(Errors, e => e.Contains("three.png", StringComparison.Ordinal));
         var items = Items(OpenNews());
         Assert.Equal("One", items[0].Find("Text")!.GameObject.GetComponent<Text>()!.Content);
@@ -119,8 +119,8 @@ public sealed class NewsFeedTests : ServicesTest
         using var server = new TestHttpServer();
         OnlineSettings.NewsServerUrl = server.BaseUrl;
         var manifest = Manifest(new { image = "one.png" }, new { image = "two.png" });
-        File.WriteAllText(Path.Combine(Folder, NewsFeedDownloadRoutine.JSON_FILENAME), manifest);
-        File.WriteAllBytes(Path.Combine(Folder, "one.png"), TestPictures.Png());
+        File.WriteAllText(Path.Combine(NewsFolder, NewsFeedDownloadRoutine.JSON_FILENAME), manifest);
+        File.WriteAllBytes(Path.Combine(NewsFolder, "one.png"), TestPictures.Png());
         server.Put("newsdata.json", manifest);
         server.Put("two.png", TestPictures.Png(5, 5));
         Download();
@@ -129,8 +129,35 @@ public sealed class NewsFeedTests : ServicesTest
         server.Clear();
         server.Put("newsdata.json", "<html>503</html>");
         Download();
-        Assert.Equal(manifest, File.ReadAllText(Path.Combine(Folder, NewsFeedDownloadRoutine.JSON_FILENAME)));
-        Assert.True(File.Exists(Path.Combine(Folder, "two.png")));
+        Assert.Equal(manifest, File.ReadAllText(Path.Combine(NewsFolder, NewsFeedDownloadRoutine.JSON_FILENAME)));
+        Assert.True(File.Exists(Path.Combine(NewsFolder, "two.png")));
+    }
+
+    [Theory]
+    [InlineData("the player's screenshot")]
+    [InlineData("the banner's picture")]
+    public void AManifestNamingAnotherOwnersFile_GetsItsOwnCopy_AndDroppingItDeletesOnlyThatCopy(string whose)
+    {
+        bool screenshot = whose == "the player's screenshot";
+        var name = screenshot ? ShareScreenHandler.FileName : "starfall_banner.png";
+        var theirs = Path.Combine(screenshot ? Folder : BannerFolder, name);
+        var theirBytes = TestPictures.Png(5, 5, shade: 77);
+        File.WriteAllBytes(theirs, theirBytes);
+        using var server = new TestHttpServer();
+        OnlineSettings.NewsServerUrl = server.BaseUrl;
+        server.Put("newsdata.json", Manifest(new { image = name, message = "claimed" }));
+        server.Put(name, TestPictures.Png(3, 3, shade: 9));
+
+        Download();
+        Assert.Contains(name, server.Requests);
+        Assert.True(File.Exists(Path.Combine(NewsFolder, name)));
+
+        server.Clear();
+        server.Put("newsdata.json", Manifest(new { message = "dropped" }));
+        Download();
+
+        Assert.False(File.Exists(Path.Combine(NewsFolder, name)));
+        Assert.Equal(theirBytes, File.ReadAllBytes(theirs));
     }
 
     [Fact]
@@ -153,7 +180,7 @@ public sealed class NewsFeedTests : ServicesTest
         Run(1);
         World.Scenes.LoadNow("Test/Empty");
         Assert.True(RunUntil(() => !routine.IsRunning, 10));
-        Assert.False(File.Exists(Path.Combine(Folder, "newsdata.json")));
+        Assert.False(File.Exists(Path.Combine(NewsFolder, "newsdata.json")));
         Assert.Contains(Errors, e => e.Contains("cancelled", StringComparison.Ordinal));
         Assert.DoesNotContain(FolderFiles(), n => n.StartsWith("temp_", StringComparison.Ordinal));
     }

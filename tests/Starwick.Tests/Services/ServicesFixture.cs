@@ -34,6 +34,10 @@ public abstract class ServicesTest : StorageTestFolder
         };
     }
 
+    /// <summary>The news' and the banner's own folders in the test's data folder, created on first use.</summary>
+    protected string NewsFolder => Directory.CreateDirectory(Path.Combine(Folder, OnlineFiles.News.Folder)).FullName;
+    protected string BannerFolder => Directory.CreateDirectory(Path.Combine(Folder, OnlineFiles.Banner.Folder)).FullName;
+
     protected T Spawn<T>(string template) where T : Component =>
         GameObject.Instantiate(Resources.Load<GameObject>(template)!, Transition.Transform).GetComponent<T>()!;
 
@@ -83,14 +87,15 @@ public sealed class FakeVideos : IRewardedVideoSource
 }
 
 /// <summary>
-/// A small HTTP server on 127.0.0.1 for the download tests: serves the files it holds, answers 404 otherwise, and
-/// stops after a bounded number of requests or when disposed.
+/// A small HTTP server on 127.0.0.1 for the download tests: serves the files it holds, sends the redirects it was
+/// given, answers 404 otherwise, and stops after a bounded number of requests or when disposed.
 /// </summary>
 public sealed class TestHttpServer : IDisposable
 {
     const int MaxRequests = 200;
     readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     readonly Dictionary<string, byte[]> _files = new(StringComparer.Ordinal);
+    readonly Dictionary<string, string> _redirects = new(StringComparer.Ordinal);
     readonly CancellationTokenSource _stop = new();
     readonly List<string> _requests = new();
 
@@ -117,9 +122,19 @@ public sealed class TestHttpServer : IDisposable
 
     public void Put(string name, string text) => Put(name, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Answers a request for the name with "302 Found" to the location.</summary>
+    public void Redirect(string name, string location)
+    {
+        lock (_files) _redirects[name] = location;
+    }
+
     public void Clear()
     {
-        lock (_files) _files.Clear();
+        lock (_files)
+        {
+            _files.Clear();
+            _redirects.Clear();
+        }
         lock (_requests) _requests.Clear();
     }
 
@@ -163,8 +178,13 @@ public sealed class TestHttpServer : IDisposable
         var name = Uri.UnescapeDataString(path.TrimStart('/'));
         lock (_requests) _requests.Add(name);
         byte[]? body;
-        lock (_files) _files.TryGetValue(name, out body);
-        var status = body == null ? "404 Not Found" : "200 OK";
+        string? location;
+        lock (_files)
+        {
+            _files.TryGetValue(name, out body);
+            _redirects.TryGetValue(name, out location);
+        }
+        var status = location != null ? $"302 Found\r\nLocation: {location}" : body == null ? "404 Not Found" : "200 OK";
         body ??= Encoding.UTF8.GetBytes("not here");
         var header = Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n");
         await stream.WriteAsync(header, _stop.Token);
@@ -193,6 +213,47 @@ public static class TestPictures
             rgba[i + 3] = 255;
         }
         return PngWriter.Encode(width, height, rgba);
+    }
+
+    /// <summary>A baseline JPEG of the same pattern as <see cref="Png"/>.</summary>
+    public static byte[] Jpeg(int width = 8, int height = 6, byte shade = 200)
+    {
+        var rgba = new byte[width * height * 4];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            rgba[i] = shade;
+            rgba[i + 1] = 90;
+            rgba[i + 2] = 40;
+            rgba[i + 3] = 255;
+        }
+        using var into = new MemoryStream();
+        new StbImageWriteSharp.ImageWriter().WriteJpg(rgba, width, height, StbImageWriteSharp.ColorComponents.RedGreenBlueAlpha, into, 95);
+        return into.ToArray();
+    }
+
+    /// <summary>A well-formed 64 × 64 PNG whose image data inflates to 64 MB: a few kilobytes that would cost gigabytes.</summary>
+    public static byte[] DeflateBomb()
+    {
+        var png = Png(64, 64);
+        using var idat = new MemoryStream();
+        using (var z = new System.IO.Compression.ZLibStream(idat, System.IO.Compression.CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var zeros = new byte[1 << 20];
+            for (int i = 0; i < 64; i++) z.Write(zeros);
+        }
+        // Signature and header, then the bomb as the one data chunk, then the end chunk.
+        return [.. png[..33], .. Chunk("IDAT", idat.ToArray()), .. Chunk("IEND", [])];
+    }
+
+    static byte[] Chunk(string type, byte[] data)
+    {
+        var chunk = new byte[12 + data.Length];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(chunk, data.Length);
+        Encoding.ASCII.GetBytes(type).CopyTo(chunk, 4);
+        data.CopyTo(chunk, 8);
+        uint crc = PngWriter.Crc32(chunk.AsSpan(4, 4 + data.Length)) ^ 0xFFFFFFFFu;
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(chunk.AsSpan(8 + data.Length), crc);
+        return chunk;
     }
 
     public static byte[] Truncated() => Png()[..40];

@@ -43,7 +43,25 @@ public sealed class UntrustedInputTests : ServicesTest
         { "absurd size", TestPictures.Huge() },
         { "empty", [] },
         { "bad checksum", Corrupt(TestPictures.Png(), 40) },
+        { "deflate bomb", TestPictures.DeflateBomb() },
+        { "truncated JPEG", TestPictures.Jpeg(64, 48)[..200] },
+        { "JPEG cut inside its first segment", TestPictures.Jpeg()[..8] },
+        { "JPEG of an absurd size", JpegOfSize(TestPictures.Jpeg(), 40000, 30000) },
+        { "GIF", System.Text.Encoding.ASCII.GetBytes("GIF89a\u0001\0\u0001\0\0\0\0;") },
+        { "BMP", [(byte)'B', (byte)'M', .. new byte[60]] },
     };
+
+    /// <summary>The JPEG with its frame header announcing another size.</summary>
+    static byte[] JpegOfSize(byte[] jpeg, int width, int height)
+    {
+        var copy = (byte[])jpeg.Clone();
+        int sof = Enumerable.Range(2, copy.Length - 9).First(i => copy[i] == 0xFF && copy[i + 1] == 0xC0);
+        copy[sof + 5] = (byte)(height >> 8);
+        copy[sof + 6] = (byte)height;
+        copy[sof + 7] = (byte)(width >> 8);
+        copy[sof + 8] = (byte)width;
+        return copy;
+    }
 
     static byte[] Corrupt(byte[] png, int at)
     {
@@ -54,21 +72,42 @@ public sealed class UntrustedInputTests : ServicesTest
 
     [Theory]
     [MemberData(nameof(DamagedPictures))]
-    public void DamagedPictures_AreRefused_AndNoTempFileIsLeft(string what, byte[] bytes)
+    public async Task DamagedPictures_AreRefused_AndNoTempFileIsLeft(string what, byte[] bytes)
     {
-        Assert.False(PngReader.TryDecode(bytes, out _, out var error), what);
+        // On another thread, so a decoder that loops fails the test (a timeout) instead of stopping the run.
+        var (decoded, error) = await Task.Run(() => (PictureDecoder.TryDecode(bytes, out _, out var reason), reason))
+            .WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.False(decoded, what);
         Assert.NotEmpty(error);
-        Assert.False(OnlineFiles.StoreTemp("pic.png", bytes, out _));
-        Assert.Empty(Directory.GetFiles(Folder, "temp_*"));
+        Assert.False(OnlineFiles.News.StoreTemp("pic.png", bytes, out _));
+        Assert.Empty(Directory.GetFiles(NewsFolder, "temp_*"));
     }
 
     [Fact]
-    public void PngReader_ReadsWhatTheWriterWrote()
+    public void Decoder_ReadsWhatThePngWriterWrote()
     {
         var png = TestPictures.Png(9, 4);
-        Assert.True(PngReader.TryDecode(png, out var picture, out _));
+        Assert.True(PictureDecoder.TryDecode(png, out var picture, out _));
         Assert.Equal((9, 4), (picture.Width, picture.Height));
         Assert.Equal(PngWriter.Encode(9, 4, picture.Rgba), png);
+    }
+
+    [Fact]
+    public void Decoder_ReadsAJpeg_AndItIsStoredAsPng()
+    {
+        Assert.True(PictureDecoder.TryDecode(TestPictures.Jpeg(16, 12), out var picture, out var error), error);
+        Assert.Equal((16, 12), (picture.Width, picture.Height));
+        // Lossy, so near the colour written: (200, 90, 40), opaque.
+        Assert.InRange(picture.Rgba[0], 190, 210);
+        Assert.InRange(picture.Rgba[1], 80, 100);
+        Assert.InRange(picture.Rgba[2], 30, 50);
+        Assert.Equal(255, picture.Rgba[3]);
+
+        Assert.True(OnlineFiles.News.StoreTemp("photo.jpg", TestPictures.Jpeg(16, 12), out error), error);
+        Assert.True(OnlineFiles.News.RenameTemp("photo.jpg"));
+        var stored = File.ReadAllBytes(Path.Combine(NewsFolder, "photo.jpg"));
+        Assert.Equal(PngWriter.Encode(16, 12, picture.Rgba), stored);
+        Assert.NotNull(OnlineFiles.News.LoadSprite("photo.jpg", out _));
     }
 
     [Fact]
@@ -77,9 +116,9 @@ public sealed class UntrustedInputTests : ServicesTest
         File.WriteAllText(PrefsPath, "player data");
         foreach (var name in new[] { "preferences.dat", "../outside.png", "/tmp/outside.png" })
         {
-            Assert.False(OnlineFiles.StoreTemp(name, TestPictures.Png(), out _));
-            Assert.False(OnlineFiles.RenameTemp(name));
-            OnlineFiles.Delete(name);
+            Assert.False(OnlineFiles.News.StoreTemp(name, TestPictures.Png(), out _));
+            Assert.False(OnlineFiles.News.RenameTemp(name));
+            OnlineFiles.News.Delete(name);
         }
         Assert.Equal("player data", File.ReadAllText(PrefsPath));
     }
@@ -90,7 +129,8 @@ public sealed class UntrustedInputTests : ServicesTest
         var sandbox = Path.Combine(Folder, "data");
         Directory.CreateDirectory(sandbox);
         Environment.SetEnvironmentVariable(DataPaths.DataDirVariable, sandbox);
-        File.WriteAllBytes(Path.Combine(sandbox, "ok.png"), TestPictures.Png());
+        Directory.CreateDirectory(Path.Combine(sandbox, OnlineFiles.News.Folder));
+        File.WriteAllBytes(Path.Combine(sandbox, OnlineFiles.News.Folder, "ok.png"), TestPictures.Png());
         var rng = new Random(20261226);
         string[] names = ["ok.png", "../up.png", "..\\up.png", "/abs.png", "C:x.png", "NUL", "preferences.dat", "temp_ok.png",
             "newsdata.json", "a/b.png", "", "x.jpg", new string('n', 300), "\u0000.png", "ok.png\n"];
@@ -101,6 +141,7 @@ public sealed class UntrustedInputTests : ServicesTest
             "[]", "{}", "null", "[[[[[[]]]]]]",
         ];
         var png = TestPictures.Png(6, 6);
+        var jpeg = TestPictures.Jpeg(12, 10);
         var watch = System.Diagnostics.Stopwatch.StartNew();
         int cases = 0;
         for (; cases < 6000 && watch.Elapsed < TimeSpan.FromSeconds(4); cases++)
@@ -117,21 +158,23 @@ public sealed class UntrustedInputTests : ServicesTest
             foreach (var e in BannerManifest.Parse(text))
                 foreach (var name in new[] { e.FileName, e.Icon })
                     Exercise(name, png, rng);
-            var bytes = (byte[])png.Clone();
+            var bytes = (byte[])(cases % 2 == 0 ? png : jpeg).Clone();
             for (int k = rng.Next(1, 4); k > 0; k--) bytes[rng.Next(bytes.Length)] = (byte)rng.Next(256);
-            PngReader.TryDecode(bytes.AsSpan(0, rng.Next(bytes.Length + 1)), out _, out _);
+            PictureDecoder.TryDecode(bytes.AsSpan(0, rng.Next(bytes.Length + 1)), out _, out _);
         }
         Assert.True(cases > 1000);
         Assert.Equal(["data"], Directory.GetFileSystemEntries(Folder).Select(Path.GetFileName));
-        Assert.Empty(Directory.GetFiles(sandbox, "temp_*"));
-        Assert.Empty(Directory.GetDirectories(sandbox));
+        Assert.Empty(Directory.GetFiles(sandbox, "temp_*", SearchOption.AllDirectories));
+        Assert.Equal([OnlineFiles.News.Folder], Directory.GetDirectories(sandbox).Select(Path.GetFileName));
+        Assert.Empty(Directory.GetDirectories(Path.Combine(sandbox, OnlineFiles.News.Folder)));
     }
 
     static void Exercise(string name, byte[] png, Random rng)
     {
-        OnlineFiles.LoadSprite(name, out _);
-        if (rng.Next(4) == 0 && OnlineFiles.StoreTemp(name, png, out _)) OnlineFiles.RenameTemp(name);
-        if (rng.Next(8) == 0) OnlineFiles.DeleteTemps([name]);
+        var feed = OnlineFiles.News;
+        feed.LoadSprite(name, out _);
+        if (rng.Next(4) == 0 && feed.StoreTemp(name, png, out _)) feed.RenameTemp(name);
+        if (rng.Next(8) == 0) feed.DeleteTemps([name]);
     }
 
     static string Generated(Random rng, string[] names)
@@ -184,7 +227,7 @@ public sealed class UntrustedInputTests : ServicesTest
         Assert.Equal(new Vector2(20f, 20f), button.xImage.GetComponent<RectTransform>()!.AnchoredPosition);
 
         banner.InitFiles(CustomAd.localManifestPath);
-        Assert.True(File.Exists(Path.Combine(Folder, "starfall_banner.png")));
+        Assert.True(File.Exists(Path.Combine(BannerFolder, "starfall_banner.png")));
         banner.RunDownload();
         banner.ShowFirstStored();
         Run(3);
@@ -196,8 +239,8 @@ public sealed class UntrustedInputTests : ServicesTest
     [Fact]
     public void Banner_WithADamagedPicture_HidesItself_AndWritesNoPreference()
     {
-        File.WriteAllText(Path.Combine(Folder, CustomAd.JSON_FILENAME), ServiceTemplates.BannerData);
-        File.WriteAllBytes(Path.Combine(Folder, "starfall_banner.png"), TestPictures.Truncated());
+        File.WriteAllText(Path.Combine(BannerFolder, CustomAd.JSON_FILENAME), ServiceTemplates.BannerData);
+        File.WriteAllBytes(Path.Combine(BannerFolder, "starfall_banner.png"), TestPictures.Truncated());
         var banner = Spawn<CustomAd>(ServiceTemplates.Banner);
         banner.RunDownload();
         banner.ShowFirstStored();
@@ -212,13 +255,13 @@ public sealed class UntrustedInputTests : ServicesTest
         using var server = new TestHttpServer();
         OnlineSettings.BannerServerUrl = server.BaseUrl;
         var data = "[{\"afilename\":\"b.png\",\"alink\":\"https://x.example/\",\"xicon\":\"x.png\",\"xiconoffset\":\"0,0\"}]";
-        File.WriteAllText(Path.Combine(Folder, CustomAd.JSON_FILENAME), "[]");
-        File.WriteAllBytes(Path.Combine(Folder, "b.png"), TestPictures.Png());
-        File.WriteAllBytes(Path.Combine(Folder, "x.png"), TestPictures.Png());
+        File.WriteAllText(Path.Combine(BannerFolder, CustomAd.JSON_FILENAME), "[]");
+        File.WriteAllBytes(Path.Combine(BannerFolder, "b.png"), TestPictures.Png());
+        File.WriteAllBytes(Path.Combine(BannerFolder, "x.png"), TestPictures.Png());
         server.Put("addata.json", data);
         var banner = Spawn<CustomAd>(ServiceTemplates.Banner);
         banner.RunDownload();
-        Assert.True(RunUntil(() => banner.DownloaderFinished && File.ReadAllText(Path.Combine(Folder, CustomAd.JSON_FILENAME)) == data));
+        Assert.True(RunUntil(() => banner.DownloaderFinished && File.ReadAllText(Path.Combine(BannerFolder, CustomAd.JSON_FILENAME)) == data));
         Assert.Equal(["addata.json"], server.Requests);
     }
 }

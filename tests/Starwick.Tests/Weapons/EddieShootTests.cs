@@ -1,3 +1,4 @@
+using System.Numerics;
 using Starwick.Actors;
 using Starwick.Core;
 using Starwick.Platform;
@@ -43,10 +44,20 @@ public class EddieShootTests : WeaponRange
         var orb = Assert.Single(Bullets());
         GameObject.Destroy(enemy);
         weapon.BulletSpeed = 0f;
-        Steps(80);
-        Assert.True(weapon.IsReturning(orb) || orb.IsRemoved);
-        Steps(120);
+        // Its one-second life over, it is still out, on its way back.
+        Steps(60);
+        Assert.True(weapon.IsReturning(orb));
+        Assert.False(orb.IsRemoved);
+        // It comes home: the thrower catches it within reach, and nothing else takes it out on the way.
+        float last = float.MaxValue;
+        for (int i = 0; i < 300 && !orb.IsRemoved; i++)
+        {
+            last = Vector2.Distance(orb.Transform.Position.Xy(), eddie.Transform.Position.Xy());
+            Steps(1);
+        }
         Assert.True(orb.IsRemoved);
+        Assert.InRange(last, 0f, EddieShoot.CatchDistance + 14f * Time.FixedStep);
+        Assert.Equal(0, weapon.ReturningCount);
     }
 
     [Fact]

@@ -24,23 +24,34 @@ public class EnemyWeaponTests : WeaponRange
         Assert.Equal(7 + 6, rifle.Damage);
     }
 
-    [Fact]
-    public void Soldier_StopsToAim_FiresAlongTheAimStep_AndWalksOnAfterTheReload()
+    // The rifle aims in 45-degree steps, rounded to the lower one: a player half a unit below is shot at 45 degrees
+    // down and the burst passes beneath it; a player level with the soldier is shot straight and hit.
+    [Theory]
+    [InlineData(-0.5f, 225f, -135f, false)]
+    [InlineData(0f, 180f, 180f, true)]
+    public void Soldier_StopsToAim_FiresAlongTheAimStep_AndWalksOnAfterTheReload(float playerY, float aim, float flight, bool hit)
     {
-        var player = Unit("Player", "Player", -5f, -0.5f);
+        var player = Unit("Player", "Player", -5f, playerY);
         Steps(1);
         var soldier = Unit("Soldier", "Enemy", 0f, flipX: true);
         var ai = soldier.AddComponent<RecordingAI>();
         var rifle = soldier.AddComponent<SoldierShoot>();
         RunSeconds(1f);
         Assert.Equal(1, ai.Stops);
-        Assert.Equal(225f, rifle._clampedAngle);
+        Assert.Equal(aim, rifle._clampedAngle);
         var shot = Assert.Single(Bullets());
         var v = shot.GetComponent<CollisionControl2D>()!.GetVelocity();
-        Assert.Equal(-135f, ShootBase.Degrees(new Vector2(v.X, v.Y)), 2);
+        float gap = MathF.Abs((ShootBase.Degrees(new Vector2(v.X, v.Y)) - flight + 540f) % 360f - 180f);
+        Assert.InRange(gap, 0f, 0.01f);
         RunSeconds(2.2f);
         Assert.Equal(1, ai.Resumes);
-        Assert.True(player.GetComponent<Entity>()!.GetHealth() <= 1000);
+        int lost = 1000 - player.GetComponent<Entity>()!.GetHealth();
+        if (hit)
+        {
+            Assert.True(lost > 0, "the level player was never hit");
+            Assert.Equal(0, lost % rifle.Damage);
+        }
+        else Assert.Equal(0, lost);
     }
 
     [Theory]

@@ -15,6 +15,8 @@ public class RangeSceneTests : WorldTest
         var audio = (SilentAudioOutput)Audio.Output;
         var shots = new List<Bullet>();
         int mostShots = 0;
+        // Every actor regenerates: what counts is the lowest health each one reached.
+        var lowest = new Dictionary<string, int>();
         var summary = HeadlessRunner.Run(new HeadlessOptions
         {
             Scene = RangeScene.Path,
@@ -24,6 +26,9 @@ public class RangeSceneTests : WorldTest
                 shots.Clear();
                 World.Current.FindObjectsOfType(shots);
                 mostShots = Math.Max(mostShots, shots.Count);
+                foreach (var name in new[] { "Eddie", "Soldier" })
+                    if (GameObject.Find(name)?.GetComponent<Entity>() is { } actor)
+                        lowest[name] = Math.Min(lowest.GetValueOrDefault(name, int.MaxValue), actor.GetHealth());
             },
             BuildFrame = FrameBuilder.Build,
         });
@@ -31,8 +36,11 @@ public class RangeSceneTests : WorldTest
         Assert.Equal(RangeScene.Path, summary.FinalScene);
         Assert.True(mostShots >= 2, $"most shots in the air: {mostShots}");
         foreach (var sound in new[] { "missile", "alienshoot", "alienmissile" }) Assert.Contains(sound, audio.Played);
+        // The enemy weapons hurt the character, and its orb hurts the soldier in front.
         var eddie = GameObject.Find("Eddie")!.GetComponent<Entity>()!;
-        Assert.True(eddie.GetHealth() < eddie.GetMaxHealth() || audio.Played.Contains("alienshoot_hit"));
+        Assert.True(lowest["Eddie"] < eddie.GetMaxHealth(), $"Eddie never lost health ({lowest["Eddie"]})");
+        var soldier = GameObject.Find("Soldier")!.GetComponent<Entity>()!;
+        Assert.True(lowest["Soldier"] < soldier.GetMaxHealth(), $"the soldier never lost health ({lowest["Soldier"]})");
         Assert.NotNull(GameObject.Find("Soldier")!.GetComponentInChildren<ReticleAnimations>());
     }
 }

@@ -42,6 +42,17 @@ public abstract class WeaponRange : WorldTest
         return go;
     }
 
+    /// <summary>A floor whose top is at y 0, under the whole range.</summary>
+    protected static GameObject Floor() => Wall(0f, -0.5f, 60f, 1f);
+
+    /// <summary>The game's own soldier, standing on the floor.</summary>
+    protected static GameObject Soldier(float x) =>
+        GameObject.Instantiate(Resources.Load<GameObject>(EnemyTemplates.Soldier)!, new Vector3(x, 0.65f, 0f));
+
+    /// <summary>The game's own squad member, standing on the floor.</summary>
+    protected static GameObject Member(float x) =>
+        GameObject.Instantiate(Resources.Load<GameObject>(PlayerTemplates.TemplatePath)!, new Vector3(x, 0.46f, 0f));
+
     protected static GameObject Wall(float x, float y, float w, float h)
     {
         var go = new GameObject("Wall") { Layer = LayerMask.NameToLayer("Obstacles") };

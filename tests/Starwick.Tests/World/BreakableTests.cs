@@ -25,19 +25,36 @@ public class BreakableTests : WorldTest
         return (life, r, [sheet.Get("dest_0020")!, sheet.Get("dest_0021")!, sheet.Get("dest_0022")!, sheet.Get("dest_0023")!]);
     }
 
-    [Fact]
-    public void Decoration_ShowsGrowingDamage_AndBreaksOnTheFourthHit()
+    static List<int> CoinValues()
     {
+        var values = new List<int>();
+        var stage = GameObject.Find("GameStage")!.Transform;
+        for (int i = 0; i < stage.ChildCount; i++)
+            if (stage.GetChild(i).GameObject.GetComponent<PickUpCoin>() is { } coin) values.Add(coin.Value);
+        return values;
+    }
+
+    // The break throws one coin worth half the drop value, rounded down: none in survival wave 1 (1 / 2), 2 at
+    // endless level 8 ((8 / 4 + 2) / 2).
+    [Theory]
+    [InlineData(GameMode.SURVIVAL, 1, new int[0])]
+    [InlineData(GameMode.ENDLESS, 8, new[] { 2 })]
+    public void Decoration_ShowsGrowingDamage_AndBreaksOnTheFourthHit_WithItsCoin(GameMode mode, int level, int[] coins)
+    {
+        GameManager.Instance.Mode = mode;
+        GameManager.Instance.CurrentLevel = level;
         var (life, r, _) = Decoration(respawn: false);
         Run(1);
         string[] want = ["dest_0021", "dest_0022", "dest_0022", "dest_0023"];
         for (int hit = 0; hit < 4; hit++)
         {
+            Assert.Empty(CoinValues());
             life.OnHit();
             Assert.Equal(want[hit], r.Sprite!.Name);
         }
         Assert.Equal(0, life.Health);
         Assert.True(life._didDestroy);
+        Assert.Equal(coins, CoinValues());
         RunSeconds(0.6f);
         Assert.True(life.IsDestroyed);
     }

@@ -4,6 +4,7 @@ using Starwick.Content;
 using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
+using Starwick.RunUi;
 
 namespace Starwick.Tests.GameWorld;
 
@@ -104,24 +105,93 @@ public class PickupTests : WorldTest
         if (opens) Assert.Equal(LocalizableText.getLocalTextAt("exit_ready"), exit.GetComponentInChildren<TextMesh>()!.Text);
     }
 
-    [Fact]
-    public void HealthPowerup_Gives100InAll_ToEverySquadMember()
+    static void AssertHealed(GameObject member)
     {
-        var leader = Member(Vector3.Zero, leader: true);
-        var follower = Member(new Vector3(3f, 0f, 0f), leader: false);
-        GameManager.Instance._zizoze.AddRange([leader, follower]);
-        var pickup = Spawn("PowerUp", new Vector3(0.2f, 0f, 0f)).GetComponent<PickupPowerup>()!;
+        var list = member.GetComponent<BuffList>();
+        Assert.True(list != null, $"{member.Name} has no buff list");
+        Assert.Equal(100f, list.TotalHealth() * PickupPowerup.HealthSeconds, 3);
+        Assert.Equal("100", list.Buffs[0].DisplayText);
+    }
+
+    PickupPowerup HealthPickupAt(GameObject leader, Transform parent)
+    {
+        var pickup = GameObject.Instantiate(Resources.Load<GameObject>("PowerUp")!, leader.Transform.Position, parent).GetComponent<PickupPowerup>()!;
+        if (pickup.GetComponent<CollisionControl2D>() is { } body) body.UseGravity = false;
         Run(1);
         pickup.Kind = PickupPowerup.PickUpPowerType.HEALTH;
+        return pickup;
+    }
+
+    [Fact]
+    public void HealthPowerup_GivesTheLeader100InAll_AndCountsTowardsPickMods()
+    {
+        var leader = Member(Vector3.Zero, leader: true);
+        GameManager.Instance._zizoze.Add(leader);
+        var pickup = HealthPickupAt(leader, _stage.Transform);
         RunSeconds(0.6f);
         Assert.True(pickup.IsDestroyed);
-        foreach (var member in new[] { leader, follower })
-        {
-            var list = member.GetComponent<BuffList>()!;
-            Assert.Equal(100f, list.TotalHealth() * PickupPowerup.HealthSeconds, 3);
-            Assert.Equal("100", list.Buffs[0].DisplayText);
-        }
+        AssertHealed(leader);
         Assert.Equal(1, AchievementManager.Instance.GetAchievements()["PickMods"].progress);
+    }
+
+    void RunUntil(Func<bool> done, int maxFrames)
+    {
+        for (int f = 0; f < maxFrames && !done(); f++) Run(1);
+        Assert.True(done(), "ran out of frames");
+    }
+
+    [Fact]
+    public void HealthPowerup_Gives100InAll_ToEverySquadMember_ARecruitOfThisStageToo()
+    {
+        // A real endless run: the leader reaches rescued units until one offers a character, and the player takes it.
+        var gm = GameManager.Instance;
+        gm.StartNewEndlessGame();
+        RunUntil(() => gm.GameStarted, 900);
+        RunSeconds(GamePauseHandler.StartGuardSeconds + 0.1f);
+        if (GameObject.Find("CanvasUI")!.GetComponent<PreAchievementsHandler>() is { IsOpen: true } achievements)
+        {
+            achievements.ClosePopup();
+            RunSeconds(0.3f);
+        }
+        var leader = gm.Squad[0];
+        var stage = GameObject.Find("GameStage")!.Transform;
+        var screen = GameObject.Find("CanvasUI")!.GetComponent<PowerUpScreenHandler>()!;
+        GameObject? recruit = null;
+        for (int rescue = 0; rescue < 20 && recruit == null; rescue++)
+        {
+            GameObject.Instantiate(Resources.Load<GameObject>("RescuedUnit")!, leader.Transform.Position, stage);
+            RunUntil(() => screen.IsOpen, 120);
+            RunSeconds(0.5f);
+            int offered = Array.FindIndex(screen.Choices.ToArray(), c => c < PowerUpScreenHandler.CharacterCount);
+            var panel = RunPanels.Panel(RunPanels.FindPopup(), RunPanels.PowerUpPopup)!;
+            if (offered < 0)
+            {
+                screen.OnCancelSelection();
+                RunSeconds(1f);
+                continue;
+            }
+            int character = screen.Choices[offered];
+            RunPanels.Child(panel, "Selection" + (offered + 1))!.GetComponent<Button>()!.OnClick.Invoke();
+            RunSeconds(1f);
+            recruit = GameObject.FindGameObjectsWithTag("Player").FirstOrDefault(go => go != leader
+                && go.GetComponent<CharControl>() is { } c && c.DataIndex == character);
+        }
+        Assert.NotNull(recruit);
+        Assert.False(recruit.GetComponent<CharControl>()!.ReceivePlayerInput);
+
+        // A health power-up a little way off on open floor; the leader walks to it with the recruit behind.
+        var at = leader.Transform.Position.Xy();
+        float dir = Physics2D.Raycast(at, Vector2.UnitX, 3f, LayerMask.GetMask("Obstacles")) ? -1f : 1f;
+        var pickup = HealthPickupAt(leader, stage);
+        pickup.Transform.Position = leader.Transform.Position + new Vector3(2.5f * dir, 0f, 0f);
+        float now = Time.RealtimeSinceStartup;
+        var key = dir > 0f ? KeyCode.D : KeyCode.A;
+        Input.Source = new ScriptedInput().KeyDown(now + 0.05f, key).KeyUp(now + 1.5f, key);
+        for (int f = 0; f < 120 && !pickup.IsDestroyed; f++) Run(1);
+        Assert.True(pickup.IsDestroyed, "the leader never reached the power-up");
+        Run(1);
+        AssertHealed(leader);
+        AssertHealed(recruit);
     }
 
     [Theory]

@@ -20,63 +20,32 @@ internal static class StageFixture
         return manager;
     }
 
-    /// <summary>The run controller's settings after the raises of levels 1 … level, copied into the generator.</summary>
+    /// <summary>
+    /// The run controller's settings for a level of its mode, raised the way its runs raise them (a campaign: once,
+    /// at its sector's scale; endless and boss rush: once per level from 1), then given to the generator by the
+    /// controller itself, boss-stage overrides included.
+    /// </summary>
     public static void ApplyLevel(RoomManager m, int level)
     {
         var gm = GameManager.Instance;
-        float enemyBias = 0.85f, sensorBias = -0.25f;
-        int widthMax = 18, heightMax = 8, roomsMin = 5, roomsMax = 5, enemiesMin = 3, enemiesMax = 3;
-        for (int s = 1; s <= level; s++)
+        int sector = gm.CurrentSector;
+        gm.initRoomGen();
+        if (gm.Mode == GameMode.CAMPAIGN)
         {
-            if (s % 3 == 0) enemyBias = MathF.Min(0.75f, enemyBias + 0.1f);
-            if (s % 4 == 0) sensorBias = MathF.Min(0.4f, sensorBias + 0.15f);
-            if (s % 6 == 0)
+            gm.CurrentSector = sector;
+            gm.updateGeneratorSettings();
+        }
+        else
+        {
+            gm.updateGeneratorSettings();
+            while (gm.CurrentLevel < level)
             {
-                widthMax = Math.Min(22, widthMax + 2);
-                heightMax = Math.Min(18, heightMax + 2);
-                enemiesMin += 2;
-            }
-            if (s % 2 == 0)
-            {
-                roomsMin = Math.Min(16, roomsMin + 1);
-                roomsMax = Math.Min(18, roomsMax + 1);
-                enemiesMax++;
+                gm.CurrentLevel += 1;
+                gm.updateGeneratorSettings();
             }
         }
-        gm.EnemyList.Clear();
-        gm.EnemyList.Add(new RoomManager.EnemySpawn(0.4f, "Enemies/Soldier"));
-        gm.EnemyList.Add(new RoomManager.EnemySpawn(0.6f, "Enemies/Tank"));
-        m.EnemyBias = enemyBias;
-        m.EnemyList = gm.EnemyList;
-        m.SpawnMin = 1;
-        m.SpawnMax = 1;
-        m.SensorBias = sensorBias;
-        m.ReactorBias = -0.6f;
-        m.WidthMin = 18;
-        m.WidthMax = widthMax;
-        m.HeightMin = 2;
-        m.HeightMax = heightMax;
-        m.RoomsMin = roomsMin;
-        m.RoomsMax = roomsMax;
-        m.EnemiesMin = enemiesMin;
-        m.EnemiesMax = enemiesMax;
-        m.ObstacleBias = 0.2f;
-        m.HorizontalRoomBias = 0.55f;
-        m.RescueBias = 0.35f;
-    }
-
-    /// <summary>The campaign and boss-rush overrides of the run controller.</summary>
-    public static void ApplyBossOverrides(RoomManager m)
-    {
-        m.RescueBias = 1f;
-        m.SpawnMin = 0;
-        m.SpawnMax = 0;
-        m.SensorBias = 0.25f;
-        m.EnemiesMin = 0;
-        m.EnemiesMax = 0;
-        m.RoomsMin = 8;
-        m.RoomsMax = 8;
-        m.HorizontalRoomBias = 0.5f;
+        gm.CurrentLevel = level;
+        gm.ApplyGeneratorSettings(m);
     }
 
     public static RoomBehaviour Room(RoomManager m, int i) => m.RoomList[i].GetComponent<RoomBehaviour>()!;

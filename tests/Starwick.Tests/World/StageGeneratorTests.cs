@@ -64,8 +64,7 @@ public class StageGeneratorTests : WorldTest
             gm.CurrentLevel = level;
             gm.CurrentSector = Math.Max(1, sector);
             var m = StageFixture.NewManager();
-            StageFixture.ApplyLevel(m, mode == GameMode.ENDLESS ? level : 6 * level);
-            if (mode != GameMode.ENDLESS) StageFixture.ApplyBossOverrides(m);
+            StageFixture.ApplyLevel(m, level);
             int roomsMin = 8, roomsMax = mode == GameMode.ENDLESS ? 9 : 8;
             m.Generate(GameObject.Find("GameStage"));
             var problem = StageFixture.Violation(m, bossDue: true, roomsMin, roomsMax);

@@ -11,7 +11,7 @@ public static class IconPainter
     {
         var c = new PixelCanvas(size, size);
         float s = size, m = Math.Max(2, size / 10f), r = s / 2f;
-        var fill = Paint.Vertical(Gradient.Of(Palette.Shade(color, 0.45f), color, Palette.Shade(color, -0.4f)), m, s - m, 5);
+        var fill = Shaded(color, m, s - m);
         switch (kind)
         {
             case IconKind.Star:
@@ -49,7 +49,7 @@ public static class IconPainter
                     c.FillCircle(r + MathF.Cos(ang) * ring, ringY + MathF.Sin(ang) * ring, sw / 2, shackle);
                 }
                 c.RoundedRect((int)(m + s * 0.05f), (int)(s * 0.45f), (int)(s - 2 * m - s * 0.1f), (int)(s * 0.55f - m), s / 10f,
-                    Paint.Vertical(Gradient.Of(Palette.Shade(color, 0.45f), color, Palette.Shade(color, -0.4f)), s * 0.45f, s - m, 5));
+                    Shaded(color, s * 0.45f, s - m));
                 c.FillCircle(r, s * 0.64f, s * 0.07f, Palette.Shade(color, -0.8f));
                 c.FillRect((int)(r - s * 0.03f), (int)(s * 0.66f), Math.Max(1, (int)(s * 0.07f)), (int)(s * 0.13f), Palette.Shade(color, -0.8f));
                 break;
@@ -79,6 +79,28 @@ public static class IconPainter
             case IconKind.Play:
                 c.FillPolygon(fill, m + s * 0.12f, m, s - m, r, m + s * 0.12f, s - m);
                 break;
+            case IconKind.Shots:
+                // Three shots flying up and to the right, the front one largest, each trailing a short streak.
+                for (int i = 0; i < 3; i++)
+                {
+                    float t = i / 2f, br = (s - 2 * m) * (0.13f + 0.05f * t);
+                    float lead = br * 2.4f, bx = m + lead + (s - 2 * m - lead - br) * t, by = s - m - br - (s - 2 * m - 2 * br) * (0.2f + 0.6f * t);
+                    c.Line(bx - br * 2.2f, by + br * 1.1f, bx, by, br * 0.9f, Palette.Shade(color, 0.3f).WithAlpha(0.55f));
+                    c.FillCircle(bx, by, br, fill);
+                }
+                break;
+            case IconKind.Wheel:
+                // A prize wheel: six pieces in two tones, a gold hub, and the pointer at the top.
+                float wr = r - m * 1.5f, cy = r + m * 0.4f, hub = wr * 0.24f;
+                for (int i = 0; i < 6; i++)
+                {
+                    var piece = new List<Vector2> { new(r, cy) };
+                    for (int j = 0; j <= 6; j++) piece.Add(ShapeKit.Polar(r, cy, wr, (i + j / 6f) * MathF.Tau / 6f + MathF.PI / 6f));
+                    c.FillPolygon(piece.ToArray(), i % 2 == 0 ? color : Palette.Shade(color, -0.35f));
+                }
+                c.FillCircle(r, cy, hub, Palette.Hex(0xFFD23C));
+                c.FillPolygon(Palette.Hex(0xFFD23C), r - s * 0.1f, m, r + s * 0.1f, m, r, m + s * 0.14f);
+                break;
             case IconKind.Pause:
                 float bw = (s - 2 * m) * 0.32f;
                 c.RoundedRect((int)(m + s * 0.05f), (int)m, (int)bw, (int)(s - 2 * m), s / 14f, fill);
@@ -88,7 +110,12 @@ public static class IconPainter
         return Finish(c, color, true);
     }
 
-    static PixelCanvas Finish(PixelCanvas c, Color color, bool rim)
+    /// <summary>An icon's fill: the colour shaded from light at <paramref name="top"/> to dark at <paramref name="bottom"/>.</summary>
+    public static Paint Shaded(Color color, float top, float bottom) =>
+        Paint.Vertical(Gradient.Of(Palette.Shade(color, 0.45f), color, Palette.Shade(color, -0.4f)), top, bottom, 5);
+
+    /// <summary>The finish every UI icon shares: optionally a light rim and an outline, then a soft drop shadow.</summary>
+    public static PixelCanvas Finish(PixelCanvas c, Color color, bool rim)
     {
         if (rim)
         {

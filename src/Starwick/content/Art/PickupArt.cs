@@ -26,8 +26,6 @@ public static class PickupArt
         ("UI/Version6/achievement_fire", "icon_play"),
         ("UI/Version6/achievement_stagecleared", "icon_lock"),
         ("UI/Version6/achievement_boss", "icon_shield"),
-        ("UI/Version6/img_audio_on", "icon_play"),
-        ("UI/Version6/img_audio_off", "icon_pause"),
     ];
 
     public static void Register()

@@ -15,6 +15,8 @@ public static class RunScreenArt
     public const int StatIconSize = 72;
     public const int ContainerSize = 112;
     public const string Powerups = "Sprites/Powerups/";
+    /// <summary>The gear of the settings buttons (main menu corner, pause menu).</summary>
+    public const string SettingsGearSprite = "UI/Version6/img_settings";
 
     static readonly Color StarGold = Palette.Hex(0xFFD23C);
     static readonly Color StarEmpty = Palette.Hex(0x3A4266);
@@ -35,7 +37,7 @@ public static class RunScreenArt
         ("asset_up_jump", IconKind.Arrow, 0x60E070),
         ("asset_up_range", IconKind.Play, 0x40E0C8),
         ("asset_cooldown", IconKind.Gear, 0xC0C8E0),
-        ("asset_up_bullet", IconKind.Pause, 0xF06CB4),
+        ("asset_up_bullet", IconKind.Shots, 0xF06CB4),
         ("asset_up_speed", IconKind.Arrow, 0x9A7BF0),
     ];
 
@@ -62,8 +64,12 @@ public static class RunScreenArt
         Sprite("UI/AlienTicket", () => Ticket(96, 60));
         Sprite("UI/Version6/img_feedback_on", () => IconPainter.Icon(IconKind.Heart, 56, Palette.Hex(0xFF4064)));
         Sprite("UI/Version6/img_feedback_off", () => IconPainter.Icon(IconKind.Heart, 56, Palette.Hex(0x5A6280)));
-        Sprite("UI/Version6/img_on_screen", () => IconPainter.Icon(IconKind.Gear, 56, Palette.Hex(0x60E070)));
-        Sprite("UI/Version6/img_touch_screen", () => IconPainter.Icon(IconKind.Play, 56, Palette.Hex(0x48A8FF)));
+        Sprite("UI/Version6/img_audio_on", () => SettingsIconPainter.Speaker(56, on: true));
+        Sprite("UI/Version6/img_audio_off", () => SettingsIconPainter.Speaker(56, on: false));
+        Sprite("UI/Version6/img_on_screen", () => SettingsIconPainter.Pad(56, Palette.Hex(0x60E070)));
+        Sprite("UI/Version6/img_touch_screen", () => SettingsIconPainter.Joystick(56, Palette.Hex(0x48A8FF)));
+        Sprite("UI/Version6/img_keyboard", () => SettingsIconPainter.Keyboard(56, Palette.Hex(0xFFC83C)));
+        Sprite(SettingsGearSprite, () => IconPainter.Icon(IconKind.Gear, 56, Palette.Hex(0xC8D0F0)));
     }
 
     static void Sprite(string path, Func<PixelCanvas> paint) =>

@@ -37,6 +37,26 @@ public static class UiKitArt
         return c;
     }
 
+    /// <summary>
+    /// A button's glow: its rounded edge lit white, fading to nothing a few pixels in, so a pulse lights the rim and
+    /// leaves the face (and the label on it) as it is.
+    /// </summary>
+    public static PixelCanvas ButtonGlow(int size, float radius)
+    {
+        var c = new PixelCanvas(size, size);
+        const float width = 7f;
+        for (int y = 0; y < size; y++)
+        for (int x = 0; x < size; x++)
+        {
+            float d = RoundedDistance(x + 0.5f, y + 0.5f, 0f, 0f, size, size, radius);
+            float edge = Math.Clamp(0.5f - d, 0f, 1f);
+            float rim = MathF.Max(0f, 1f + d / width);
+            float a = edge * rim * rim;
+            if (a > 0f) c.SetPixel(x, y, Color.White.WithAlpha(a));
+        }
+        return c;
+    }
+
     /// <summary>A soft dark halo for under a panel: solid in the middle, fading out over <see cref="ShadowSpread"/>.</summary>
     public static PixelCanvas Shadow(int size, float radius)
     {

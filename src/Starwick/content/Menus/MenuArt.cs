@@ -12,6 +12,7 @@ namespace Starwick.Content;
 /// </summary>
 public static class MenuArt
 {
+    public const string WheelIconPath = "UI/Version6/icon_wheel";
     public static readonly Color Gold = Palette.Hex(0xFFD23C);
     public static readonly Color Green = Palette.Hex(0x2E9E5E);
     public static readonly Color Blue = Palette.Hex(0x4A6FD8);
@@ -93,6 +94,7 @@ public static class MenuArt
         Sprite(RoulleteAnimator.PieSelectedSprite, () => Pie(Palette.Hex(0xFFD23C), Palette.Hex(0xC08A10)));
         Sprite("UI/Roullete/pointer", Pointer);
         Sprite("UI/Roullete/hub", () => Hub(72));
+        Sprite(WheelIconPath, () => IconPainter.Icon(IconKind.Wheel, 72, Green));
         Sprite("UI/Roullete/rim", () => WheelRim(420));
         Sprite("Particles/Vortan/star", () => Star(64, Palette.Hex(0xFFF3A0), Gold));
     }

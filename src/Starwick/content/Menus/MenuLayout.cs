@@ -54,7 +54,7 @@ public static class MenuLayout
 
     /// <summary>A panel title in the kit's gold, centred at the top of the screen.</summary>
     public static Text ScreenTitle(Canvas canvas, string key) =>
-        UiKit.LocalizedLabel(canvas, "ScreenTitle", key, 54f, new Vector2(0f, 300f), new Vector2(800f, 70f), UiKit.Title);
+        UiKit.LocalizedLabel(canvas, "ScreenTitle", key, 54f, new Vector2(0f, 300f), new Vector2(700f, 70f), UiKit.Title);
 
     /// <summary>
     /// A paged list: scroll rect "name" with "Viewport" (masked) and "Content", a <see cref="ScrollFilmLayer"/>, and the

@@ -105,6 +105,9 @@ public static class MenuTemplates
         return popup;
     }
 
+    /// <summary>Every other piece of the prize wheel is this cooler green, so neighbours stand apart.</summary>
+    public static readonly Color WheelAlternateTint = Palette.Hex(0xB4D2FF);
+
     static GameObject Roulette()
     {
         var size = new Vector2(640f, 700f);
@@ -125,15 +128,18 @@ public static class MenuTemplates
             piece.Transform.LocalRotation = k * RoulleteAnimator.SegmentDegrees;
             var image = piece.GameObject.AddComponent<Image>();
             image.Sprite = Resources.Load<Sprite>(RoulleteAnimator.PieSprite);
+            image.Color = k % 2 == 0 ? Color.White : WheelAlternateTint;
             image.RaycastTarget = false;
-            // Out where the piece is widest, and narrow enough to stay inside it: the next piece draws over it.
-            var label = UiKit.Label(piece, "Coins", "", 18f, new Vector2(0f, k == 0 ? -36f : 14f), new Vector2(80f, 50f), Color.White);
+            // Texts stay upright while the wheel turns, and the next piece draws over anything that leaves its own:
+            // each label stands far enough out, and is small enough, to stay inside its piece at every angle.
+            var (labelAt, labelBox) = k == 0 ? (new Vector2(0f, -8f), new Vector2(70f, 40f)) : (new Vector2(0f, 14f), new Vector2(80f, 50f));
+            var label = UiKit.Label(piece, "Coins", "", 18f, labelAt, labelBox, Color.White);
             label.LineSpacing = 1f;
-            if (k == 0) Picture(piece, "Image", "Sprites/coins", new Vector2(96f, 96f), new Vector2(0f, 36f));
+            label.BestFit = true;
+            label.MinSize = 11;
+            label.MaxSize = 18;
+            if (k == 0) Picture(piece, "Image", "Sprites/coins", new Vector2(72f, 72f), new Vector2(0f, 46f));
         }
-        // Piece 2 draws last: its label leans over piece 3, and no other label reaches into piece 2. Pieces are found
-        // by name, so the drawing order does not change which segment is which.
-        wheel.Transform.Find("2")!.SetAsLastSibling();
         var glow = UiElement.Create("Glow", spinner, new Vector2(10f, 10f));
         glow.AnchoredPosition = Vector2.Zero;
         Picture(wheelRoot, "Rim", "UI/Roullete/rim", new Vector2(420f, 420f), Vector2.Zero);
@@ -196,7 +202,7 @@ public static class MenuTemplates
         last.LineSpacing = 1f;
         var login = Tile(panel, "DailyLogin", "daily_btn_login", "UI/Version6/icon_coin", new Vector2(-300f, 5f));
         var quests = Tile(panel, "DailyQuests", "daily_btn_quests", "UI/Map/asset_star_full", new Vector2(0f, 5f));
-        var wheel = Tile(panel, "Roulette", "daily_btn_wheel", "UI/Roullete/hub", new Vector2(300f, 5f));
+        var wheel = Tile(panel, "Roulette", "daily_btn_wheel", MenuArt.WheelIconPath, new Vector2(300f, 5f));
         var news = UiKit.Button(panel, "News", "daily_btn_news", new Vector2(-330f, -size.Y / 2f + 70f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         var whatsNew = UiKit.Button(panel, "WhatsNew", "daily_btn_whatsnew", new Vector2(330f, -size.Y / 2f + 70f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         var ok = panel.Transform.Find("Ok")!.GameObject.GetComponent<Button>()!;

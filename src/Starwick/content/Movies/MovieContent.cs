@@ -2,7 +2,7 @@ using Starwick.Platform;
 
 namespace Starwick.Content;
 
-/// <summary>The game's movies by the names the scenes play them by, and their soundtracks.</summary>
+/// <summary>The game's movies by the names the scenes play them by, their soundtracks, and the story cut-scenes.</summary>
 public static class MovieContent
 {
     public static void Register()
@@ -12,5 +12,6 @@ public static class MovieContent
         Resources.Register<AudioClip>("Audio/Music/intro", MovieSound.IntroScore);
         Movies.Register(SplashVideoMovie.Name, () => new SplashVideoMovie());
         Movies.Register(SplashIntroMovie.Name, () => new SplashIntroMovie());
+        StoryMovies.Register();
     }
 }

@@ -23,7 +23,6 @@ public sealed class SplashIntroMovie : IMovie
     const float FadeOut = 11.8f;
 
     // Layout in frame units (y up, centre origin): 64-unit tiles, floor top at -296.
-    const float TileSize = 64f;
     const float FloorTop = -296f;
     const float AlienSize = 128f;
     const float SoldierHeight = 144f;
@@ -31,7 +30,8 @@ public sealed class SplashIntroMovie : IMovie
     const int Captured = 2;
     static readonly float[] SoldierStopX = [260f, 400f, 540f];
 
-    Image _sky = null!, _alarm = null!, _fade = null!, _beam = null!, _drone = null!, _lampGlowL = null!, _lampGlowR = null!;
+    MovieRoom _room = null!;
+    Image _alarm = null!, _fade = null!, _beam = null!, _drone = null!;
     readonly Image[] _aliens = new Image[4];
     readonly Text[] _marks = new Text[4];
     readonly Image[] _soldiers = new Image[3];
@@ -44,37 +44,10 @@ public sealed class SplashIntroMovie : IMovie
 
     public void Build(RectTransform frame)
     {
-        var theme = StageArt.Themes[0];
-        var sheet = Resources.Load<SpriteSheet>(StageArt.AtlasPath(1))!;
-        var skyTexture = Resources.Load<Sprite>(StageArt.SpritePath(1, "outerBackground"))!.Texture;
-
-        MovieKit.Fill(frame, "Ground", theme.SkyTop);
-        // The back wall, with a wide window onto space.
-        var wall = MovieKit.Image(frame, "BackWall", Resources.Load<Texture2D>(StageArt.SpritePath(1, "roomBackground")), new Vector2(1280f, 720f));
-        wall.Type = ImageType.Tiled;
-        wall.PixelsPerUnit = 2f;
-        MovieKit.Image(frame, "WindowFrame", (Texture2D?)null, new Vector2(700f, 300f), new Vector2(0f, 70f)).Color = theme.Trim;
-        MovieKit.Image(frame, "WindowRim", (Texture2D?)null, new Vector2(684f, 284f), new Vector2(0f, 70f)).Color = Palette.Shade(theme.Wall, -0.4f);
-        _sky = MovieKit.Image(frame, "Sky", skyTexture, new Vector2(668f, 268f), new Vector2(0f, 70f));
-        _sky.SourceRect = new RectF(40f, 10f, 150f, 60f);
-        MovieKit.Image(frame, "Mullion", (Texture2D?)null, new Vector2(10f, 268f), new Vector2(0f, 70f)).Color = theme.Trim;
-
-        // Floor and ceiling rows of the stage's own tiles.
-        for (int i = 0; i < 20; i++)
-        {
-            float x = -640f + TileSize / 2f + i * TileSize;
-            MovieKit.Image(frame, "Floor" + i, sheet.Get("floor" + (1 + i % 5)), new Vector2(TileSize, TileSize), new Vector2(x, FloorTop - TileSize / 2f));
-            MovieKit.Image(frame, "Under" + i, sheet.Get("corner"), new Vector2(TileSize, TileSize), new Vector2(x, FloorTop - TileSize * 1.5f));
-            MovieKit.Image(frame, "Ceiling" + i, sheet.Get("floor" + (1 + (i + 2) % 5)), new Vector2(TileSize, TileSize), new Vector2(x, 360f - TileSize / 2f));
-        }
-        var flare = sheet.Get("light_flare");
-        _lampGlowL = MovieKit.Image(frame, "LampGlowL", flare, new Vector2(260f, 260f), new Vector2(-480f, 230f));
-        _lampGlowR = MovieKit.Image(frame, "LampGlowR", flare, new Vector2(260f, 260f), new Vector2(480f, 230f));
-        MovieKit.Image(frame, "LampL", sheet.Get("light_0001"), new Vector2(96f, 96f), new Vector2(-480f, 250f));
-        MovieKit.Image(frame, "LampR", sheet.Get("light_0001"), new Vector2(96f, 96f), new Vector2(480f, 250f));
-        MovieKit.Image(frame, "Crate1", sheet.Get("crate1"), new Vector2(96f, 96f), new Vector2(-560f, FloorTop + 48f));
-        MovieKit.Image(frame, "Crate2", sheet.Get("crate2"), new Vector2(96f, 96f), new Vector2(-560f, FloorTop + 144f));
-        MovieKit.Image(frame, "Crate3", sheet.Get("crate3"), new Vector2(96f, 96f), new Vector2(-464f + 10f, FloorTop + 48f));
+        _room = new MovieRoom(frame, 1, FrameSize.X, FrameSize.Y, FloorTop, new Vector2(0f, 70f), new Vector2(668f, 268f), [-480f, 480f]);
+        _room.Crate(frame, 1, -560f);
+        _room.Crate(frame, 2, -560f, level: 1);
+        _room.Crate(frame, 3, -454f);
 
         _alienFrames = new Texture2D[4][];
         for (int i = 0; i < 4; i++)
@@ -107,13 +80,11 @@ public sealed class SplashIntroMovie : IMovie
     public void Show(float t)
     {
         // The far view drifts a little: the station turns.
-        _sky.SourceRect = new RectF(40f + 6f * t, 10f, 150f, 60f);
+        _room.Drift(t);
 
         float alarm = t >= AlarmAt && t < SoldiersOut ? 0.5f - 0.5f * MathF.Cos((t - AlarmAt) * MathF.Tau * 1.2f) : 0f;
         MovieKit.Alpha(_alarm, 0.28f * alarm);
-        var lamp = Color.Lerp(Color.White, Palette.Hex(0xFF4050), alarm);
-        _lampGlowL.Color = lamp;
-        _lampGlowR.Color = lamp;
+        _room.LampColor(Color.Lerp(Color.White, Palette.Hex(0xFF4050), alarm));
 
         ShowAliens(t);
         ShowSoldiers(t);

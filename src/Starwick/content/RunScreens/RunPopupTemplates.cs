@@ -132,23 +132,57 @@ public static class RunPopupTemplates
         var handler = root.AddComponent<PopupSettingsHandler>();
         root.AddComponent<AndroidBackButtonPopup>();
         RunScreenKit.Dim(rootRect, "Dim", handler.ClosePopup);
-        var size = new Vector2(700f, 430f);
+        var size = new Vector2(760f, 540f);
         var panel = UiKit.Panel(rootRect, "Image", size, new Vector2(0f, 10f));
         RunScreenKit.Title(panel, "settings_title", size.X, size.Y);
-        var row = UiElement.Create("Horizontal", panel, new Vector2(size.X - 60f, 200f), new Vector2(0f, 10f));
-        var sound = Toggle<SettingsAudio>(row, "Sound", "settings_sound", -200f, t => t.DoToggleSound());
+        var row = UiElement.Create("Horizontal", panel, new Vector2(size.X - 60f, 200f), new Vector2(0f, 60f));
+        var sound = Toggle<SettingsAudio>(row, "Sound", "settings_sound", -110f, t => t.DoToggleSound());
         var haptics = Toggle<SettingsFeedback>(row, "Feedback", "settings_haptics", 0f, t => t.DoToggleFeedback());
-        var controls = Toggle<SettingsControls>(row, "Controls", "settings_controls", 200f, t => t.DoToggleControls());
+        // The desktop has no vibration: a toggle that changes nothing stays hidden.
+        haptics.GameObject.SetActive(false);
+        var controls = Toggle<SettingsControls>(row, "Controls", "settings_controls", 110f, t => t.DoToggleControls());
         var touch = RunScreenKit.PlainButton(row, "TouchPressure", new Vector2(160f, 60f), new Vector2(0f, -120f), KitButtonStyle.Secondary, SettingsTouchPressure.OffText, 20f);
         var pressure = touch.GameObject.AddComponent<SettingsTouchPressure>();
         touch.OnClick.AddListener(pressure.DoToggleTouch);
-        var close = RunScreenKit.Button(panel, "Close", "settings_close", new Vector2(0f, -size.Y / 2f + 62f), KitButtonStyle.Secondary, new Vector2(220f, 70f));
+
+        UiKit.LocalizedLabel(panel, "LanguageCaption", "settings_language", 26f, new Vector2(-170f, -85f), new Vector2(220f, 50f), UiKit.Body, TextAnchor.MiddleRight);
+        var language = LanguageList(panel, new Vector2(300f, 60f), new Vector2(110f, -85f));
+
+        float bottom = -size.Y / 2f + 62f;
+        var reset = RunScreenKit.Button(panel, "Reset", "settings_reset", new Vector2(-150f, bottom), KitButtonStyle.Danger, new Vector2(300f, 70f));
+        reset.OnClick.AddListener(handler.DoResetSaveData);
+        var close = RunScreenKit.Button(panel, "Close", "settings_close", new Vector2(170f, bottom), KitButtonStyle.Secondary, new Vector2(220f, 70f));
         close.OnClick.AddListener(handler.ClosePopup);
-        RunScreenKit.Links(sound, right: haptics, down: close);
-        RunScreenKit.Links(haptics, left: sound, right: controls, down: close);
-        RunScreenKit.Links(controls, left: haptics, down: close);
-        RunScreenKit.Links(close, up: haptics);
+        RunScreenKit.Links(sound, right: controls, down: language);
+        RunScreenKit.Links(controls, left: sound, down: language);
+        RunScreenKit.Links(language, up: sound, down: close);
+        RunScreenKit.Links(reset, up: language, right: close);
+        RunScreenKit.Links(close, up: language, left: reset);
         return root;
+    }
+
+    /// <summary>The language drop-down: each language in its own words; choosing one stores it and shows it at once.</summary>
+    static Dropdown LanguageList(Component parent, Vector2 size, Vector2 position)
+    {
+        var plate = UiKit.Plate(parent, "Language", size, position, Color.White, UiKit.ButtonSpritePath);
+        var go = plate.GameObject;
+        var dropdown = go.AddComponent<Dropdown>();
+        dropdown.TargetGraphic = plate;
+        dropdown.Colors = UiKit.ColorsOf(KitButtonStyle.Secondary);
+        dropdown.ItemHeight = 48f;
+        dropdown.ItemFontSize = 26f;
+        dropdown.ListColor = UiKit.PanelFill;
+        dropdown.ItemColor = UiKit.PanelInset;
+        dropdown.CaptionText = UiKit.Label(plate, "Label", "", 26f, new Vector2(-16f, 2f), size - new Vector2(60f, 8f), Color.White);
+        var arrow = UiElement.Create("Arrow", plate, new Vector2(26f, 26f), new Vector2(size.X / 2f - 30f, 0f)).GameObject.AddComponent<Image>();
+        arrow.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/pad_arrow");
+        arrow.Transform.LocalRotation = -90f;
+        arrow.RaycastTarget = false;
+        var prop = go.AddComponent<UISelectorProp>();
+        prop.Position = new Vector3(0f, -size.Y / 2f - 15f, 0f);
+        prop.Scale = System.Numerics.Vector3.One;
+        go.AddComponent<LanguageListHandler>();
+        return dropdown;
     }
 
     static Button Toggle<T>(Component row, string name, string captionKey, float x, Action<T> press) where T : Component, new()
@@ -169,22 +203,27 @@ public static class RunPopupTemplates
         var handler = root.AddComponent<PopupControlsHandler>();
         root.AddComponent<AndroidBackButtonPopup>();
         RunScreenKit.Dim(rootRect, "Dim", box.OnCancel);
-        var size = new Vector2(900f, 430f);
+        var size = new Vector2(1040f, 430f);
         var panel = UiKit.Panel(rootRect, "Image", size, new Vector2(0f, 10f));
         RunScreenKit.Title(panel, "controls_title", size.X, size.Y);
         UiKit.LocalizedLabel(panel, "Text", "controls_mes", 26f, new Vector2(0f, 90f), new Vector2(size.X - 80f, 60f), UiKit.Body);
-        UiKit.LocalizedLabel(panel, "PadCaption", "controls_pad", 24f, new Vector2(-130f, 30f), new Vector2(520f, 34f), UiKit.Muted);
         var option = new Vector2(170f, 110f);
-        var small = RunScreenKit.Button(panel, "Small", "controls_small", new Vector2(-310f, -50f), KitButtonStyle.Primary, option);
-        var medium = RunScreenKit.Button(panel, "Medium", "controls_medium", new Vector2(-130f, -50f), KitButtonStyle.Primary, option);
-        var large = RunScreenKit.Button(panel, "Large", "controls_large", new Vector2(50f, -50f), KitButtonStyle.Primary, option);
-        UiKit.LocalizedLabel(panel, "TouchCaption", "controls_joystick", 24f, new Vector2(300f, 30f), new Vector2(220f, 34f), UiKit.Muted);
-        var touch = RunScreenKit.Button(panel, "Touch", "controls_touch", new Vector2(300f, -50f), KitButtonStyle.Secondary, option);
+        // The desktop's own scheme first, then the touch overlays the mouse can drive.
+        UiKit.LocalizedLabel(panel, "KeysCaption", "controls_keys_caption", 24f, new Vector2(-390f, 30f), new Vector2(240f, 34f), UiKit.Muted);
+        var keys = RunScreenKit.Button(panel, "Keys", "controls_keys", new Vector2(-390f, -50f), KitButtonStyle.Primary, option);
+        UiKit.LocalizedLabel(panel, "PadCaption", "controls_pad", 24f, new Vector2(0f, 30f), new Vector2(520f, 34f), UiKit.Muted);
+        var small = RunScreenKit.Button(panel, "Small", "controls_small", new Vector2(-185f, -50f), KitButtonStyle.Secondary, option);
+        var medium = RunScreenKit.Button(panel, "Medium", "controls_medium", new Vector2(0f, -50f), KitButtonStyle.Secondary, option);
+        var large = RunScreenKit.Button(panel, "Large", "controls_large", new Vector2(185f, -50f), KitButtonStyle.Secondary, option);
+        UiKit.LocalizedLabel(panel, "TouchCaption", "controls_joystick", 24f, new Vector2(390f, 30f), new Vector2(220f, 34f), UiKit.Muted);
+        var touch = RunScreenKit.Button(panel, "Touch", "controls_touch", new Vector2(390f, -50f), KitButtonStyle.Secondary, option);
+        keys.OnClick.AddListener(handler.UseKeyboard);
         small.OnClick.AddListener(() => handler.UseKeys(2));
         medium.OnClick.AddListener(() => handler.UseKeys(3));
         large.OnClick.AddListener(() => handler.UseKeys(4));
         touch.OnClick.AddListener(handler.UseTouch);
-        RunScreenKit.Links(small, right: medium);
+        RunScreenKit.Links(keys, right: small);
+        RunScreenKit.Links(small, left: keys, right: medium);
         RunScreenKit.Links(medium, left: small, right: large);
         RunScreenKit.Links(large, left: medium, right: touch);
         RunScreenKit.Links(touch, left: large);

@@ -26,6 +26,7 @@ public static class MainMenuScene
     const float PaneX = 470f;
     const float WheelVideoScale = 0.8f;
     const float BannerScale = 0.7f;
+    static readonly Vector2 SettingsButtonSize = new(220f, 64f);
 
     public static void Register() => SceneManager.Register(Path, Build);
 
@@ -39,8 +40,12 @@ public static class MainMenuScene
 
         var root = UiElement.CreateStretched("MainMenu", canvas);
         var center = UiElement.Create("Center", root, new Vector2(900f, 600f));
-        var title = UiKit.Label(center, "Title", "STARWICK", 118f, new Vector2(0f, 190f), new Vector2(900f, 140f), UiKit.Title, outline: 6f);
-        UiKit.LocalizedLabel(title, "Tagline", "menu_tagline", 28f, new Vector2(0f, -78f), new Vector2(700f, 40f), UiKit.Body);
+        // Boxes no wider than their texts need, so they keep clear of the side panes and the wheel button.
+        var title = UiKit.Label(center, "Title", "STARWICK", 118f, new Vector2(0f, 190f), new Vector2(600f, 140f), UiKit.Title, outline: 6f);
+        var tagline = UiKit.LocalizedLabel(title, "Tagline", "menu_tagline", 28f, new Vector2(0f, -78f), new Vector2(560f, 40f), UiKit.Body);
+        tagline.BestFit = true;
+        tagline.MinSize = 18;
+        tagline.MaxSize = 28;
         for (int i = 0; i < Characters.Length; i++)
         {
             var (character, at) = Characters[i];
@@ -77,12 +82,27 @@ public static class MainMenuScene
         UiKit.Label(scores, "High", "", 24f, Vector2.Zero, new Vector2(320f, 80f), UiKit.Body, TextAnchor.MiddleLeft).LineSpacing = 1.05f;
         scores.GameObject.AddComponent<MainMenuScores>();
 
+        Settings(canvas);
+
         root.GameObject.AddComponent<WhatsNew>();
         var animator = root.GameObject.AddComponent<MainMenuAnimator>();
         WheelVideo(shell.Back!);
         Banner(animator);
         new GameObject("NewsFeedDownloader").AddComponent<NewsFeedDownloader>();
         EventSystem.Current.FirstSelectedGameObject = story.GameObject;
+    }
+
+    /// <summary>
+    /// The settings (sound, controls, language, the save reset) from a corner button beside the coin counter,
+    /// anchored to the top right so it keeps its corner on any screen shape.
+    /// </summary>
+    static void Settings(Canvas canvas)
+    {
+        var holder = UiElement.Create("UISettings", canvas, SettingsButtonSize);
+        holder.AnchorMin = holder.AnchorMax = Vector2.One;
+        holder.AnchoredPosition = new Vector2(-405f, -50f);
+        var button = UiKit.IconButton(holder, "Button", "menu_settings", RunScreenArt.SettingsGearSprite, Vector2.Zero, SettingsButtonSize);
+        button.OnClick.AddListener(() => UISceneHandler.Current?.DoSettings());
     }
 
     /// <summary>The prize-wheel video button "Canvas/UIBackButton/Video", under the quit button.</summary>

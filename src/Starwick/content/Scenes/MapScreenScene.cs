@@ -7,8 +7,8 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// "Starwick/MapScreen": the campaign's five sectors as planets joined by dotted paths over open space, and the level
-/// popup of eleven level buttons that a planet opens.
+/// "Starwick/MapScreen": the campaign's five sectors as planets joined by dotted paths over open space, the level
+/// popup of eleven level buttons that a planet opens, and the movie gallery.
 /// </summary>
 public static class MapScreenScene
 {
@@ -76,6 +76,9 @@ public static class MapScreenScene
             if (k < nodes.Count - 1) node.NextDots = Dots(paths, k, NodePositions[k], NodePositions[k + 1]);
         }
         handler.MapNodes = nodes;
+        // The story so far, to watch again: the button first, so the open gallery covers it.
+        var movies = GalleryPopup.OpenButton(canvas);
+        movies.OnClick.AddListener(GalleryPopup.Build(canvas).PopUp);
         EventSystem.Current.FirstSelectedGameObject = nodes[0];
     }
 

@@ -40,7 +40,6 @@ public static class RunScreensScene
     static void Build(int step)
     {
         if (Prefs.Store is not MemoryPreferenceStore) Prefs.Store = new MemoryPreferenceStore();
-        VirtualPadHandler.IsMobilePlatform = Steps[step] == "OnScreenPad";
 
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -216,7 +215,7 @@ public sealed class RunScreensOpener : Component
                 break;
             case "OnScreenPad":
                 save.SetGamepad(3);
-                GameObject.Find("CanvasGamepad/Controls")?.GetComponent<VirtualPadHandler>()?.Init();
+                VirtualPadHandler.InStage()?.Init();
                 break;
             case "RewardedVideo":
                 AdMediationService.Instance.PlaceholderVideo = true;

@@ -101,7 +101,7 @@ public static class ServicesScene
         protected internal override void Start()
         {
             if (Ad == null) return;
-            if (!Files.Exists(CustomAd.JSON_FILENAME)) Ad.InitFiles(CustomAd.JSON_FILENAME);
+            if (!OnlineFiles.Banner.Exists(CustomAd.JSON_FILENAME)) Ad.InitFiles(CustomAd.JSON_FILENAME);
             Ad.RunDownload();
             Ad.ShowFirstStored();
             if (OnlineSettings.NewsServerUrl.Length > 0)

@@ -11,7 +11,8 @@ namespace Starwick.Content;
 public static class SplashScene
 {
     public const string Path = UISceneHandler.SceneFolder + "SplashScreen";
-    public const string Version = "v1.0.0";
+    /// <summary>The version label: the build's version text as the player reads it.</summary>
+    public static string Version => "v" + ApplicationInfo.Version;
 
     public static void Register() => SceneManager.Register(Path, Build);
 

@@ -123,6 +123,25 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A secondary kit button with an icon on its left ("Image") and its caption beside it.</summary>
+    public static Button IconButton(Component parent, string name, string captionKey, string iconPath, Vector2 position, Vector2 size)
+    {
+        const float IconSize = 44f;
+        var button = Button(parent, name, captionKey, position, KitButtonStyle.Secondary, size);
+        var icon = UiElement.Create("Image", button, new Vector2(IconSize), new Vector2(-size.X / 2f + 14f + IconSize / 2f, 0f)).GameObject.AddComponent<Image>();
+        icon.Sprite = Sprite(iconPath);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        if (button.Transform.Find("Text")?.GameObject.GetComponent<Text>() is { } caption)
+        {
+            var rect = caption.GameObject.GetComponent<RectTransform>()!;
+            rect.SizeDelta = new Vector2(size.X - IconSize - 32f, rect.SizeDelta.Y);
+            rect.AnchoredPosition = new Vector2((IconSize + 14f) / 2f, rect.AnchoredPosition.Y);
+            caption.FontSize = 26f;
+        }
+        return button;
+    }
+
     public static ColorBlock ColorsOf(KitButtonStyle style)
     {
         var (normal, hover, pressed, focus) = style switch

@@ -22,11 +22,20 @@ public static class UiKitTemplates
 
     static readonly Vector2 BoxSize = new(680f, 380f);
     static readonly Vector2 DialogBoxSize = new(1080f, 210f);
+    const float DialogTextSize = 38f;
+    /// <summary>The speech box's "next" hint: the kit's chevron turned to point down, at the text to come.</summary>
+    public const string NextArrowSpritePath = "UI/Kit/next_arrow";
 
     public static void Register()
     {
         Resources.Register<Sprite>(UiKit.PanelSpritePath, () => UiKitArt.SlicedSprite(UiKitArt.Plate(64, UiKitArt.PanelRadius), "kit_panel", 26));
         Resources.Register<Sprite>(UiKit.ButtonSpritePath, () => UiKitArt.SlicedSprite(UiKitArt.ButtonPlate(64, UiKitArt.ButtonRadius), "kit_button", 24));
+        Resources.Register<Sprite>(NextArrowSpritePath, () =>
+        {
+            var texture = UiKitArt.Chevron(44, 26, UiKit.Focus).Flipped(flipX: false, flipY: true).ToTexture("kit_next_arrow", pointFilter: false);
+            return new Sprite(texture, name: "kit_next_arrow");
+        });
+        Resources.Register<Sprite>(Menus.MainMenuAnimator.GlowSpritePath, () => UiKitArt.SlicedSprite(UiKitArt.ButtonGlow(64, UiKitArt.ButtonRadius), "kit_button_glow", 24));
         Resources.Register<Sprite>(UiKit.ShadowSpritePath, () => UiKitArt.SlicedSprite(UiKitArt.Shadow(96, UiKitArt.PanelRadius), "kit_shadow", 44));
         Resources.Register<Sprite>(UiKit.CursorSpritePath, () =>
         {
@@ -118,15 +127,20 @@ public static class UiKitTemplates
         var avatar = UiElement.Create("Avatar", box, new Vector2(140f, 140f), new Vector2(left + 110f, 0f)).GameObject.AddComponent<Image>();
         avatar.PreserveAspect = true;
         avatar.RaycastTarget = false;
-        var text = UiKit.Label(box, "Text", "", UiKit.BodySize, new Vector2(90f, 8f), new Vector2(DialogBoxSize.X - 260f, 150f), UiKit.Body, TextAnchor.MiddleLeft);
+        // Large enough that a full line of the box's 35 characters spans most of the bubble; Chinese lines, a character
+        // an em, fit by shrinking.
+        var text = UiKit.Label(box, "Text", "", DialogTextSize, new Vector2(90f, 8f), new Vector2(DialogBoxSize.X - 260f, 150f), UiKit.Body, TextAnchor.MiddleLeft);
         text.LineSpacing = 1.15f;
+        text.BestFit = true;
+        text.MinSize = 18;
+        text.MaxSize = (int)DialogTextSize;
         // Ends short of the bobbing arrow in the corner.
         UiKit.LocalizedLabel(box, "Next", "dialog_next", 22f, new Vector2(-left - 135f, -DialogBoxSize.Y / 2f + 26f), new Vector2(160f, 30f), UiKit.Muted, TextAnchor.MiddleRight);
         // Bobs in the box's lower right corner while the box is open (the box moves it from its anchor).
         var arrow = UiElement.Create("Arrow", box, new Vector2(30f, 18f), Vector2.Zero);
         arrow.AnchorMin = arrow.AnchorMax = new Vector2(1f, 0f);
         var chevron = arrow.GameObject.AddComponent<Image>();
-        chevron.Sprite = Resources.Load<Sprite>(UiKit.CursorSpritePath);
+        chevron.Sprite = Resources.Load<Sprite>(NextArrowSpritePath);
         chevron.RaycastTarget = false;
         return root;
     }

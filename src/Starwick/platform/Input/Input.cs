@@ -64,7 +64,7 @@ public static class Input
     /// <summary>Window pixels from the bottom-left corner (z 0).</summary>
     public static Vector3 MousePosition => new(Current.MousePosition.X, Screen.Height - Current.MousePosition.Y, 0f);
 
-    /// <summary>The mouse in canvas reference pixels (1280 wide, y down, origin top-left), as UI commands are.</summary>
+    /// <summary>The mouse in canvas reference pixels (Screen.ReferenceWidth wide, y down, origin top-left), as UI commands are.</summary>
     public static Vector2 MouseReferencePosition => WindowToReference(Current.MousePosition);
 
     public static bool MousePresent => Current.MousePresent;
@@ -82,7 +82,7 @@ public static class Input
 
     public static Vector2 ReferenceToWindow(Vector2 reference) => reference * ReferenceScale;
 
-    /// <summary>Window pixels per reference pixel: canvases keep 1280 reference pixels across the window.</summary>
+    /// <summary>Window pixels per reference pixel: canvases keep Screen.ReferenceWidth reference pixels across the window.</summary>
     public static float ReferenceScale => Screen.Width <= 0 ? 1f : Screen.Width / Screen.ReferenceWidth;
 
     // ---- touch: the desktop has one finger, the mouse's left button

@@ -13,7 +13,7 @@ namespace Starwick.Platform;
 ///   0.7  up Space
 ///   1.0  press Return        down for one frame
 ///   1.0  hold J 0.3          down, and up 0.3 s later
-///   1.0  click 640 360       left click at reference pixels (1280 wide, y down): down now, up next frame
+///   1.0  click 640 360       left click at canvas reference pixels (y down): down now, up next frame
 ///   1.0  move 640 360        mouse to reference pixels
 ///   1.0  mousedown 0 / mouseup 0
 ///   1.5  pad down A          gamepad 0 button (GamepadButton name); "pad up", "pad press", "pad hold B 0.2" too
@@ -160,8 +160,11 @@ public sealed class ScriptedInput : IInputSource
 
     // ---- text form
 
-    /// <summary>Reads the text form (see the class summary); a bad line throws a FormatException naming it.</summary>
-    public static ScriptedInput Parse(string text)
+    /// <summary>
+    /// Reads the text form (see the class summary); a bad line throws a FormatException naming it, after
+    /// <paramref name="source"/> ("Input script 'steps.txt'") when given.
+    /// </summary>
+    public static ScriptedInput Parse(string text, string source = "Input script")
     {
         var script = new ScriptedInput();
         var lines = text.Replace("\r", "").Split('\n');
@@ -176,9 +179,10 @@ public sealed class ScriptedInput : IInputSource
             {
                 script.ParseLine(w);
             }
-            catch (Exception e) when (e is FormatException or ArgumentException or IndexOutOfRangeException)
+            catch (Exception e) when (e is FormatException or ArgumentException or IndexOutOfRangeException or OverflowException)
             {
-                throw new FormatException($"Input script line {n + 1} \"{lines[n].Trim()}\": {e.Message}", e);
+                string why = e is IndexOutOfRangeException ? "the step is missing a value." : e.Message;
+                throw new FormatException($"{source} line {n + 1} \"{lines[n].Trim()}\": {why}", e);
             }
         }
         return script;
@@ -189,7 +193,7 @@ public sealed class ScriptedInput : IInputSource
         if (w.Length < 2) throw new FormatException("expected a time and a step.");
         float seconds = 0f;
         int frame = 0;
-        if (w[0].StartsWith('@')) frame = CheckFrame(int.Parse(w[0][1..], CultureInfo.InvariantCulture));
+        if (w[0].StartsWith('@')) frame = FrameNumber(w[0]);
         else seconds = Number(w[0]);
         string verb = w[1].ToLowerInvariant();
         switch (verb)
@@ -206,8 +210,8 @@ public sealed class ScriptedInput : IInputSource
                 AddPress(seconds, frame, Op.MouseDown, Op.MouseUp, 0);
                 break;
             case "move": Add(seconds, frame, Op.MouseMove, 0, 0, new Vector2(Number(w[2]), Number(w[3]))); break;
-            case "mousedown": Add(seconds, frame, Op.MouseDown, CheckMouse(int.Parse(w[2], CultureInfo.InvariantCulture))); break;
-            case "mouseup": Add(seconds, frame, Op.MouseUp, CheckMouse(int.Parse(w[2], CultureInfo.InvariantCulture))); break;
+            case "mousedown": Add(seconds, frame, Op.MouseDown, CheckMouse(MouseButton(w[2]))); break;
+            case "mouseup": Add(seconds, frame, Op.MouseUp, CheckMouse(MouseButton(w[2]))); break;
             case "axis": Add(seconds, frame, Op.Axis, (int)AxisOf(w[2]), Number(w[3])); break;
             case "connect": Add(seconds, frame, Op.Connect, 0); break;
             case "disconnect": Add(seconds, frame, Op.Disconnect, 0); break;
@@ -236,6 +240,14 @@ public sealed class ScriptedInput : IInputSource
     {
         if (frame > 0) throw new FormatException($"'{verb}' takes a time in seconds, not a frame.");
     }
+
+    static int FrameNumber(string s) =>
+        int.TryParse(s.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) && frame >= 1 ? frame
+            : throw new FormatException($"'{s}' is not a frame number from 1 to {int.MaxValue}.");
+
+    static int MouseButton(string s) =>
+        int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out int button) ? button
+            : throw new FormatException($"'{s}' is not a mouse button (0, 1 or 2).");
 
     static float Number(string s)
     {

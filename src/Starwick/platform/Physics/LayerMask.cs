@@ -3,14 +3,18 @@ namespace Starwick.Platform;
 /// <summary>Layer masks: bit i set = layer i is seen by a query.</summary>
 public static class LayerMask
 {
-    /// <summary>The mask of the named layers; unknown names add nothing.</summary>
+    /// <summary>
+    /// The mask of the named layers. A name no layer has throws: a mask built before the layers are named, or from a
+    /// misspelt name, would silently see nothing.
+    /// </summary>
     public static int GetMask(params ReadOnlySpan<string> names)
     {
         int mask = 0;
         foreach (var name in names)
         {
             int layer = NameToLayer(name);
-            if (layer >= 0) mask |= 1 << layer;
+            if (layer < 0) throw new ArgumentException($"No layer is named \"{name}\".", nameof(names));
+            mask |= 1 << layer;
         }
         return mask;
     }

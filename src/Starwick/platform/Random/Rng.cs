@@ -16,6 +16,18 @@ public static class Rng
 
     public static void Seed(int seed) => Source.Seed(seed);
 
+    /// <summary>
+    /// Seeds the stream for a program start and returns the seed: the one asked for (a replay, a test run), else
+    /// one from the wall clock, so every start plays other stages. A reset world keeps its fixed seed instead.
+    /// </summary>
+    public static int SeedForLaunch(int? requested)
+    {
+        long ticks = WallClock.UtcNow.Ticks;
+        int seed = requested ?? unchecked((int)ticks ^ (int)(ticks >> 32));
+        Seed(seed);
+        return seed;
+    }
+
     /// <summary>A uniform draw in [0, 1], both ends included.</summary>
     public static float Value => Source.Value;
 

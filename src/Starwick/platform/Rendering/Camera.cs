@@ -6,7 +6,7 @@ namespace Starwick.Platform;
 /// An orthographic view of the world centred on its object; the window's aspect decides the visible width (every
 /// camera has the window's aspect, so a texture camera always matches the main one).
 /// Points: viewport (0..1, origin bottom-left), screen (window pixels, origin bottom-left, y up) and canvas
-/// (reference pixels of the 1280-wide UI canvas, origin top-left, y down). Rotation is not applied.
+/// (reference pixels of the UI canvas, origin top-left, y down). Rotation is not applied.
 /// A camera with a <see cref="TargetTexture"/> draws before the main camera, into that texture, and is never the
 /// main camera itself.
 /// </summary>

@@ -4,7 +4,7 @@ namespace Starwick.Platform;
 
 /// <summary>
 /// One item of a frame's display list. World commands are in world units (y up), UI commands in reference pixels
-/// of the 1280-wide canvas (y down, origin top-left). Commands are already in draw order.
+/// of the canvas (y down, origin top-left). Commands are already in draw order.
 /// </summary>
 public struct DrawCommand
 {
@@ -19,7 +19,10 @@ public struct DrawCommand
     /// <summary>Mixes the sampled colour toward Fill by FillAmount (0..1): flashes white or red.</summary>
     public Color Fill;
     public float FillAmount;
-    /// <summary>Text: the (already wrapped) lines joined by '\n', drawn from P0 (top-left) at FontSize.</summary>
+    /// <summary>
+    /// Text: the (already wrapped) lines joined by '\n', drawn upright at FontSize in the box P0..P3 (top-left, top-right,
+    /// bottom-right, bottom-left); a box turned with its element keeps its centre and its size (<see cref="UprightBox"/>).
+    /// </summary>
     public string? Text;
     public float FontSize;
     /// <summary>Text: horizontal alignment of each line inside the box P0..P2: 0 left, 0.5 centre, 1 right.</summary>
@@ -40,4 +43,16 @@ public struct DrawCommand
     /// <summary>Where the shader's values come from: the material's, then the renderer's property block on top.</summary>
     public Material? Material;
     public MaterialParams? Block;
+
+    /// <summary>
+    /// The upright box a text is drawn in, from its four corners already mapped to the screen (y down): centred where
+    /// the corners are, as wide as the top edge is long and as high as the left edge. Text is never drawn turned, so a
+    /// label on a turned element (a wheel's piece) stays at its place on it instead of sliding off with a corner.
+    /// </summary>
+    public static RectF UprightBox(Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft)
+    {
+        var centre = (topLeft + bottomRight) / 2f;
+        float width = Vector2.Distance(topLeft, topRight), height = Vector2.Distance(topLeft, bottomLeft);
+        return new RectF(centre.X - width / 2f, centre.Y - height / 2f, width, height);
+    }
 }

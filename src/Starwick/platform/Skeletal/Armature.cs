@@ -186,7 +186,7 @@ public sealed class Armature
         _hasQuad[i] = false;
         if (_atlas == null || (uint)di >= (uint)slot.Displays.Count) return;
         var display = slot.Displays[di];
-        if (!_atlas.TryGetRegion(display.ImageName, out var region)) return;
+        if (display.Type != DisplayType.Image || !_atlas.TryGetRegion(display.ImageName, out var region)) return;
         int b = slot.BoneIndex;
         var t = display.Transform;
         float skX = t.SkX * Mathf.Deg2Rad, skY = t.SkY * Mathf.Deg2Rad;

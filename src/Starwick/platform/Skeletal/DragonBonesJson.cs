@@ -6,12 +6,45 @@ using Map = IReadOnlyDictionary<string, object?>;
 /// Reads the skeleton and atlas files of the DragonBones data format (5.x JSON, as decoded by <see cref="Json"/>),
 /// the subset our rigs use: bones with translate / rotate / scale, slots with colour multipliers and image displays
 /// of the default (first) skin, animations with bone translate / rotate / scale timelines, slot colour and display
-/// timelines and draw-order keys; atlases of unrotated "SubTexture" regions. Colour offsets, meshes, IK, skew
-/// timelines, events and curves are not read. Bad input gives null with a warning, never an exception.
+/// timelines and draw-order keys; atlases of unrotated "SubTexture" regions. Mesh, nested-armature and bounding-box
+/// displays keep their place in their slot and show nothing; IK constraints are left out and curved tweens play
+/// straight; one warning per file names what was skipped. Colour offsets, skew timelines and events are not read.
+/// Bad input gives null with a warning, never an exception.
 /// </summary>
 public static class DragonBonesJson
 {
     const float DefaultFrameRate = 24f;
+
+    /// <summary>What one file holds that the reader does not play: a count per kind, in the order met, with the first names.</summary>
+    sealed class Skipped
+    {
+        const int NamesShown = 3;
+
+        sealed class Kind(string what)
+        {
+            public readonly string What = what;
+            public readonly List<string> Names = new();
+            public int Count;
+        }
+
+        readonly List<Kind> _kinds = new();
+
+        public void Add(string what, string name)
+        {
+            var kind = _kinds.Find(k => k.What == what);
+            if (kind == null) _kinds.Add(kind = new Kind(what));
+            kind.Count++;
+            if (name.Length > 0 && kind.Names.Count < NamesShown && !kind.Names.Contains(name)) kind.Names.Add(name);
+        }
+
+        public void Warn(string file)
+        {
+            if (_kinds.Count == 0) return;
+            var parts = _kinds.Select(k => k.Names.Count == 0 ? $"{k.Count} {k.What}"
+                : $"{k.Count} {k.What} (" + string.Join(", ", k.Names.Select(n => $"\"{n}\"")) + (k.Count > k.Names.Count ? ", …)" : ")"));
+            Log.Warning($"Skeleton \"{file}\": skipped what this reader does not play: {string.Join("; ", parts)}.");
+        }
+    }
 
     public static SkeletonData? ParseSkeleton(object? json)
     {
@@ -22,12 +55,15 @@ public static class DragonBonesJson
         }
         float frameRate = Json.GetFloat(root, "frameRate", DefaultFrameRate);
         if (frameRate <= 0f) frameRate = DefaultFrameRate;
+        var skipped = new Skipped();
         var armatures = new List<ArmatureData>();
         var list = Json.GetList(root, "armature");
         if (list != null)
             foreach (var item in list)
-                if (item is Map a) armatures.Add(ParseArmature(a, frameRate));
-        return new SkeletonData(Json.GetString(root, "name"), frameRate, armatures);
+                if (item is Map a) armatures.Add(ParseArmature(a, frameRate, skipped));
+        string name = Json.GetString(root, "name");
+        skipped.Warn(name);
+        return new SkeletonData(name, frameRate, armatures);
     }
 
     public static TextureAtlasData? ParseAtlas(object? json)
@@ -56,12 +92,16 @@ public static class DragonBonesJson
         return new TextureAtlasData(name, Json.GetInt(root, "width"), Json.GetInt(root, "height"), regions);
     }
 
-    static ArmatureData ParseArmature(Map a, float rootFrameRate)
+    static ArmatureData ParseArmature(Map a, float rootFrameRate, Skipped skipped)
     {
         float frameRate = Json.GetFloat(a, "frameRate", rootFrameRate);
         if (frameRate <= 0f) frameRate = rootFrameRate;
         var bones = ParseBones(Json.GetList(a, "bone"));
-        var displays = ParseSkin(Json.GetList(a, "skin"));
+        var displays = ParseSkin(Json.GetList(a, "skin"), skipped);
+        var ik = Json.GetList(a, "ik");
+        if (ik != null)
+            foreach (var item in ik)
+                if (item is Map constraint) skipped.Add("IK constraint(s)", Json.GetString(constraint, "name"));
         var slots = new List<SlotData>();
         var slotList = Json.GetList(a, "slot");
         if (slotList != null)
@@ -83,7 +123,7 @@ public static class DragonBonesJson
         var anims = Json.GetList(a, "animation");
         if (anims != null)
             foreach (var item in anims)
-                if (item is Map anim) data.AddAnimation(ParseAnimation(anim, data));
+                if (item is Map anim) data.AddAnimation(ParseAnimation(anim, data, skipped));
         var actions = Json.GetList(a, "defaultActions");
         if (actions is { Count: > 0 } && actions[0] is Map first)
         {
@@ -125,7 +165,7 @@ public static class DragonBonesJson
         return bones;
     }
 
-    static Dictionary<string, List<DisplayData>> ParseSkin(List<object?>? skins)
+    static Dictionary<string, List<DisplayData>> ParseSkin(List<object?>? skins, Skipped skipped)
     {
         var bySlot = new Dictionary<string, List<DisplayData>>(StringComparer.Ordinal);
         if (skins is not { Count: > 0 } || skins[0] is not Map skin) return bySlot;
@@ -140,15 +180,34 @@ public static class DragonBonesJson
                 foreach (var d in displays)
                 {
                     if (d is not Map display) continue;
-                    string path = Json.GetString(display, "path");
-                    list.Add(new DisplayData(path.Length > 0 ? path : Json.GetString(display, "name"), ParseTransform(Json.GetMap(display, "transform"))));
+                    string path = Json.GetString(display, "path"), name = Json.GetString(display, "name");
+                    var type = TypeOf(Json.GetString(display, "type"));
+                    if (type != DisplayType.Image)
+                        skipped.Add(type == DisplayType.Other ? $"\"{Json.GetString(display, "type")}\" display(s)" : DisplayKind(type), name);
+                    list.Add(new DisplayData(path.Length > 0 ? path : name, ParseTransform(Json.GetMap(display, "transform")), type));
                 }
             bySlot[Json.GetString(s, "name")] = list;
         }
         return bySlot;
     }
 
-    static AnimationData ParseAnimation(Map a, ArmatureData armature)
+    static DisplayType TypeOf(string type) => type switch
+    {
+        "" or "image" => DisplayType.Image,
+        "mesh" => DisplayType.Mesh,
+        "armature" => DisplayType.Armature,
+        "boundingBox" => DisplayType.BoundingBox,
+        _ => DisplayType.Other,
+    };
+
+    static string DisplayKind(DisplayType type) => type switch
+    {
+        DisplayType.Mesh => "mesh display(s)",
+        DisplayType.Armature => "armature display(s)",
+        _ => "bounding box(es)",
+    };
+
+    static AnimationData ParseAnimation(Map a, ArmatureData armature, Skipped skipped)
     {
         float fade = a.ContainsKey("fadeInTime") ? Json.GetFloat(a, "fadeInTime", -1f) : -1f;
         var anim = new AnimationData(Json.GetString(a, "name"), armature.FrameRate, Json.GetInt(a, "duration"),
@@ -164,13 +223,13 @@ public static class DragonBonesJson
                 {
                     v[o] = Json.GetFloat(f, "x");
                     v[o + 1] = Json.GetFloat(f, "y");
-                });
-                anim.Rotate[bone] = Timeline(Json.GetList(b, "rotateFrame"), 1, static (f, v, o) => v[o] = Json.GetFloat(f, "rotate"));
+                }, skipped, anim.Name);
+                anim.Rotate[bone] = Timeline(Json.GetList(b, "rotateFrame"), 1, static (f, v, o) => v[o] = Json.GetFloat(f, "rotate"), skipped, anim.Name);
                 anim.Scale[bone] = Timeline(Json.GetList(b, "scaleFrame"), 2, static (f, v, o) =>
                 {
                     v[o] = Json.GetFloat(f, "x", 1f);
                     v[o + 1] = Json.GetFloat(f, "y", 1f);
-                });
+                }, skipped, anim.Name);
             }
         var slots = Json.GetList(a, "slot");
         if (slots != null)
@@ -186,9 +245,10 @@ public static class DragonBonesJson
                     v[o + 1] = c.G;
                     v[o + 2] = c.B;
                     v[o + 3] = c.A;
-                });
+                }, skipped, anim.Name);
                 // Display changes are never tweened.
-                anim.SlotDisplay[slot] = Timeline(Json.GetList(s, "displayFrame"), 1, static (f, v, o) => v[o] = Json.GetInt(f, "value", 0), step: true);
+                anim.SlotDisplay[slot] = Timeline(Json.GetList(s, "displayFrame"), 1, static (f, v, o) => v[o] = Json.GetInt(f, "value", 0),
+                    skipped, anim.Name, step: true);
             }
         var zOrder = Json.GetMap(a, "zOrder");
         var keys = Json.GetList(zOrder, "frame");
@@ -212,7 +272,8 @@ public static class DragonBonesJson
         return anim;
     }
 
-    static KeyframeTimeline? Timeline(List<object?>? frames, int stride, Action<Map, float[], int> read, bool step = false)
+    static KeyframeTimeline? Timeline(List<object?>? frames, int stride, Action<Map, float[], int> read, Skipped skipped, string animation,
+        bool step = false)
     {
         if (frames is not { Count: > 0 }) return null;
         int n = frames.Count;
@@ -224,7 +285,11 @@ public static class DragonBonesJson
         {
             var f = frames[i] as Map ?? empty;
             durations[i] = Json.GetFloat(f, "duration", 1f);
-            easings[i] = step || !f.ContainsKey("tweenEasing") || f["tweenEasing"] == null ? float.NaN : Json.GetFloat(f, "tweenEasing");
+            bool curved = !step && f.ContainsKey("curve");
+            if (curved) skipped.Add("curved key(s), played straight", animation);
+            easings[i] = step || !f.ContainsKey("tweenEasing") || f["tweenEasing"] == null
+                ? curved ? 0f : float.NaN
+                : Json.GetFloat(f, "tweenEasing");
             read(f, values, i * stride);
         }
         return new KeyframeTimeline(stride, durations, easings, values);

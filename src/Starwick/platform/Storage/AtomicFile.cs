@@ -72,8 +72,9 @@ internal static class AtomicFile
     internal static bool SyncFolder(string folder)
     {
         if (!OperatingSystem.IsLinux()) return true;
+        // .NET opens no handle on a folder, so the flush goes to libc directly.
         var name = Encoding.UTF8.GetBytes(folder + "\0");
-        int fd = Native.Open(name, Native.ReadOnly);
+        int fd = Libc.Open(name, Libc.ReadOnly, 0);
         if (fd < 0)
         {
             Log.Debug($"Cannot open folder {folder} to flush it (errno {Marshal.GetLastPInvokeError()}).");
@@ -81,13 +82,13 @@ internal static class AtomicFile
         }
         try
         {
-            if (Native.Fsync(fd) == 0) return true;
+            if (Libc.Fsync(fd) == 0) return true;
             Log.Debug($"Cannot flush folder {folder} (errno {Marshal.GetLastPInvokeError()}).");
             return false;
         }
         finally
         {
-            Native.Close(fd);
+            Libc.Close(fd);
         }
     }
 
@@ -133,20 +134,5 @@ internal static class AtomicFile
         {
             Log.Warning($"Cannot remove {file}: {e.Message}");
         }
-    }
-
-    // .NET opens no handle on a folder, so the flush goes to libc directly.
-    static class Native
-    {
-        public const int ReadOnly = 0;
-
-        [DllImport("libc", EntryPoint = "open", SetLastError = true)]
-        public static extern int Open(byte[] path, int flags);
-
-        [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
-        public static extern int Fsync(int fd);
-
-        [DllImport("libc", EntryPoint = "close")]
-        public static extern int Close(int fd);
     }
 }

@@ -25,7 +25,7 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     readonly object _fileGate = new();
     readonly Timer? _writeBehind;
     // Held while this store may write the file; null when read-only or disposed.
-    FileStream? _lock;
+    IDisposable? _lock;
     long _version, _savedVersion;
     bool _disposed;
 
@@ -45,11 +45,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     /// <param name="path">The preference file; its folder is created for the lock file.</param>
     /// <param name="writeBehind">Longest delay before unflushed changes are written; zero or negative turns the
     /// timer off (explicit flushes and the exit flush remain).</param>
-    public FilePreferenceStore(string path, TimeSpan? writeBehind = null) : this(path, writeBehind, File.ReadAllBytes)
+    public FilePreferenceStore(string path, TimeSpan? writeBehind = null) : this(path, writeBehind, ReadSave)
     {
     }
 
-    /// <param name="readFile">Test seam: reads the whole file, or throws as the disk would.</param>
+    /// <param name="readFile">Test seam: reads the whole file, or throws as <see cref="RegularFile.ReadAll"/> would.</param>
     internal FilePreferenceStore(string path, TimeSpan? writeBehind, Func<string, byte[]> readFile)
     {
         FilePath = Path.GetFullPath(path);
@@ -67,8 +67,13 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
     }
 
-    /// <summary>The store of the game's own file in the data folder.</summary>
-    public static FilePreferenceStore OpenDefault() => new(DataPaths.PreferencesFile);
+    /// <summary>The store of the game's own file in the data folder; without a data folder, a store that lasts only for this run, and the log says so.</summary>
+    public static IPreferenceStore OpenDefault()
+    {
+        if (DataPaths.PreferencesFile is { } file) return new FilePreferenceStore(file);
+        Log.Error($"Progress will not be saved: {DataPaths.NoFolderReason}. Set HOME or {DataPaths.DataDirVariable} to a folder to keep it.");
+        return new MemoryPreferenceStore();
+    }
 
     public bool IsDirty => Interlocked.Read(ref _version) != Interlocked.Read(ref _savedVersion);
 
@@ -150,20 +155,24 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         }
     }
 
-    FileStream? TakeLock()
+    IDisposable? TakeLock()
     {
         try
         {
             var folder = Path.GetDirectoryName(FilePath);
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-            // FileShare.None is an exclusive lock on every system (flock on Unix); the system drops it when the
-            // process dies, so a crashed copy never leaves the file locked. The lock file stays: deleting it
-            // would let two copies lock two different files of one name.
-            return new FileStream(LockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // An exclusive lock (flock on Unix); the system drops it when the process dies, so a crashed copy never
+            // leaves the file locked. The lock file stays: deleting it would let two copies lock two different files
+            // of one name. A link in its place is refused, never followed: it could make us create a file anywhere.
+            return RegularFile.OpenExclusiveLock(LockPath);
         }
-        catch (IOException e) when (IsSharingViolation(e))
+        catch (FileLockedException)
         {
             ReadOnlyReason = $"another copy of the game is running on this data folder and owns the save ({LockPath} is locked)";
+        }
+        catch (InvalidDataException e)
+        {
+            ReadOnlyReason = $"the save cannot be locked for this copy: {e.Message}; remove it to save again";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -171,10 +180,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         }
         return null;
     }
-
-    // EWOULDBLOCK (Linux 11, macOS 35) from the lock, ERROR_SHARING_VIOLATION / ERROR_LOCK_VIOLATION on Windows.
-    static bool IsSharingViolation(IOException e) =>
-        e.HResult is 11 or 35 or unchecked((int)0x80070020) or unchecked((int)0x80070021);
 
     void MakeReadOnly(string reason)
     {
@@ -189,9 +194,12 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         _lock = null;
     }
 
+    // A save is a regular file of the data folder: a link, a FIFO or a file over the limit is damage.
+    static byte[] ReadSave(string path) => RegularFile.ReadAll(path, PreferenceFileFormat.MaxFileBytes, followLinks: false);
+
     void Load(Func<string, byte[]> readFile)
     {
-        if (Directory.Exists(FilePath))
+        if (Directory.Exists(FilePath) && !IsLink(FilePath))
         {
             LoadFailed("a folder is where the file should be");
             return;
@@ -199,11 +207,15 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         byte[] bytes;
         try
         {
-            if (!File.Exists(FilePath)) return;
             bytes = readFile(FilePath);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
+            return;
+        }
+        catch (InvalidDataException e)
+        {
+            LoadFailed(e.Message);
             return;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
@@ -220,6 +232,8 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
         LoadFailed(problem);
     }
 
+    static bool IsLink(string path) => new FileInfo(path).LinkTarget != null;
+
     void LoadFailed(string problem)
     {
         if (IsReadOnly)
@@ -234,10 +248,11 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
     {
         var stamp = WallClock.UtcNow.ToString("yyyyMMdd'T'HHmmssfff'Z'", System.Globalization.CultureInfo.InvariantCulture);
         var target = FilePath + CorruptSuffix + stamp;
-        for (int n = 1; File.Exists(target) || Directory.Exists(target); n++) target = FilePath + CorruptSuffix + stamp + "-" + n;
+        for (int n = 1; Taken(target); n++) target = FilePath + CorruptSuffix + stamp + "-" + n;
         try
         {
-            if (Directory.Exists(FilePath)) Directory.Move(FilePath, target);
+            // A link is renamed itself, never what it points to.
+            if (Directory.Exists(FilePath) && !IsLink(FilePath)) Directory.Move(FilePath, target);
             else File.Move(FilePath, target);
             MovedAsidePath = target;
             Log.Warning($"Preferences in {FilePath} are unusable: {problem}. Moved to {target}; starting with empty preferences.");
@@ -249,4 +264,6 @@ public sealed class FilePreferenceStore : MemoryPreferenceStore, IDisposable
             return false;
         }
     }
+
+    static bool Taken(string path) => File.Exists(path) || Directory.Exists(path) || IsLink(path);
 }

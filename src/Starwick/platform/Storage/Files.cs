@@ -4,32 +4,40 @@ namespace Starwick.Platform;
 
 /// <summary>
 /// Files of the online parts (news feed, cross-promotion data, screenshots), by plain name, inside the data
-/// folder only. Names often come from downloaded data, so anything that could leave the folder or reach the
-/// preference file is refused. No operation throws: failures come back as a result with a message.
+/// folder or one plain-named folder of it. Names often come from downloaded data, so anything that could leave the
+/// folder or reach the preference file is refused. Reads take only regular files (a link is not followed) up to a
+/// limit. No operation throws: failures come back as a result with a message.
 /// </summary>
 public static class Files
 {
-    /// <summary>The full path for a plain file name, or why the name is refused.</summary>
-    public static FileResult<string> PathOf(string name)
+    /// <summary>Largest file read when the caller names no limit.</summary>
+    public const long DefaultMaxBytes = 32L << 20;
+
+    /// <summary>The full path for a plain file name, in <paramref name="folder"/> of the data folder when given, or why the name is refused.</summary>
+    public static FileResult<string> PathOf(string name, string? folder = null)
     {
-        var refusal = Refusal(name);
-        return refusal == null ? FileResult<string>.Success(Path.Combine(DataPaths.Folder, name)) : FileResult<string>.Failure(refusal);
+        var refusal = Refusal(name) ?? (folder == null ? null : Refusal(folder));
+        if (refusal != null) return FileResult<string>.Failure(refusal);
+        if (DataPaths.Folder is not { } root) return FileResult<string>.Failure($"Cannot use \"{name}\": {DataPaths.NoFolderReason}.");
+        return FileResult<string>.Success(folder == null ? Path.Combine(root, name) : Path.Combine(root, folder, name));
     }
 
-    public static bool Exists(string name)
+    public static bool Exists(string name, string? folder = null)
     {
-        var path = PathOf(name);
+        var path = PathOf(name, folder);
         return path.Ok && File.Exists(path.Value);
     }
 
-    public static FileResult<byte[]> ReadBytes(string name) => Run(name, "read", File.ReadAllBytes);
+    public static FileResult<byte[]> ReadBytes(string name, long maxBytes = DefaultMaxBytes, string? folder = null) =>
+        Run(name, folder, "read", p => RegularFile.ReadAll(p, maxBytes, followLinks: false));
 
-    public static FileResult<string> ReadText(string name) => Run(name, "read", p => File.ReadAllText(p, Encoding.UTF8));
+    public static FileResult<string> ReadText(string name, long maxBytes = DefaultMaxBytes, string? folder = null) =>
+        Run(name, folder, "read", p => Encoding.UTF8.GetString(RegularFile.ReadAll(p, maxBytes, followLinks: false)));
 
     /// <summary>Replaces the file whole (temp file and rename), so a reader never sees half of it.</summary>
-    public static FileResult<bool> WriteBytes(string name, ReadOnlySpan<byte> data)
+    public static FileResult<bool> WriteBytes(string name, ReadOnlySpan<byte> data, string? folder = null)
     {
-        var path = PathOf(name);
+        var path = PathOf(name, folder);
         if (!path.Ok) return FileResult<bool>.Failure(path.Error);
         try
         {
@@ -42,19 +50,19 @@ public static class Files
         }
     }
 
-    public static FileResult<bool> WriteText(string name, string text) =>
-        WriteBytes(name, new UTF8Encoding(false).GetBytes(text));
+    public static FileResult<bool> WriteText(string name, string text, string? folder = null) =>
+        WriteBytes(name, new UTF8Encoding(false).GetBytes(text), folder);
 
     /// <summary>Deleting a file that is not there succeeds.</summary>
-    public static FileResult<bool> Delete(string name) => Run(name, "delete", p =>
+    public static FileResult<bool> Delete(string name, string? folder = null) => Run(name, folder, "delete", p =>
     {
         File.Delete(p);
         return true;
     });
 
-    static FileResult<T> Run<T>(string name, string verb, Func<string, T> action)
+    static FileResult<T> Run<T>(string name, string? folder, string verb, Func<string, T> action)
     {
-        var path = PathOf(name);
+        var path = PathOf(name, folder);
         if (!path.Ok) return FileResult<T>.Failure(path.Error);
         try
         {
@@ -74,7 +82,8 @@ public static class Files
     }
 
     static bool IsFileError(Exception e) =>
-        e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
+        e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException
+            or InvalidDataException;
 
     /// <summary>Null when the name is a plain file name the online parts may use.</summary>
     internal static string? Refusal(string? name)

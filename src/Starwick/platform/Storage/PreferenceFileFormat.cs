@@ -19,6 +19,11 @@ internal static class PreferenceFileFormat
     public const int Version = 2;
     const int PayloadOnlyVersion = 1;
     public const int HeaderSize = 4 + 2 + 2 + 4 + HashSize;
+    /// <summary>
+    /// Largest file written or read: a real save is a few kilobytes, so anything near this is not one of ours, and
+    /// reading it whole would cost its size in memory.
+    /// </summary>
+    public const int MaxFileBytes = 64 * 1024 * 1024;
     const int HashSize = 32;
     const byte KindInt = 1, KindFloat = 2, KindString = 3;
     static ReadOnlySpan<byte> Magic => "SWPF"u8;
@@ -37,7 +42,7 @@ internal static class PreferenceFileFormat
                 _ => 4,
             };
         }
-        if (HeaderSize + payload > Array.MaxLength) throw new IOException("Preference data is too large to store.");
+        if (HeaderSize + payload > MaxFileBytes) throw new IOException($"Preference data of {HeaderSize + payload} bytes is over the limit of {MaxFileBytes}.");
 
         var bytes = new byte[HeaderSize + payload];
         var body = bytes.AsSpan(HeaderSize);

@@ -1,8 +1,8 @@
 namespace Starwick.Platform;
 
 /// <summary>
-/// A screen overlay of UI elements. A root canvas covers the window at 1280 reference pixels wide and
-/// Screen.ReferenceHeight high; canvases draw in SortingOrder (then in the order they were enabled), each over the
+/// A screen overlay of UI elements. A root canvas covers the window at Screen.ReferenceWidth × Screen.ReferenceHeight
+/// reference pixels (1280 × 720 at 16:9; it always holds 1280 × 720 whole); canvases draw in SortingOrder (then in the order they were enabled), each over the
 /// world. A canvas inside another one draws with its parent unless OverrideSorting gives it a slot of its own.
 /// </summary>
 public sealed class Canvas : Component

@@ -9,7 +9,7 @@ namespace Starwick.Platform;
 /// </summary>
 public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler, ICancelHandler
 {
-    /// <summary>Sort order of the open list: above every ordinary canvas.</summary>
+    /// <summary>Sort order of the open list over the canvas that holds it: above every ordinary canvas.</summary>
     public const int ListSortingOrder = 30000;
 
     int _value;
@@ -70,7 +70,9 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
     {
         if (!IsActiveAndEnabled || !IsInteractable() || IsExpanded || Options.Count == 0) return;
         var canvas = GameObject.GetComponentInParent<Canvas>();
-        var blockerCanvas = UiElement.CreateCanvas("Blocker", (canvas?.RootCanvas.SortingOrder ?? 0) + ListSortingOrder - 1);
+        // Both above the canvas that holds the drop-down, the list over its blocker whatever that canvas's order.
+        int listOrder = (canvas?.RootCanvas.SortingOrder ?? 0) + ListSortingOrder;
+        var blockerCanvas = UiElement.CreateCanvas("Blocker", listOrder - 1);
         _blocker = blockerCanvas.GameObject;
         var shade = _blocker.AddComponent<Image>();
         shade.Color = Color.Clear;
@@ -83,7 +85,7 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISubmitHandler,
         _list = list.GameObject;
         var listCanvas = _list.AddComponent<Canvas>();
         listCanvas.OverrideSorting = true;
-        listCanvas.SortingOrder = ListSortingOrder;
+        listCanvas.SortingOrder = listOrder;
         _list.AddComponent<Image>().Color = ListColor;
         Button? current = null;
         for (int i = 0; i < Options.Count; i++)

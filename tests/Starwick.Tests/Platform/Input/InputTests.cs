@@ -166,6 +166,9 @@ public class InputTests : WorldTest
     [InlineData("-1 down Space", 1)]
     [InlineData("0 axis Jump 1", 1)]
     [InlineData("0 pad wiggle A", 1)]
+    [InlineData("0 down Space\n@99999999999 up Space", 2)]
+    [InlineData("0 mousedown 99999999999", 1)]
+    [InlineData("0 hold Space", 1)]
     public void BadScriptLines_AreReportedWithTheirLineNumber(string text, int line)
     {
         var e = Assert.Throws<FormatException>(() => ScriptedInput.Parse(text));

@@ -102,7 +102,7 @@ public sealed class MoviePlayerTests : WorldTest
     [Theory]
     [InlineData(1280, 720, 1f)]
     [InlineData(1024, 768, 960f / 720f)]  // 4:3: the height decides, the sides are cropped
-    [InlineData(2560, 1080, 1f)]          // ultra-wide: the width decides, top and bottom are cropped
+    [InlineData(2560, 1080, 1706.667f / 1280f)] // ultra-wide: the width decides, top and bottom are cropped
     public void Frame_FillsTheScreen_KeepingItsAspect(int width, int height, float expected)
     {
         Screen.Width = width;

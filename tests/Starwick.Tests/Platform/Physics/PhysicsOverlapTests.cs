@@ -170,7 +170,8 @@ public class PhysicsOverlapTests : PhysicsTest
     {
         Assert.Equal(layer, LayerMask.NameToLayer(name));
         Assert.Equal(layer < 0 ? "" : name, LayerMask.LayerToName(layer));
-        Assert.Equal(layer < 0 ? 0 : 1 << layer, LayerMask.GetMask(name));
+        if (layer < 0) Assert.Throws<ArgumentException>(() => LayerMask.GetMask(name));
+        else Assert.Equal(1 << layer, LayerMask.GetMask(name));
     }
 
     [Fact]
@@ -192,7 +193,10 @@ public class PhysicsOverlapTests : PhysicsTest
     [Fact]
     public void Masks_CombineNames_AndFilterObjectsByLayer()
     {
-        Assert.Equal(0b110, LayerMask.GetMask("Players", "Enemies", "Unknown"));
+        Assert.Equal(0b110, LayerMask.GetMask("Players", "Enemies"));
+        // A misspelt or not yet named layer would give a mask that silently sees nothing.
+        var unknown = Assert.Throws<ArgumentException>(() => LayerMask.GetMask("Players", "Enemies", "Unknown"));
+        Assert.Contains("\"Unknown\"", unknown.Message);
         Assert.Equal("", LayerMask.LayerToName(31));
         Assert.Equal("", LayerMask.LayerToName(-3));
 
@@ -205,5 +209,17 @@ public class PhysicsOverlapTests : PhysicsTest
         a.GameObject.Layer = PhysicsScene.Layer("Enemies");
         Assert.Null(Physics2D.OverlapPoint(Vector2.Zero, LayerMask.GetMask("Players")));
         Assert.Same(a, Physics2D.OverlapPoint(Vector2.Zero, LayerMask.GetMask("Enemies")));
+    }
+
+    [Theory]
+    [InlineData(-1)] // what an unnamed layer's name gives
+    [InlineData(Layers.Count)]
+    [InlineData(int.MinValue)]
+    public void Layer_OutsideTheMasksRange_IsRefused_AndTheObjectKeepsItsLayer(int layer)
+    {
+        var box = PhysicsScene.Box("Body", 0, 0, 1, 1, PhysicsScene.Layer("Players"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => box.GameObject.Layer = layer);
+        Assert.Equal(PhysicsScene.Layer("Players"), box.GameObject.Layer);
+        Assert.Same(box, Physics2D.OverlapPoint(Vector2.Zero, LayerMask.GetMask("Players")));
     }
 }

@@ -17,6 +17,24 @@ public sealed class RngTests : WorldTest
     }
 
     [Fact]
+    public void ALaunch_IsSeededFromTheClock_UnlessItAsksForASeed()
+    {
+        static float[] Draws() => [Rng.Value, Rng.Value, Rng.Value];
+        var clock = new ManualWallClock(new DateTime(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc));
+        PlatformServices.Current.Clock = clock;
+        int first = Rng.SeedForLaunch(null);
+        var firstDraws = Draws();
+        clock.Advance(TimeSpan.FromSeconds(1));
+        int second = Rng.SeedForLaunch(null);
+        Assert.NotEqual(first, second);
+        Assert.NotEqual(firstDraws, Draws());
+
+        Assert.Equal(first, Rng.SeedForLaunch(first));
+        Assert.Equal(firstDraws, Draws());
+        Assert.Equal(-7, Rng.SeedForLaunch(-7));
+    }
+
+    [Fact]
     public void IntRange_ExcludesTheTop_AndCoversTheRest()
     {
         var source = new RandomSource(7);

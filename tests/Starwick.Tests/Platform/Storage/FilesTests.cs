@@ -80,14 +80,65 @@ public sealed class FilesTests : StorageTestFolder
     }
 
     [Theory]
-    [InlineData("/data/own", "/xdg", false, "/data/own")]
-    [InlineData(null, "/xdg", false, "/xdg/starwick")]
-    [InlineData(null, "relative/xdg", false, "/home/p/.local/share/starwick")]
-    [InlineData(null, null, false, "/home/p/.local/share/starwick")]
-    [InlineData("", "", false, "/home/p/.local/share/starwick")]
-    public void DataFolder_FollowsTheEnvironment(string? own, string? xdg, bool windows, string expected)
+    [InlineData("/data/own", "/xdg", "/home/h", "/home/p", "/data/own")]
+    [InlineData(null, "/xdg", "/home/h", "/home/p", "/xdg/starwick")]
+    [InlineData(null, "relative/xdg", null, "/home/p", "/home/p/.local/share/starwick")]
+    [InlineData(null, null, null, "/home/p", "/home/p/.local/share/starwick")]
+    [InlineData("", "", "", "/home/p", "/home/p/.local/share/starwick")]
+    [InlineData(null, null, "/home/h", "/home/p", "/home/h/.local/share/starwick")]
+    [InlineData(null, null, "relative/home", "/home/p", "/home/p/.local/share/starwick")]
+    [InlineData(null, "/xdg", null, null, "/xdg/starwick")]
+    [InlineData(null, null, null, null, null)]
+    [InlineData(null, "relative/xdg", "relative/home", "", null)]
+    public void DataFolder_FollowsTheEnvironment_ThenTheAccount(string? own, string? xdg, string? home, string? account, string? expected)
     {
-        var env = new Dictionary<string, string?> { [DataPaths.DataDirVariable] = own, ["XDG_DATA_HOME"] = xdg };
-        Assert.Equal(expected, DataPaths.Resolve(k => env.GetValueOrDefault(k), "/home/p", windows));
+        var env = new Dictionary<string, string?> { [DataPaths.DataDirVariable] = own, ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
+        Assert.Equal(expected, DataPaths.Resolve(k => env.GetValueOrDefault(k), () => account, windows: false));
+    }
+
+    [Fact]
+    public void TheAccountsHomeFolder_IsFoundWithoutHome()
+    {
+        var home = DataPaths.AccountHome();
+        Assert.False(string.IsNullOrEmpty(home));
+        Assert.True(Path.IsPathRooted(home));
+        Assert.NotEqual(Path.GetFullPath(Path.GetTempPath()).TrimEnd('/'), home!.TrimEnd('/'));
+    }
+
+    [Fact]
+    public void WithoutAnyFolder_TheGamePlaysWithoutSaving_SaysSo_AndWritesNothing()
+    {
+        var names = new[] { DataPaths.DataDirVariable, "XDG_DATA_HOME", "HOME" };
+        var saved = names.ToDictionary(n => n, Environment.GetEnvironmentVariable);
+        var lookUp = DataPaths.AccountHome;
+        var errors = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = (level, message) =>
+        {
+            if (level == LogLevel.Error) errors.Add(message);
+        };
+        try
+        {
+            foreach (var n in names) Environment.SetEnvironmentVariable(n, null);
+            DataPaths.AccountHome = () => null;
+
+            Assert.Null(DataPaths.Folder);
+            var store = FilePreferenceStore.OpenDefault();
+            Assert.IsNotType<FilePreferenceStore>(store);
+            Assert.Contains(errors, e => e.Contains("will not be saved", StringComparison.Ordinal));
+            store.SetInt("PREF_COINS", 5);
+            store.Flush();
+            Assert.Equal(5, store.GetInt("PREF_COINS", 0));
+            var written = Files.WriteText("lastScreenshot.png", "x");
+            Assert.False(written.Ok);
+            Assert.Contains("no data folder", written.Error, StringComparison.Ordinal);
+        }
+        finally
+        {
+            foreach (var (n, v) in saved) Environment.SetEnvironmentVariable(n, v);
+            DataPaths.AccountHome = lookUp;
+            Log.Sink = sink;
+        }
+        Assert.Empty(FilesInFolder());
     }
 }

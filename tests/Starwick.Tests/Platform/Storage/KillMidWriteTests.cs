@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Reflection;
 using Starwick.Platform;
 using Starwick.SaveStress;
 
@@ -171,12 +170,5 @@ public sealed class KillMidWriteTests : StorageTestFolder
         }
     }
 
-    static string ToolPath()
-    {
-        var path = typeof(KillMidWriteTests).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-            .FirstOrDefault(a => a.Key == "SaveStressPath")?.Value;
-        Assert.False(string.IsNullOrEmpty(path), "The test build did not record where the save writer is.");
-        Assert.True(File.Exists(path), $"The save writer was not built at {path}.");
-        return path!;
-    }
+    static string ToolPath() => BuiltPrograms.PathOf(BuiltPrograms.SaveStress);
 }

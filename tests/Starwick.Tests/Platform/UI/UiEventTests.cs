@@ -236,10 +236,12 @@ public class UiEventTests : WorldTest
         return s.MouseUp(t0 + 0.15f);
     }
 
-    [Fact]
-    public void Dropdown_OpensAListAboveEverything_AndChoosingRaisesChangeOnce()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(100)]   // a popup layer: its list must still sit above its own blocker
+    public void Dropdown_OpensAListAboveEverything_AndChoosingRaisesChangeOnce(int canvasOrder)
     {
-        var canvas = UiElement.CreateCanvas("Canvas");
+        var canvas = UiElement.CreateCanvas("Canvas", canvasOrder);
         Box("Cover", UiElement.CreateCanvas("Popup", 10), new Vector2(10, 10), new Vector2(500, 300));
         var dd = Box("Language", canvas, new Vector2(200, 40)).GameObject.AddComponent<Dropdown>();
         dd.Options.AddRange(new[] { "English", "Russian", "Portuguese" });
