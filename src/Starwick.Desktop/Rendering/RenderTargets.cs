@@ -6,8 +6,8 @@ namespace Starwick.Desktop.Rendering;
 
 /// <summary>
 /// GPU framebuffers for the game's render textures, keyed by <see cref="GameRenderTexture.Id"/>: made on first use
-/// (a colour texture in the asked format, bilinear or point, clamped; no depth attachment: the 2D passes draw in
-/// list order) and freed once the game released or dropped the handle.
+/// (a colour texture in the asked format, bilinear or point as the handle says at each use, clamped; no depth
+/// attachment: the 2D passes draw in list order) and freed once the game released or dropped the handle.
 /// </summary>
 public sealed class RenderTargets : IDisposable
 {
@@ -15,6 +15,7 @@ public sealed class RenderTargets : IDisposable
     {
         public required WeakReference<GameRenderTexture> Owner;
         public RenderTexture2D Gpu;
+        public bool Bilinear;
     }
 
     readonly Dictionary<int, Entry> _entries = new();
@@ -24,9 +25,18 @@ public sealed class RenderTargets : IDisposable
 
     public RenderTexture2D Get(GameRenderTexture texture)
     {
-        if (_entries.TryGetValue(texture.Id, out var e)) return e.Gpu;
+        if (_entries.TryGetValue(texture.Id, out var e))
+        {
+            // A pooled texture may change role (bloom, then a window-sized image) and with it its sampling.
+            if (e.Bilinear != texture.Bilinear)
+            {
+                e.Bilinear = texture.Bilinear;
+                Raylib.SetTextureFilter(e.Gpu.Texture, e.Bilinear ? TextureFilter.Bilinear : TextureFilter.Point);
+            }
+            return e.Gpu;
+        }
         var gpu = Make(texture);
-        _entries.Add(texture.Id, new Entry { Owner = new WeakReference<GameRenderTexture>(texture), Gpu = gpu });
+        _entries.Add(texture.Id, new Entry { Owner = new WeakReference<GameRenderTexture>(texture), Gpu = gpu, Bilinear = texture.Bilinear });
         _ids.Add(texture.Id);
         return gpu;
     }

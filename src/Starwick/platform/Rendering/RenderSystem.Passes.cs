@@ -145,11 +145,11 @@ public sealed partial class RenderSystem
 
         int w = Math.Max(1, Screen.Width), h = Math.Max(1, Screen.Height);
         var pool = Pool;
-        var source = pool.GetTemporary(w, h, 24);
+        var source = WindowSized(pool, w, h);
         list.MainTarget = source;
         for (int i = 0; i < _effects.Count; i++)
         {
-            RenderTexture? destination = i == _effects.Count - 1 ? null : pool.GetTemporary(w, h, 24);
+            RenderTexture? destination = i == _effects.Count - 1 ? null : WindowSized(pool, w, h);
             _image.Begin(list, pool, destination);
             _effects[i].OnRenderImage(source, destination, _image);
             if (!_image.WroteDestination) _image.Blit(source, destination);
@@ -158,5 +158,14 @@ public sealed partial class RenderSystem
             source = destination!;
         }
         _effects.Clear();
+    }
+
+    /// <summary>A window-sized image between passes: read pixel for pixel, so point sampled (exact, and cheaper for
+    /// software GL than a bilinear read that lands on texel centres anyway).</summary>
+    static RenderTexture WindowSized(RenderTexturePool pool, int w, int h)
+    {
+        var t = pool.GetTemporary(w, h, 24);
+        t.Bilinear = false;
+        return t;
     }
 }
