@@ -215,4 +215,18 @@ public class RenderTextureCameraTests : WorldTest
         Assert.Empty(list.Image);
         Assert.Equal(3, list.Passes.Count);
     }
+
+    [Fact]
+    public void EveryPassOfTheRig_AllocatesNothingOnceWarm()
+    {
+        RenderEffectsRig.Attach(_main.GameObject);
+        GlowingSprite();
+        RenderLooks.Displacement(new GameObject("wave"), EffectArt.RingPath, 1f, 2f, 1000f);
+        for (int i = 0; i < 30; i++) { World.Step(1f / 60f); Build(); }
+        Assert.Equal(3, Build().Passes.Sum(p => p.Count));
+
+        long grown = Allocations.Steady(() => { for (int i = 0; i < 300; i++) { World.Step(1f / 60f); Build(); } });
+
+        Assert.True(grown < 1024, $"allocated {grown} bytes over 300 frames");
+    }
 }
