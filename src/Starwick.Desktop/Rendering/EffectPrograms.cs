@@ -140,7 +140,8 @@ public sealed class EffectPrograms : IDisposable
             haze = clamp((haze - 0.5) * _ContrastFactor + 0.5, 0.0, 1.0);
             vec3 tint = fragColor.rgb * colDiffuse.rgb;
             vec3 col = mix(vec3(0.5 + 0.5 * haze), tint, _ColorFactor);
-            float alpha = haze * _IntensityFactor;
+            // A thin mist everywhere, thicker in the clouds.
+            float alpha = (0.3 + 0.7 * haze) * _IntensityFactor;
             vec2 drift = vec2(_ParticleHSpeed, _ParticleVSpeed) * _Time;
             float motes = 0.0;
             if (_HasParticles > 0.5) motes += texture(_Particles, uv * 2.0 + drift).a;
