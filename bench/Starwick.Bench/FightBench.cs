@@ -10,13 +10,17 @@ namespace Starwick.Bench;
 
 /// <summary>
 /// A fight on a field of 2,000 static boxes: 30 soldiers with rifles and 3 characters throwing orbs at each other,
-/// every weapon on screen, searching, firing, and its shots flying, hitting and ending. One fixed step of it.
+/// every weapon on screen, searching, firing, and its shots flying, hitting and ending. One fixed step of it. With
+/// <see cref="EveryWeapon"/> one character carries each weapon of the registry instead, ten soldiers round each.
 /// </summary>
 [MemoryDiagnoser]
 public class FightBench
 {
-    const int Soldiers = 30, Players = 3;
+    const int SoldiersEach = 10, Orbs = 3;
     World _world = null!;
+
+    [Params(false, true)]
+    public bool EveryWeapon;
 
     [GlobalSetup]
     public void Setup()
@@ -46,13 +50,18 @@ public class FightBench
         // leaves a unit behind its thrower), each facing it within its rifle's reach; the floors above are the field the
         // shots and searches work through.
         var fighters = new List<Entity>();
-        for (int i = 0; i < Players; i++)
+        var weapons = EveryWeapon ? WeaponRegistry.ClassNames.Order(StringComparer.Ordinal).ToArray() : Enumerable.Repeat(nameof(EddieShoot), Orbs).ToArray();
+        // Every weapon stays within the camera's reach of 30 units.
+        float spacing = EveryWeapon ? 5f : 11f;
+        cam.Transform.Position = new Vector3(4f + spacing * (weapons.Length - 1) / 2f, 8f, -10f);
+        _players = weapons.Length;
+        for (int i = 0; i < weapons.Length; i++)
         {
-            float px = 4f + i * 11f;
+            float px = 4f + i * spacing;
             var player = Fighter("Player", "Players", px);
-            player.AddComponent<EddieShoot>();
+            WeaponRegistry.lookup(weapons[i])!(player);
             fighters.Add(player.GetComponent<Entity>()!);
-            for (int k = 0; k < Soldiers / Players; k++)
+            for (int k = 0; k < SoldiersEach; k++)
             {
                 float side = k % 2 == 0 ? -1f : 1f, x = px + side * (2f + k / 2);
                 var soldier = Fighter("Enemy", "Enemies", x);
@@ -98,8 +107,10 @@ public class FightBench
         foreach (var c in counters) GameObject.Destroy(c);
         _world.Step(Time.FixedStep);
         int players = fighters.Count(f => f.CompareTag("Player") && hurt.Contains(f)), soldiers = hurt.Count - players;
-        SceneCheck.That(players == Players && soldiers > 0, $"{players} characters and {soldiers} soldiers were hit");
+        SceneCheck.That(players == _players && soldiers > 0, $"{players} characters and {soldiers} soldiers were hit");
     }
+
+    int _players;
 
     static GameObject Fighter(string tag, string layer, float x)
     {

@@ -22,6 +22,7 @@ public sealed partial class CollisionControl2D
     float _hRaySpacing, _vRaySpacing;
     // The counts the spacing was computed for: moving platforms set their counts after the body exists.
     int _spacedHRays = -1, _spacedVRays = -1;
+    Vector2 _spacedSize;
     float _rayLength;
     float _dirX, _dirY;
     bool _didCollide;
@@ -32,16 +33,24 @@ public sealed partial class CollisionControl2D
     // Layers resolved when the body first needs them (names, not engine constants).
     int _obstaclesLayer = int.MinValue, _trapsLayer;
 
+    /// <summary>The box the rays are cast from: the collider's, or <see cref="RaySize"/> about its centre.</summary>
+    Bounds2D RayBounds()
+    {
+        var b = _boxCollider!.Bounds;
+        return RaySize is { } size ? Bounds2D.FromCenterSize(b.Center, size) : b;
+    }
+
     void UpdateRaycastOrigins()
     {
         if (_boxCollider == null) return;
-        var b = _boxCollider.Bounds;
+        var b = RayBounds();
         _tempBounds = new Bounds2D(b.Min + new Vector2(SkinWidth), b.Max - new Vector2(SkinWidth));
         _raycastOrigins.botLeft = _tempBounds.Min;
         _raycastOrigins.botRight = new Vector2(_tempBounds.Max.X, _tempBounds.Min.Y);
         _raycastOrigins.topLeft = new Vector2(_tempBounds.Min.X, _tempBounds.Max.Y);
         _raycastOrigins.topRight = _tempBounds.Max;
-        if (HRayCount != _spacedHRays || VRayCount != _spacedVRays) CalculateRaySpacing();
+        // A box that changed size (a projectile grown or shrunk) spreads its rays anew over its new sides.
+        if (HRayCount != _spacedHRays || VRayCount != _spacedVRays || b.Size != _spacedSize) CalculateRaySpacing();
     }
 
     /// <summary>
@@ -51,7 +60,8 @@ public sealed partial class CollisionControl2D
     void CalculateRaySpacing(bool atCreation = false)
     {
         if (_boxCollider == null) return;
-        var size = _boxCollider.Bounds.Size - new Vector2(ShrinkBy);
+        _spacedSize = RayBounds().Size;
+        var size = _spacedSize - new Vector2(ShrinkBy);
         if (atCreation)
         {
             if (HRayCount < 1) HRayCount = 2;

@@ -74,6 +74,12 @@ public sealed partial class CollisionControl2D : Component
     // ---- contact events
 
     public event CollisionEvent? CCBounceCheck;
+    /// <summary>
+    /// When set, the rays are cast from a box of this size about the collider's centre instead of from the collider
+    /// itself: a projectile whose hit box grew still meets walls with its core.
+    /// </summary>
+    public Vector2? RaySize;
+
     public event CollisionEvent? CCFloorCheck;
     public event CollisionEvent? CCCeilingCheck;
     public event CollisionEvent? CCRightEdgeCheck;

@@ -52,8 +52,10 @@ public static class GameBoot
         SquadDevScene.Register();
         EffectsDevScene.Register();
         ProjectileArt.Register();
+        PlayerShotArt.Register();
         WeaponStatRows.Register();
         WeaponTemplates.Register();
+        PlayerWeaponTemplates.Register();
         RangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();

@@ -59,6 +59,7 @@ public static class WeaponStatRows
         Missile,
         Missile with { Level = 2, BulletHoming = 1.66f },
         SwarmShot,
+        .. CharacterWeaponRows.Rows,
     ];
 
     public static void Register() => Resources.Register(WeaponStatsTable.Path, new WeaponStatsTable(Rows));

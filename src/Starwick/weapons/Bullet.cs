@@ -60,11 +60,13 @@ public sealed class Bullet : Component, IProjectile
     float _smokeLocalRotation;
     Sprite? _sprite;
     Color _color, _glowColor;
-    Vector3 _glowScale;
+    Vector3 _glowScale, _glowPosition;
+    Vector2 _boxSize;
+    (bool x, bool y) _flip;
     AnimatorController? _controller;
     bool _animEnabled;
     SpriteRenderer? _glow;
-    (bool emission, float rate, Color color) _smokeLook, _trailLook;
+    (bool emission, float rate, Color color, FloatRange size, FloatRange life) _smokeLook, _trailLook;
     (bool gravity, float jumpHeight, float timeToApex, float gravityValue, float jumpVelocity, float bounce, float friction) _bodyLook;
 
     GameObject? IProjectile.Source => Source;
@@ -112,6 +114,27 @@ public sealed class Bullet : Component, IProjectile
 
     public bool DidTarget(GameObject? target) => target != null && _objectsHit.Contains(target);
 
+    /// <summary>
+    /// Sends it back at whoever fired it: <paramref name="newSource"/>'s side from now on, facing its old shooter,
+    /// with back the hit point that the meeting cost it (at least one left, whichever side's overlap came first),
+    /// its velocity times <paramref name="velocityFactor"/>.
+    /// </summary>
+    public void TurnBack(GameObject newSource, float velocityFactor)
+    {
+        var oldSource = Source;
+        Target = oldSource;
+        Source = newSource;
+        InitSource();
+        Transform.LocalRotation = GOMacros.getAngleTo(newSource, oldSource);
+        HP = Math.Max(HP + 1, 1);
+        if (GetComponent<CollisionControl2D>() is { } body)
+        {
+            var v = body.GetVelocity();
+            body.setVelocityX(v.X * velocityFactor);
+            body.setVelocityY(v.Y * velocityFactor);
+        }
+    }
+
     public void CancelHoming()
     {
         Homing = 0f;
@@ -141,10 +164,11 @@ public sealed class Bullet : Component, IProjectile
     {
         _ownComponents = GameObject.Components.Count;
         _scale = Transform.LocalScale;
-        if (SprRenderer != null) (_sprite, _color) = (SprRenderer.Sprite, SprRenderer.Color);
+        if (SprRenderer != null) (_sprite, _color, _flip) = (SprRenderer.Sprite, SprRenderer.Color, (SprRenderer.FlipX, SprRenderer.FlipY));
         if (Anim != null) (_controller, _animEnabled) = (Anim.Controller, Anim.Enabled);
         _glow = Transform.Find("Glow")?.GameObject.GetComponent<SpriteRenderer>();
-        if (_glow != null) (_glowColor, _glowScale) = (_glow.Color, _glow.Transform.LocalScale);
+        if (_glow != null) (_glowColor, _glowScale, _glowPosition) = (_glow.Color, _glow.Transform.LocalScale, _glow.Transform.LocalPosition);
+        if (_box != null) _boxSize = _box.Size;
         if (ParticleSmoke != null)
         {
             _smokeObject = ParticleSmoke.GameObject;
@@ -158,15 +182,18 @@ public sealed class Bullet : Component, IProjectile
             _bodyLook = (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction);
     }
 
-    static (bool, float, Color) LookOf(ParticleEmitter e) => (e.EmissionEnabled, e.RateOverTime, e.StartColor);
+    static (bool, float, Color, FloatRange, FloatRange) LookOf(ParticleEmitter e) =>
+        (e.EmissionEnabled, e.RateOverTime, e.StartColor, e.StartSize, e.Lifetime);
 
-    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color) look)
+    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color, FloatRange size, FloatRange life) look)
     {
         e.Clear(false);
         e.Enabled = true;
         e.EmissionEnabled = look.emission;
         e.RateOverTime = look.rate;
         e.StartColor = look.color;
+        e.StartSize = look.size;
+        e.Lifetime = look.life;
         e.Play(false);
     }
 
@@ -220,6 +247,7 @@ public sealed class Bullet : Component, IProjectile
         {
             SprRenderer.Sprite = _sprite;
             SprRenderer.Color = _color;
+            (SprRenderer.FlipX, SprRenderer.FlipY) = _flip;
             SprRenderer.Enabled = true;
         }
         if (Anim != null)
@@ -231,12 +259,15 @@ public sealed class Bullet : Component, IProjectile
         {
             _glow.Color = _glowColor;
             _glow.Transform.LocalScale = _glowScale;
+            _glow.Transform.LocalPosition = _glowPosition;
             _glow.Enabled = true;
         }
+        if (_box != null) _box.Size = _boxSize;
         if (_collisionControl != null)
         {
             var b = _collisionControl;
             (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction) = _bodyLook;
+            b.RaySize = null;
             b.setVelocityX(0f);
             b.setVelocityY(0f);
             b.FrameCollisions.Reset();
@@ -434,6 +465,12 @@ public sealed class Bullet : Component, IProjectile
             _ending = true;
             // The other side's own call never comes once this one is gone: it would fly on spent. Give it now.
             if (met != null && !met.IsRemoved && !met._ending && _box != null) met.OnTriggerEnter2D(_box);
+            // That call may have turned this one back with a hit point to spare: it flies on as the other side's.
+            if (HP > 0 && !IsRemoved)
+            {
+                _ending = false;
+                return;
+            }
             End();
         }
     }

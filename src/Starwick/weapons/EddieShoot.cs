@@ -9,7 +9,7 @@ namespace Starwick.Weapons;
 /// unit, cover or a wall, when its life runs out or when an opposing shot uses it up, then homes on its thrower, who
 /// catches it.
 /// </summary>
-public sealed class EddieShoot : ShootBase
+public sealed class EddieShoot : PlayerShootBase
 {
     public const int CharacterIndex = 0;
     public const string ProjectileSheetPath = "Atlases/Projectiles";
@@ -27,7 +27,8 @@ public sealed class EddieShoot : ShootBase
     readonly Dictionary<Bullet, bool> _returning = new();
     // Reused by the catch: entries whose orb went some other way.
     readonly List<Bullet> _gone = new();
-    GameObject? _particleHit;
+
+    protected override int UnitIndex => CharacterIndex;
 
     internal int ReturningCount => _returning.Count;
     internal bool IsReturning(Bullet orb) => _returning.ContainsKey(orb);
@@ -36,14 +37,13 @@ public sealed class EddieShoot : ShootBase
     {
         UseStats();
 
-        var save = SaveManager.Instance;
-        if (save.GetUpgradeForUnit(CharacterIndex, 0) > 0)
+        if (Owns(0))
         {
             BulletHP = 2;
             BulletIntercept = true;
         }
-        if (save.GetUpgradeForUnit(CharacterIndex, 1) > 0) Burst += 1f;
-        if (save.GetUpgradeForUnit(CharacterIndex, 2) > 0) Burst += 1f;
+        if (Owns(1)) Burst += 1f;
+        if (Owns(2)) Burst += 1f;
 
         base.Create();
     }
@@ -51,54 +51,32 @@ public sealed class EddieShoot : ShootBase
     protected internal override void Start()
     {
         base.Start();
-        var save = SaveManager.Instance;
-        Damage += 2 * save.GetUpgradeForUnit(CharacterIndex, 3);
-        if (_entity != null)
-        {
-            _entity.shield += 3 * save.GetUpgradeForUnit(CharacterIndex, 4);
-            _entity.health += 3 * save.GetUpgradeForUnit(CharacterIndex, 5);
-        }
-        int reach = save.GetUpgradeForUnit(CharacterIndex, 6);
-        TargetRange += reach;
-        BulletLife += 0.1f * reach;
-        _entity?.ResetEntity();
+        BulletLife += 0.1f * Level(6);
+        PerLevelUpgrades(damage: 3, health: 5, shield: 4, range: 6);
     }
 
     protected override void preloadVirtual()
     {
-        var assets = AssetManager.Instance;
-        _spriteBullet = assets.Load<SpriteSheet>(ProjectileSheetPath)?.Get(OrbSprite);
-        _fireAudio = assets.LoadAudioClip("Audio/missile");
-        _hitAudio = assets.LoadAudioClip("Audio/missile_hit");
-        _impactMaterial = assets.LoadMaterial(ImpactMaterialPath);
-        _particleHit = assets.LoadTemplate(AlienImpactPath);
-        if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleHit);
+        _spriteBullet = AssetManager.Instance.Load<SpriteSheet>(ProjectileSheetPath)?.Get(OrbSprite);
+        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath);
     }
 
     protected override void modifyBullet(GameObject bullet)
     {
         var orb = bullet.GetComponent<Bullet>();
         if (orb?.SprRenderer != null) orb.SprRenderer.Sprite = _spriteBullet;
-        orb?.ParticleSmoke?.Stop(true, true);
-        orb?.ParticleTrail?.Stop(true, true);
+        if (orb != null) NoTrail(orb);
         Tweens.Scale(bullet.Transform, new Vector3(1.65f, 0.75f, 1f), 0.15f);
         bullet.Transform.LocalRotation += 90f;
         if (orb != null) orb.SpriteAngle = 90f;
         AudioManager.Instance.PlayOneShot(_fireAudio, 0.25f);
         _charControl?.AnimateSpriteShoot();
-        if (bullet.Transform.Find("Glow") is { } glow)
-        {
-            GOMacros.SetColor(glow.GameObject, 128, 0, 255, 128);
-            glow.LocalScale = Vector3.One;
-        }
+        Glow(bullet, Vector3.Zero, 128, 0, 255, 128, 1f, 1f);
     }
 
     public override void ModifyImpact(ParticleEmitter particle)
     {
-        particle.StartSize = ImpactStartSize;
-        if (particle.GameObject.GetComponentInChildren<ParticleEmitter>() is { } first) first.Material = _impactMaterial;
-        particle.SheetColumns = ImpactSheetTiles;
-        particle.SheetRows = ImpactSheetTiles;
+        StyleImpact(particle, ImpactStartSize, ImpactSheetTiles, ImpactSheetTiles);
     }
 
     /// <summary>Turns the orb back towards its thrower: fast homing, one more hit point, a long life.</summary>
@@ -120,15 +98,7 @@ public sealed class EddieShoot : ShootBase
 
     public override void OnUnitHit(Bullet bullet, GameObject unit)
     {
-        var stage = GameObject.Find(GameStageName);
-        if (_particleHit != null && stage != null)
-        {
-            var fx = ShotPool.Current.TakeEffect(_particleHit, bullet.Transform.Position, stage.Transform);
-            fx.Transform.Rotation = bullet.Transform.Rotation;
-            fx.Name = "BulletDestroyParticle";
-            if (fx.Emitter != null) ModifyImpact(fx.Emitter);
-            fx.Play("Animations");
-        }
+        HitEffect(bullet);
         doReturn(bullet);
         DoKnockback(bullet.GameObject, unit, 4f, 4f, 0.1f);
     }

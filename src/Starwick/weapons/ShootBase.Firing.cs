@@ -17,6 +17,12 @@ public partial class ShootBase
         var target = _currentTarget!;
         if (target.GetComponent<Bullet>() != null && target.GetComponent<Entity>() is { } e && e.GetHealth() <= 0) return false;
 
+        return FireAt(target);
+    }
+
+    /// <summary>Starts the volley at the target: the volley routine, or one shot from the first muzzle after the shot delay.</summary>
+    protected bool FireAt(GameObject target)
+    {
         if (Multishots.Count > 0)
         {
             StartCoroutine(Volley(_shotDelay));

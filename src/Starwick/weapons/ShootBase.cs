@@ -164,6 +164,8 @@ public partial class ShootBase : Component
         Multishots.AddRange(row.Multishots);
         ShotOrigin.Clear();
         ShotOrigin.AddRange(row.ShotOrigins);
+        Multidelays.Clear();
+        Multidelays.AddRange(row.Multidelays);
     }
 
     protected internal override void Start()

@@ -9,10 +9,12 @@ namespace Starwick.Weapons;
 public sealed class ShotEffect : Component
 {
     ShotPool? _pool;
-    ParticleEmitter? _emitter, _firstChild;
+    ParticleEmitter? _emitter, _firstChild, _sparks;
     string _name = "";
     float _rotation;
-    FloatRange _startSize;
+    FloatRange _startSize, _sparksSize;
+    ColorGradient _sparksColor;
+    ParticleBurst[] _bursts = [];
     int _columns, _rows;
     string _layer = SortingLayers.Default;
     Material? _material, _childMaterial;
@@ -43,6 +45,9 @@ public sealed class ShotEffect : Component
         _layer = _emitter.SortingLayerName;
         _material = _emitter.Material;
         _childMaterial = _firstChild?.Material;
+        _bursts = [.. _emitter.Bursts];
+        _sparks = Transform.Find("Sparks")?.GameObject.GetComponent<ParticleEmitter>();
+        if (_sparks != null) (_sparksSize, _sparksColor) = (_sparks.StartSize, _sparks.ColorOverLife);
     }
 
     void Restore()
@@ -57,6 +62,8 @@ public sealed class ShotEffect : Component
         _emitter.SortingLayerName = _layer;
         _emitter.Material = _material;
         if (_firstChild != null) _firstChild.Material = _childMaterial;
+        _emitter.SetBursts(_bursts);
+        if (_sparks != null) (_sparks.StartSize, _sparks.ColorOverLife) = (_sparksSize, _sparksColor);
     }
 
     /// <summary>Starts it on its way back: plays its particles, or counts down the plain effect's time.</summary>

@@ -11,6 +11,13 @@ public static class WeaponRegistry
     static readonly Dictionary<string, Func<GameObject, ShootBase>> Rows = new(StringComparer.Ordinal)
     {
         [nameof(EddieShoot)] = go => go.AddComponent<EddieShoot>(),
+        [nameof(AssaultRifleShoot)] = go => go.AddComponent<AssaultRifleShoot>(),
+        [nameof(MissilesShoot)] = go => go.AddComponent<MissilesShoot>(),
+        [nameof(ShotgunShoot)] = go => go.AddComponent<ShotgunShoot>(),
+        [nameof(SniperShoot)] = go => go.AddComponent<SniperShoot>(),
+        [nameof(EnergyGunShoot)] = go => go.AddComponent<EnergyGunShoot>(),
+        [nameof(GhostShoot)] = go => go.AddComponent<GhostShoot>(),
+        [nameof(BuzzShoot)] = go => go.AddComponent<BuzzShoot>(),
     };
 
     /// <summary>The constructor of that weapon, or none.</summary>

@@ -26,6 +26,8 @@ public sealed record WeaponStats(string Weapon, int Level)
     /// <summary>Volley angles, degrees; empty for a single shot.</summary>
     public float[] Multishots { get; init; } = [];
     public Vector3[] ShotOrigins { get; init; } = [];
+    /// <summary>Seconds before each projectile of a volley; empty: they all leave together.</summary>
+    public float[] Multidelays { get; init; } = [];
     /// <summary>Seconds from the decision to fire to the first projectile.</summary>
     public float ShotDelay { get; init; } = 1f;
     /// <summary>Damage added per level of the run's weapon level, when the weapon first runs.</summary>

@@ -11,6 +11,11 @@ public sealed partial class RoomBehaviour
 {
     const int ObjectiveTries = 14;
     const float ObjectiveProbeLength = 2.5f;
+    /// <summary>A floor spot is this far above the floor's top.</summary>
+    const float SpotAboveFloor = 1f;
+    /// <summary>What stands on a spot needs this much free height over the floor, and at most 1 unit each side.</summary>
+    const float SpotClearHeight = 2f;
+    const float SpotMaxHalfWidth = 1f;
     const float ArrivalLift = 0.35f;
     const float CrateTopLift = 2f;
     const float EffectDelay = 0.016f;
@@ -66,20 +71,39 @@ public sealed partial class RoomBehaviour
         reactor.GetComponent<CollisionControl2D>()?.setUseGravity(true);
     }
 
-    /// <summary>A free floor spot, room-local, over wall tiles of finished rooms; zero when 14 tries find none.</summary>
+    /// <summary>
+    /// A free floor spot, room-local, over wall tiles of finished rooms and with nothing solid standing on it (a
+    /// platform, a step, a crate, a trap); zero when 14 tries find none.
+    /// </summary>
     public Vector3 MakeObjectiveLoc(float radius)
     {
         float a = Size.X / 2f, b = Size.Y / 2f;
         int obstacles = LayerMask.GetMask("Obstacles");
+        int solid = LayerMask.GetMask("Obstacles", "Destructibles", "Traps");
         for (int t = 0; t < ObjectiveTries; t++)
         {
             float x = Rng.Range(3f - a, a - 3f);
             float y = 2f - b;
             if (IsFloorUnder(x - radius, y - 1f, obstacles) && IsFloorUnder(x, y - 1f, obstacles)
-                && IsFloorUnder(x + radius, y - 1f, obstacles))
+                && IsFloorUnder(x + radius, y - 1f, obstacles) && IsClearAbove(x, y - SpotAboveFloor, radius, solid))
                 return new Vector3(x, y, 0f);
         }
         return Vector3.Zero;
+    }
+
+    bool IsClearAbove(float x, float floorTop, float radius, int mask)
+    {
+        // Shrunk a little so the floor under it and a platform whose underside is exactly at the height do not count.
+        const float Inset = 0.05f;
+        float half = MathF.Min(radius, SpotMaxHalfWidth);
+        var centre = WorldPoint(new Vector2(x, floorTop + SpotClearHeight / 2f));
+        var size = new Vector2(2f * half - 2f * Inset, SpotClearHeight - 2f * Inset);
+        int n = Physics2D.OverlapBoxAll(centre, size, 0f, mask, NearHits);
+        int solid = 0;
+        for (int i = 0; i < n; i++)
+            if (!NearHits[i].IsTrigger) solid++;
+        NearHits.Clear();
+        return solid == 0;
     }
 
     bool IsFloorUnder(float x, float y, int mask)
@@ -179,9 +203,15 @@ public sealed partial class RoomBehaviour
         HasEntranceDoor = true;
     }
 
+    /// <summary>
+    /// The exit door stands on the floor under the spot (its box's bottom on the floor's top), so a member standing
+    /// in front of it is within the jump's reach of it.
+    /// </summary>
     public void SpawnExit(Vector3 pos)
     {
-        var exit = PlaceObjective("ExitDoor", "Exit", pos + new Vector3(0f, 1.3f, 0f));
+        var exit = PlaceObjective("ExitDoor", "Exit", pos);
+        if (exit.GetComponent<BoxCollider2D>() is { } box)
+            exit.Transform.LocalPosition = pos + new Vector3(0f, box.Size.Y / 2f - box.Offset.Y - SpotAboveFloor, 0f);
         ClearFor(exit, civilians: false);
         HasEntranceDoor = true;
     }

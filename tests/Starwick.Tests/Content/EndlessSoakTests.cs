@@ -1,25 +1,23 @@
 using System.Globalization;
-using Starwick.Actors;
 using Starwick.Content;
 using Starwick.Core;
-using Starwick.GameWorld;
 using Starwick.Platform;
 using Starwick.RunUi;
+using Starwick.Tests.Bot;
 using Xunit.Abstractions;
 
 namespace Starwick.Tests.Content;
 
 /// <summary>
-/// Endless play for minutes of game time with scripted random input: walking, jumping, firing, pausing. Every 25 s
-/// of a stage the squad clears it (enemies killed, the leader jumps at the exit); screens are answered as a player
-/// would (no continue, restart, the first power-up); a lost run starts again. Nothing
-/// may fail, and what is alive when a stage scene has just loaded (the squad aside) must be the same at every stage.
-/// STARWICK_SOAK_MINUTES sets the game minutes (default 15; README has the 30-minute run).
+/// Endless play for minutes of game time: the player bot plays every stage to its exit with the keyboard (it walks,
+/// jumps and hunts the enemies the exit waits for), while a script of random presses fires and pauses on top;
+/// screens are answered as a player would (no continue, restart, the first power-up); a lost run starts again.
+/// Nothing may fail, and what is alive when a stage scene has just loaded (the squad aside) must be the same at
+/// every stage. STARWICK_SOAK_MINUTES sets the game minutes (default 15; README has the 30-minute run).
 /// </summary>
 public sealed class EndlessSoakTests : WorldTest
 {
-    const float FrameSeconds = 1f / 30f;
-    const float StageSeconds = 25f;
+    const float FrameSeconds = BotPlay.FrameSeconds;
     const float DefaultMinutes = 15f;
     readonly ITestOutputHelper _output;
 
@@ -41,12 +39,11 @@ public sealed class EndlessSoakTests : WorldTest
         {
             if (path == RandomMissionScene.Path) atLoad.Add(AliveWithoutSquad(gm));
         };
-        Input.Source = RandomScript(minutes * 60f);
+        var bot = new PlayerBot(World);
+        Input.Source = new BothSources(bot, RandomScript(minutes * 60f));
 
         gm.StartNewEndlessGame();
-        int cleared = 0, runs = 1;
-        float stageTime = 0f;
-        bool exiting = false;
+        int runs = 1;
         int frames = (int)(minutes * 60f / FrameSeconds);
         for (int f = 0; f < frames; f++)
         {
@@ -56,19 +53,9 @@ public sealed class EndlessSoakTests : WorldTest
             {
                 gm.StartNewEndlessGame();
                 runs++;
-                continue;
             }
-            if (!gm.GameStarted)
-            {
-                stageTime = 0f;
-                exiting = false;
-                continue;
-            }
-            stageTime += FrameSeconds * Time.TimeScale;
-            if (stageTime < StageSeconds || exiting) continue;
-            exiting = ClearStage(gm);
-            if (exiting) cleared++;
         }
+        int cleared = bot.StagesCleared;
 
         _output.WriteLine($"{minutes} game minutes: {cleared} stages cleared, {runs} runs, highest level {gm.CurrentLevel}");
         Assert.Empty(errors);
@@ -123,38 +110,14 @@ public sealed class EndlessSoakTests : WorldTest
         return n;
     }
 
-    // Kills every enemy (their coins and power-ups drop) and sends the leader through the exit.
-    static bool ClearStage(GameManager gm)
-    {
-        // The squad waits while the pause menu is open; the script's next Escape closes it.
-        if (GamePauseHandler.Instance is { IsMenuOpen: true }) return false;
-        foreach (var enemy in GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag))
-            enemy.GetComponent<Entity>()?.TakeDamage(1000000, null, null);
-        GameObject? leader = null;
-        foreach (var member in gm.Squad)
-            if (member.IsAlive() && member.ActiveInHierarchy && member.GetComponent<CharControl>() is { ReceivePlayerInput: true })
-                leader = member;
-        var exit = GameObject.Find("Exit")?.GetComponent<PickUpExit>();
-        if (leader == null || exit == null) return false;
-        leader.Transform.Position = exit.Transform.Position;
-        if (!exit.IsArmed) return false;
-        var control = leader.GetComponent<CharControl>()!;
-        // A jump from the ground: the exit takes only the first jump since landing.
-        control.CurrentJumps = 0;
-        control.DoJump(false);
-        return Time.TimeScale == GameEventManager.ClearTimeScale;
-    }
-
+    // Fire held now and then, and the pause menu opened and closed again; the bot has the walking and jumping keys.
     static ScriptedInput RandomScript(float seconds)
     {
         var script = new ScriptedInput();
-        KeyCode[] walk = [KeyCode.A, KeyCode.D];
         for (float t = 0.5f; t < seconds; t += Rng.Range(0.3f, 1.2f))
         {
             float r = Rng.Value;
-            if (r < 0.55f) script.Hold(t, walk[Rng.Range(0, 2)], Rng.Range(0.2f, 1.5f));
-            else if (r < 0.85f) script.Press(t, KeyCode.Space);
-            else if (r < 0.97f) script.Hold(t, KeyCode.Period, Rng.Range(0.2f, 1f));
+            if (r < 0.9f) script.Hold(t, KeyCode.Period, Rng.Range(0.2f, 1f));
             else
             {
                 script.Press(t, KeyCode.Escape);
@@ -162,5 +125,15 @@ public sealed class EndlessSoakTests : WorldTest
             }
         }
         return script;
+    }
+
+    /// <summary>The bot's keys and the script's, each writing only its own.</summary>
+    sealed class BothSources(IInputSource first, IInputSource second) : IInputSource
+    {
+        public void Poll(InputState state, int frame, float seconds)
+        {
+            first.Poll(state, frame, seconds);
+            second.Poll(state, frame, seconds);
+        }
     }
 }

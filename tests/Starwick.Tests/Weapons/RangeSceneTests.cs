@@ -43,4 +43,49 @@ public class RangeSceneTests : WorldTest
         Assert.True(lowest["Soldier"] < soldier.GetMaxHealth(), $"the soldier never lost health ({lowest["Soldier"]})");
         Assert.NotNull(GameObject.Find("Soldier")!.GetComponentInChildren<ReticleAnimations>());
     }
+
+    /// <summary>Each character of the table on the range, plain and with every upgrade: its own weapon's sound, and the soldiers hurt by it.</summary>
+    [Theory]
+    [InlineData(1, "", "rifle")]
+    [InlineData(2, "", "missile")]
+    [InlineData(3, "", "energygun")]
+    [InlineData(4, "", "sniper")]
+    [InlineData(5, "", "energygun")]
+    [InlineData(6, "", "energygun")]
+    [InlineData(10, "", "energygun")]
+    [InlineData(1, "/Upgraded", "rifle")]
+    [InlineData(2, "/Upgraded", "missile")]
+    [InlineData(3, "/Upgraded", "energygun")]
+    [InlineData(4, "/Upgraded", "sniper")]
+    [InlineData(5, "/Upgraded", "energygun")]
+    [InlineData(6, "/Upgraded", "energygun")]
+    [InlineData(10, "/Upgraded", "energygun")]
+    public void EachCharacter_FiresItsOwnWeaponOnTheRange_AndHurtsTheSoldiers(int character, string variant, string sound)
+    {
+        GameBoot.Register();
+        var audio = (SilentAudioOutput)Audio.Output;
+        var hurtBy = new HashSet<string>();
+        bool watching = false;
+        var summary = HeadlessRunner.Run(new HeadlessOptions
+        {
+            Scene = RangeScene.CharacterPath(character) + variant,
+            Seconds = 4f,
+            BeforeFrame = (_, _) =>
+            {
+                if (watching) return;
+                foreach (var name in new[] { "Soldier", "RiotSoldier", "TankTurret", "Helicopter" })
+                    if (GameObject.Find(name)?.GetComponent<Entity>() is { } enemy)
+                    {
+                        enemy.EntityOnHealthDamage += b => hurtBy.Add(b?.Shooter?.GetType().Name ?? "");
+                        enemy.EntityOnShieldDamage += b => hurtBy.Add(b?.Shooter?.GetType().Name ?? "");
+                        watching = true;
+                    }
+            },
+            BuildFrame = FrameBuilder.Build,
+        });
+
+        Assert.Equal(RangeScene.CharacterPath(character) + variant, summary.FinalScene);
+        Assert.Contains(sound, audio.Played);
+        Assert.Contains(Starwick.Core.SaveManager.Instance.CharData[character].components[0], hurtBy);
+    }
 }

@@ -68,6 +68,28 @@ public abstract class WeaponRange : WorldTest
         return list;
     }
 
+    /// <summary>The projectiles of one shooter still flying.</summary>
+    protected List<Bullet> Flying(GameObject owner) => Bullets().Where(b => !b.IsRemoved && b.Source == owner).ToList();
+
+    /// <summary>A projectile heading along its velocity.</summary>
+    protected static float Heading(Bullet b) => ShootBase.Degrees(b.GetComponent<CollisionControl2D>()!.GetVelocity().Xy());
+
+    /// <summary>An enemy's projectile flying at a speed, from an enemy far off; it meets opposing shots when told.</summary>
+    protected Bullet EnemyShot(Vector2 at, Vector2 velocity, int damage = 5, bool intercept = false)
+    {
+        var shooter = Unit("Shooter", "Enemy", 30f, 30f);
+        var go = GameObject.Instantiate(Resources.Load<GameObject>(ShootBase.BulletPath)!, new Vector3(at, 0f), GameObject.Find(ShootBase.GameStageName)!.Transform);
+        var shot = go.GetComponent<Bullet>()!;
+        shot.Source = shooter;
+        shot.Damage = damage;
+        shot.TimeOut = 5f;
+        shot.Intercept = intercept;
+        var body = go.GetComponent<CollisionControl2D>()!;
+        body.setUseGravity(false);
+        body.AddVelocity(velocity.X, velocity.Y, 0f);
+        return shot;
+    }
+
     /// <summary>Runs whole frames of one fixed step each, so steps and frames line up.</summary>
     protected void Steps(int n) => Run(n, Time.FixedStep);
 

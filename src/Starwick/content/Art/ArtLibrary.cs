@@ -20,6 +20,17 @@ public static class ArtLibrary
     public static readonly Color TankHull = Palette.Hex(0x8A7A50);
     public static readonly Color Neon = Palette.Hex(0x33F0FF);
 
+    /// <summary>
+    /// An atlas painted on first load, at one path as its layout, its texture and its sheet of sprites (named
+    /// <paramref name="sheetName"/>).
+    /// </summary>
+    public static void RegisterAtlas(string path, string sheetName, Func<AtlasLayout> build)
+    {
+        Resources.Register<AtlasLayout>(path, build);
+        Resources.Register<Texture2D>(path, () => Resources.Load<AtlasLayout>(path)!.Texture);
+        Resources.Register<SpriteSheet>(path, () => SpriteSheet.FromAtlas(sheetName, Resources.Load<AtlasLayout>(path)!));
+    }
+
     public static void RegisterAll()
     {
         Resources.Register<Texture2D>("Sprites/Demo/alien", () => SquadPainter.Alien(32, SquadColors[0], 1).ToTexture("alien"));

@@ -16,9 +16,9 @@ public static class PickupArt
     static readonly (string Path, string Name)[] Named =
     [
         ("Sprites/Powerups/asset_regen", "icon_heart"),
-        ("Sprites/Powerups/asset_rapid", "icon_arrow"),
-        ("Sprites/Powerups/asset_interceptor", "icon_shield"),
-        ("Sprites/Powerups/asset_seeker", "icon_star"),
+        ("Sprites/Powerups/asset_rapid", "powerup_rapid"),
+        ("Sprites/Powerups/asset_interceptor", "powerup_interceptor"),
+        ("Sprites/Powerups/asset_seeker", "powerup_seeker"),
         ("UI/Version6/achievement_eliminate", "icon_star"),
         ("UI/Version6/achievement_abduct", "icon_heart"),
         ("UI/Version6/achievement_destroy", "icon_gear"),
@@ -42,6 +42,9 @@ public static class PickupArt
         b.AddFrames("coin", CoinPainter.CoinSpin(16));
         foreach (var kind in Enum.GetValues<IconKind>())
             b.Add("icon_" + kind.ToString().ToLowerInvariant(), IconPainter.Icon(kind, 24, ArtLibrary.IconColor(kind)));
+        b.Add("powerup_rapid", PowerUpIconPainter.Rapid(24));
+        b.Add("powerup_interceptor", PowerUpIconPainter.Interceptor(24));
+        b.Add("powerup_seeker", PowerUpIconPainter.Seeker(24));
         b.Add("capsule", ShapeKit.GlowDot(24, Capsule, 0.45f));
         b.Add("door", Door(32, 48, DoorMetal, ArtLibrary.Neon));
         b.Add("entrance", Door(32, 48, Palette.Shade(DoorMetal, -0.2f), Palette.Hex(0xFFB030)));

@@ -26,9 +26,7 @@ public static class ProjectileArt
 
     public static void Register()
     {
-        Resources.Register<AtlasLayout>(AtlasPath, BuildAtlas);
-        Resources.Register<Texture2D>(AtlasPath, () => Resources.Load<AtlasLayout>(AtlasPath)!.Texture);
-        Resources.Register<SpriteSheet>(AtlasPath, () => SpriteSheet.FromAtlas("projectiles", Resources.Load<AtlasLayout>(AtlasPath)!));
+        ArtLibrary.RegisterAtlas(AtlasPath, "projectiles", BuildAtlas);
 
         // Of the Master family: glows and sparks glow when their object carries a glow.
         Resources.Register<Material>(AdditivePath, () => new Material("Additive", EffectShaders.Find(EffectShaders.MasterSprite))
@@ -57,6 +55,7 @@ public static class ProjectileArt
         b.AddFrames("green_bolt", ProjectilePainter.BoltFrames(8, 5, SwarmGreen));
         b.AddFrames("missile", ProjectilePainter.MissileFrames(14));
         b.AddFrames("shell", ProjectilePainter.ShellFrames(12, ShellHull));
+        b.Add("projectile_tank", PlayerShotPainter.Slug(12, 6));
         b.Add("glow", ShapeKit.GlowDot(24, Color.White));
         b.Add("puff", ProjectilePainter.Puff(16, Color.White));
         b.AddFrames("spark", ShapeKit.Spark(12, Palette.Hex(0xFFF0A0)));
@@ -65,13 +64,17 @@ public static class ProjectileArt
         return b.Build("projectiles_atlas");
     }
 
-    static Material SheetMaterial(string name, PixelCanvas sheet, DrawBlend blend) =>
+    /// <summary>A material over a painted sheet of frames (the impacts' particles pick tiles of it).</summary>
+    public static Material SheetMaterial(string name, PixelCanvas sheet, DrawBlend blend) =>
         new(name, EffectShaders.Find(EffectShaders.MasterSprite)) { MainTexture = sheet.ToTexture(name, pointFilter: false), Blend = blend };
 
-    static AnimatorController Flying(string name, string frames)
+    static AnimatorController Flying(string name, string frames) => FlyingController(name, Sheet().Frames(frames), BulletFps);
+
+    /// <summary>A shot's frame animation: one looping state, "Fly".</summary>
+    public static AnimatorController FlyingController(string name, Sprite[] frames, float fps)
     {
         var controller = new AnimatorController(name);
-        controller.AddState("Fly", new AnimationClip(name, Sheet().Frames(frames), BulletFps));
+        controller.AddState("Fly", new AnimationClip(name, frames, fps));
         controller.DefaultState = "Fly";
         return controller;
     }

@@ -70,10 +70,10 @@ public static class ProjectilePainter
     }
 
     /// <summary>A small missile: steel body, red nose, fins, and a flame that flickers over the frames.</summary>
-    public static List<PixelCanvas> MissileFrames(int length, int frames = 3)
+    public static List<PixelCanvas> MissileFrames(int length, int frames = 3, Color? body = null, Color? tip = null)
     {
-        var steel = Palette.Hex(0xB4BCC8);
-        var nose = Palette.Hex(0xE8433A);
+        var steel = body ?? Palette.Hex(0xB4BCC8);
+        var nose = tip ?? Palette.Hex(0xE8433A);
         var list = new List<PixelCanvas>(frames);
         int h = Math.Max(6, length / 3), flame = length / 2;
         for (int f = 0; f < frames; f++)
@@ -143,19 +143,20 @@ public static class ProjectilePainter
     }
 
     /// <summary>
-    /// An impact on a square sheet of 3 × 3 cells read left to right, top to bottom: a flash, a ring racing out and
-    /// shards flying apart as it all fades.
+    /// An impact on a sheet of <paramref name="columns"/> × <paramref name="rows"/> cells read left to right, top to
+    /// bottom: a flash, a ring racing out and shards flying apart as it all fades.
     /// </summary>
-    public static PixelCanvas ImpactSheet(int cell, Color color, int seed)
+    public static PixelCanvas ImpactSheet(int cell, Color color, int seed, int columns = 3, int rows = 3)
     {
-        var sheet = new PixelCanvas(cell * 3, cell * 3);
+        int count = columns * rows;
+        var sheet = new PixelCanvas(cell * columns, cell * rows);
         var rng = new Random(seed);
         int shards = 7;
         var dirs = new float[shards];
         for (int i = 0; i < shards; i++) dirs[i] = (i + (float)rng.NextDouble() * 0.6f) / shards * MathF.Tau;
-        for (int f = 0; f < 9; f++)
+        for (int f = 0; f < count; f++)
         {
-            float t = f / 8f, r = cell / 2f;
+            float t = f / (count - 1f), r = cell / 2f;
             var c = new PixelCanvas(cell, cell);
             float flash = r * 0.55f * (1f - t) * (1f - t);
             if (flash > 0.5f) c.FillCircle(r, r, flash, Paint.Radial(Gradient.Of(Color.White, color, color.WithAlpha(0f)), r, r, flash));
@@ -169,17 +170,18 @@ public static class ProjectilePainter
                 c.Line(p0.X, p0.Y, p1.X, p1.Y, 1.3f * (1f - t * 0.5f), Palette.Mix(color, Color.White, 0.6f).WithAlpha(1f - t));
             }
             c.Glow(Math.Max(1, cell / 10), 0.7f * (1f - t), color);
-            sheet.Stamp(c, f % 3 * cell, f / 3 * cell);
+            sheet.Stamp(c, f % columns * cell, f / columns * cell);
         }
         return sheet;
     }
 
-    /// <summary>Nine frames of a fireball on a 3 × 3 sheet.</summary>
-    public static PixelCanvas ExplosionSheet(int cell, int seed)
+    /// <summary>The frames of a fireball on a sheet of <paramref name="columns"/> × <paramref name="rows"/> cells.</summary>
+    public static PixelCanvas ExplosionSheet(int cell, int seed, int columns = 3, int rows = 3, Color? hot = null)
     {
-        var frames = ShapeKit.Explosion(cell, 9, seed);
-        var sheet = new PixelCanvas(cell * 3, cell * 3);
-        for (int f = 0; f < 9; f++) sheet.Stamp(frames[f], f % 3 * cell, f / 3 * cell);
+        int count = columns * rows;
+        var frames = ShapeKit.Explosion(cell, count, seed, hot);
+        var sheet = new PixelCanvas(cell * columns, cell * rows);
+        for (int f = 0; f < count; f++) sheet.Stamp(frames[f], f % columns * cell, f / columns * cell);
         return sheet;
     }
 }

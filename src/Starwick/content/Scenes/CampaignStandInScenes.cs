@@ -10,17 +10,26 @@ namespace Starwick.Content;
 /// </summary>
 public static class CampaignStandInScenes
 {
-    /// <summary>Starts the campaign at sector 1 level 1, as the map's level popup does, for a look in the window.</summary>
+    /// <summary>
+    /// Starts the campaign at sector 1 level 1, as the map's level popup does, for a look in the window; the same
+    /// path with "/2" … "/5" starts that sector's first level.
+    /// </summary>
     public const string DevPath = "Starwick/Dev/Campaign";
+
+    public static string DevPathOf(int sector) => sector == 1 ? DevPath : DevPath + "/" + sector;
 
     public static void Register()
     {
-        SceneManager.Register(DevPath, () =>
+        for (int sector = 1; sector <= SagaMapManager.SectorCount; sector++)
         {
-            var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-            cam.AddComponent<Camera>();
-            cam.AddComponent<CampaignDevStart>();
-        });
+            int s = sector;
+            SceneManager.Register(DevPathOf(s), () =>
+            {
+                var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+                cam.AddComponent<Camera>();
+                cam.AddComponent<CampaignDevStart>().Sector = s;
+            });
+        }
         for (int sector = 1; sector <= SagaMapManager.SectorCount; sector++)
         for (int level = 1; level < GameManager.CampaignBossLevel; level++)
         {
@@ -38,12 +47,14 @@ public static class CampaignStandInScenes
     }
 }
 
-/// <summary>Starts the first campaign level on the developer scene's first frame.</summary>
+/// <summary>Starts a sector's first campaign level on the developer scene's first frame.</summary>
 public sealed class CampaignDevStart : Component
 {
+    public int Sector = 1;
+
     protected internal override void Start()
     {
         GameManager.Instance.Mode = GameMode.CAMPAIGN;
-        GameManager.Instance.StartNewCampaignGame(1, 1);
+        GameManager.Instance.StartNewCampaignGame(Sector, 1);
     }
 }

@@ -17,14 +17,22 @@ public static class EndlessDevScene
     const int MeasuredLevel = 30;
     public const string MenuPath = "Starwick/MainMenu";
 
+    public static string CharacterPath(int index) => Path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static void Register()
     {
         SceneManager.Register(Path, () => Build(startAtOnce: true));
-        SceneManager.Register(Level30Path, () => Build(startAtOnce: true, MeasuredLevel));
+        // "Starwick/Dev/Endless/N": the same with character N of the table.
+        for (int i = 0; i < ZizozeRigs.Characters.Length; i++)
+        {
+            int index = i;
+            SceneManager.Register(CharacterPath(index), () => Build(startAtOnce: true, index));
+        }
+        SceneManager.Register(Level30Path, () => Build(startAtOnce: true, level: MeasuredLevel));
         if (!Resources.Exists<SceneDefinition>(MenuPath)) SceneManager.Register(MenuPath, () => Build(startAtOnce: false));
     }
 
-    static void Build(bool startAtOnce, int level = 1)
+    static void Build(bool startAtOnce, int? character = null, int level = 1)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -39,17 +47,27 @@ public static class EndlessDevScene
         play.OnClick.AddListener(root.StartEndlessGameManager);
         EventSystem.Current.FirstSelectedGameObject = play.GameObject;
         TransitionCanvas.Create(initialOut: true, initialAnimate: true);
-        if (startAtOnce) cam.AddComponent<EndlessAutoStart>().Level = level;
+        if (startAtOnce)
+        {
+            var start = cam.AddComponent<EndlessAutoStart>();
+            start.Character = character;
+            start.Level = level;
+        }
     }
 }
 
-/// <summary>Starts the endless run in the scene's first frame, at Level (the run skips the levels before it).</summary>
+/// <summary>
+/// Starts the endless run in the scene's first frame, with a chosen character when one is given, at Level (the run
+/// skips the levels before it).
+/// </summary>
 public sealed class EndlessAutoStart : Component
 {
+    public int? Character;
     public int Level = 1;
 
     protected internal override void Start()
     {
+        if (Character is { } index) GameManager.Instance.SetStarter(index);
         if (Level > 1) GameManager.Instance.SkippedLevels = Level;
         GameManager.Instance.StartNewEndlessGame();
     }

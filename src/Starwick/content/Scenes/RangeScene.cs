@@ -8,13 +8,33 @@ namespace Starwick.Content;
 
 /// <summary>
 /// A firing range for the weapons: the first character, walking to and fro, throws its orb at soldiers (one with a
-/// riot shield), while a tank turret lobs shells and a helicopter fires missiles back at it.
+/// riot shield), while a tank turret lobs shells and a helicopter fires missiles back at it. "Starwick/Dev/Range/N"
+/// puts character N of the table there instead, dressed as in a run and armed with its own weapon and upgrades;
+/// "Starwick/Dev/Range/N/Upgraded" does the same with every upgrade slot of N bought to its top, on a throwaway
+/// in-memory save, so a look never touches the player's progress.
 /// </summary>
 public static class RangeScene
 {
     public const string Path = "Starwick/Dev/Range";
+    /// <summary>Where a character of the table stands: close enough for the shortest reach.</summary>
+    public const float CharacterX = -0.5f;
 
-    public static void Register() => SceneManager.Register(Path, Build);
+    public static string CharacterPath(int index) => Path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    public static void Register()
+    {
+        SceneManager.Register(Path, () => Build(null));
+        for (int i = 0; i < ZizozeRigs.Characters.Length; i++)
+        {
+            int index = i;
+            SceneManager.Register(CharacterPath(index), () => Build(index));
+            SceneManager.Register(CharacterPath(index) + "/Upgraded", () =>
+            {
+                BuyEverything(index);
+                Build(index);
+            });
+        }
+    }
 
     /// <summary>Paces between two x positions, always facing right: it backs off without turning away from the range.</summary>
     public sealed class Pacer : Component
@@ -33,7 +53,7 @@ public static class RangeScene
         }
     }
 
-    static void Build()
+    static void Build(int? character)
     {
         GameManager.Instance.GameStarted = true;
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
@@ -64,17 +84,8 @@ public static class RangeScene
         Solid("WallRight", 15, 0, 1, 10, "tile_b");
         Solid("Ledge", -9, 3, 3, 1, "tile");
 
-        var eddie = Actor("Eddie", "Player", "Players", -3f, 0.5f, ActorArt.Get("alien0_idle_0"), new Vector2(0.8f, 0.9f), new Vector2(0f, -0.45f), 400);
-        var frames = ActorArt.Frames("alien0_idle");
-        var idle = new AnimatorController("Eddie");
-        idle.AddState("idle", new AnimationClip("idle", frames, 6f));
-        idle.DefaultState = "idle";
-        eddie.GetComponentInChildren<SpriteRenderer>()!.GameObject.AddComponent<Animator>().Controller = idle;
-        eddie.GetComponent<Entity>()!.health_regen = 40;
-        var pacer = eddie.AddComponent<Pacer>();
-        pacer.MinX = -3.5f;
-        pacer.MaxX = -0.5f;
-        eddie.AddComponent<EddieShoot>();
+        if (character is { } index) Armed(index);
+        else Eddie();
 
         var soldier = DemoSprite("Sprites/Demo/soldier");
         var near = Enemy("Soldier", 2f, 0.5f, soldier, new Vector2(0.8f, 1f), 160);
@@ -87,6 +98,40 @@ public static class RangeScene
         tank.AddComponent<TankShoot>();
         var heli = Enemy("Helicopter", 2.5f, 6.5f, DemoSprite("Sprites/Demo/drone"), new Vector2(1f, 0.8f), 200, gravity: false);
         heli.AddComponent<HeliShoot>();
+    }
+
+    /// <summary>Every slot of the character at its last level, on an in-memory save of its own.</summary>
+    static void BuyEverything(int index)
+    {
+        if (Prefs.Store is not MemoryPreferenceStore) Prefs.Store = new MemoryPreferenceStore();
+        for (int slot = 0; slot < SaveManager.Instance.CharData[index].upgrades.Count; slot++)
+            for (int level = 0; level < SaveManager.MaxUpgradeLevel; level++) SaveManager.Instance.AddUpgradeForUnit(index, slot);
+    }
+
+    static void Eddie()
+    {
+        var eddie = Actor("Eddie", "Player", "Players", -3f, 0.5f, ActorArt.Get("alien0_idle_0"), new Vector2(0.8f, 0.9f), new Vector2(0f, -0.45f), 400);
+        var frames = ActorArt.Frames("alien0_idle");
+        var idle = new AnimatorController("Eddie");
+        idle.AddState("idle", new AnimationClip("idle", frames, 6f));
+        idle.DefaultState = "idle";
+        eddie.GetComponentInChildren<SpriteRenderer>()!.GameObject.AddComponent<Animator>().Controller = idle;
+        eddie.GetComponent<Entity>()!.health_regen = 40;
+        var pacer = eddie.AddComponent<Pacer>();
+        pacer.MinX = -3.5f;
+        pacer.MaxX = -0.5f;
+        eddie.AddComponent<EddieShoot>();
+    }
+
+    /// <summary>A squad member dressed as character <paramref name="index"/>, with the weapon its record names.</summary>
+    static void Armed(int index)
+    {
+        var member = GameObject.Instantiate(Resources.Load<GameObject>(PlayerTemplates.TemplatePath)!, new Vector3(CharacterX, 0.46f, 0f),
+            GameObject.Find(ShootBase.GameStageName)!.Transform);
+        PlayerTemplates.Dress(member, index);
+        member.Name = SaveManager.Instance.CharData[index].name;
+        member.GetComponent<Entity>()!.health_regen = 40;
+        WeaponRegistry.lookup(SaveManager.Instance.CharData[index].components[0])?.Invoke(member);
     }
 
     static Sprite DemoSprite(string path) => new(Resources.Load<Texture2D>(path)!, 32f, path);

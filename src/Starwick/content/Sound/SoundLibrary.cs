@@ -37,5 +37,6 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/bgm/action", () => Resources.Load<AudioClip>("Audio/Music/action")!);
         Resources.Register<AudioClip>("Audio/Music/select", MusicLoops.Select);
         Resources.Register<AudioClip>("Audio/Music/map", MusicLoops.Map);
+        PlayerWeaponSfx.Register();
     }
 }

@@ -13,18 +13,22 @@ public static class TrapRooms
 {
     /// <summary>
     /// Interior platforms, room-local edges in units (x0, x1, top y; one tile thick), besides the two side steps
-    /// every layout gets: a block two units high against each side wall.
+    /// every layout gets: a block two units high against each side wall. A platform leaves at least
+    /// <see cref="ClearUnderAndOver"/> units over the floor and under the ceiling, so a member coming up through a
+    /// floor doorway or down through a ceiling one gets out from under it, and walls and spots fit below.
     /// </summary>
     internal static readonly (Vector2 Size, (int X0, int X1, int Y)[] Platforms)[] Layouts =
     [
         (new(20, 12), [(-5, -1, -2), (1, 5, 0), (-2, 2, 2)]),
         (new(24, 10), [(-7, -3, -1), (3, 7, -1), (-1, 1, 1)]),
-        (new(18, 12), [(-3, 3, -3), (-5, -2, 0), (2, 5, 0)]),
+        (new(18, 12), [(-3, 3, -2), (-5, -2, 1), (2, 5, 1)]),
         (new(22, 12), [(-6, -3, -2), (3, 6, -2), (-2, 2, 0), (-7, -5, 2), (5, 7, 2)]),
         (new(16, 10), [(-2, 2, -1)]),
         (new(26, 12), [(-8, -5, -2), (-3, 0, 0), (3, 6, -2), (-1, 2, 2), (7, 9, 1)]),
         (new(20, 10), [(-5, -2, -1), (2, 5, -1), (-1, 1, 1)]),
     ];
+
+    public const int ClearUnderAndOver = 2;
 
     internal static readonly string[] BossRooms =
     [

@@ -1,0 +1,372 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Starwick.Actors;
+using Starwick.Core;
+using Starwick.GameWorld;
+using Starwick.Platform;
+using Starwick.RunUi;
+
+namespace Starwick.Tests.Bot;
+
+/// <summary>
+/// A player made of code: it plays the running stage through the keyboard alone (A and D walk, Space jumps and is
+/// held, S with Space drops through a one-way ledge, Return answers the screens that open over a run) and reads the
+/// world only to decide: the rooms and their colliders, the exit, the enemies and its own leader. It walks to the
+/// exit by the routes <see cref="NavGraph"/> finds and jumps at it from the floor; in endless mode, where the exit
+/// opens only once no enemy is left, it first goes to the nearest enemy and lets the squad's weapons fire.
+/// Everything it presses is kept as an input script (<see cref="Script"/>) that the desktop program replays.
+/// </summary>
+internal sealed class PlayerBot : IInputSource
+{
+    const float StuckSeconds = 4f;
+    const float ExitReachX = 0.6f;
+    /// <summary>Near enough to an enemy in sight for the weapons, which reach 6 units and more.</summary>
+    const float FireRange = 5.5f;
+    const float EngageDistance = 2.5f;
+    /// <summary>An enemy this far above the leader is fought with jumps.</summary>
+    const float FlyerHeight = 2.5f;
+    const float EngageSideSeconds = 4f;
+    const int ScreenPressFrames = 15;
+
+    static readonly KeyCode[] Played = [KeyCode.A, KeyCode.D, KeyCode.S, KeyCode.Space, KeyCode.Return];
+
+    readonly World _world;
+    readonly StringBuilder _script = new();
+    readonly bool[] _down = new bool[Played.Length];
+
+    NavGraph? _graph;
+    object? _stage;
+    GameObject? _leader;
+    readonly RouteFollower _follower = new();
+    float _stageSeconds, _stuckSeconds;
+    float _bestGoalDistance = float.MaxValue;
+    int _screenFrames, _engageFrames;
+    GameObject? _prey;
+    float _preySince;
+    const float PreySeconds = 8f;
+    bool _returnDown, _cleared;
+
+    /// <summary>Health every squad member is given when a stage starts (0: as the game made them).</summary>
+    public int Health;
+
+    public PlayerBot(World world) => _world = world;
+
+    /// <summary>The stages whose exit the bot took.</summary>
+    public int StagesCleared { get; private set; }
+
+    /// <summary>Game seconds each cleared stage took, from its start to the exit jump.</summary>
+    public readonly List<float> ClearSeconds = new();
+
+    /// <summary>Seconds of game time spent on the running stage.</summary>
+    public float StageSeconds => _stageSeconds;
+
+    /// <summary>Model flights the planner made (all stages).</summary>
+    public int Flights { get; private set; }
+
+    /// <summary>Hops that landed somewhere else than planned (each is then dropped from the plan).</summary>
+    public int HopsMissed => _follower.HopsMissed;
+
+    /// <summary>What the bot last did, for failure messages.</summary>
+    public string Doing { get; private set; } = "waiting for a stage";
+
+    /// <summary>Every key change so far in the input script's text form, by frame.</summary>
+    public string Script => _script.ToString();
+
+    public void Poll(InputState state, int frame, float seconds)
+    {
+        var keys = Decide(out bool enter);
+        bool[] want = [keys.Left, keys.Right, keys.Down, keys.Jump, enter];
+        for (int i = 0; i < Played.Length; i++)
+        {
+            if (want[i] == _down[i]) continue;
+            _down[i] = want[i];
+            state.SetKey(Played[i], want[i]);
+            _script.Append('@').Append(frame.ToString(CultureInfo.InvariantCulture))
+                .Append(want[i] ? " down " : " up ").Append(Played[i]).Append('\n');
+        }
+    }
+
+    // ---- deciding
+
+    BotKeys Decide(out bool enter)
+    {
+        enter = false;
+        var gm = GameManager.Instance;
+        if (Time.TimeScale == GameEventManager.ClearTimeScale && _stage != null && !_cleared)
+        {
+            _cleared = true;
+            StagesCleared++;
+            ClearSeconds.Add(_stageSeconds);
+        }
+        if (AnswerScreens(ref enter)) return default;
+        if (!gm.GameStarted || Time.TimeScale == 0f || Time.TimeScale == GameEventManager.ClearTimeScale)
+        {
+            _follower.Reset();
+            return default;
+        }
+        var leader = FindLeader(gm);
+        if (leader == null)
+        {
+            Doing = "no leader: " + string.Join(", ", gm.Squad.Select(m => m.IsAlive()
+                ? $"{m.Name} active {m.ActiveInHierarchy} leads {m.GetComponent<CharControl>()?.ReceivePlayerInput} dead {m.GetComponent<Entity>()?.IsDead()}"
+                : "gone"));
+            return default;
+        }
+        var stage = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<RoomManager>();
+        if (!ReferenceEquals(stage, _stage) || leader != _leader) NewStage(gm, stage, leader);
+        _stageSeconds += Time.DeltaTime;
+
+        var control = leader.GetComponent<CharControl>()!;
+        var body = control.Body!;
+        var view = View(leader, control, body);
+        var exit = GameObject.Find("Exit")?.GetComponent<PickUpExit>();
+        _graph ??= ReadStage(leader, control, body);
+        if (_follower.Flying(view, _graph, Time.DeltaTime, out var flying)) return flying;
+
+        var goals = Goals(gm, exit, view.Pos, out bool atExit, out float goalDistance, out var prey);
+        Progress(goalDistance);
+        if (prey != null && goalDistance <= FireRange) return Engage(prey, view);
+        if (prey != null) _engageFrames = 0;
+        if (atExit && exit is { IsArmed: true } && control.CurrentJumps == 0)
+        {
+            Doing = "jumping at the exit";
+            return new BotKeys { Jump = !_down[3] };
+        }
+        if (_stuckSeconds > StuckSeconds)
+        {
+            Doing = "stuck: reading the stage again";
+            Replan(refresh: true);
+            _graph = ReadStage(leader, control, body);
+            _stuckSeconds = 0f;
+            _bestGoalDistance = float.MaxValue;
+            // The goals name the old graph's runs: they are found again next frame.
+            return default;
+        }
+        string goal = Doing;
+        var keys = _follower.Toward(view, _graph, goals);
+        Flights = _graph.Flights;
+        Doing = $"{goal}: {_follower.Doing}";
+        return keys ?? default;
+    }
+
+    void Progress(float goalDistance)
+    {
+        if (goalDistance < _bestGoalDistance - 0.5f)
+        {
+            _bestGoalDistance = goalDistance;
+            _stuckSeconds = 0f;
+        }
+        else _stuckSeconds += Time.DeltaTime;
+    }
+
+    void Replan(bool refresh)
+    {
+        _follower.Reset();
+        if (refresh) _graph = null;
+    }
+
+    void NewStage(GameManager gm, object? stage, GameObject leader)
+    {
+        bool newStage = !ReferenceEquals(stage, _stage);
+        _stage = stage;
+        _leader = leader;
+        Replan(refresh: true);
+        _bestGoalDistance = float.MaxValue;
+        _stuckSeconds = 0f;
+        if (!newStage) return;
+        _stageSeconds = 0f;
+        _cleared = false;
+        if (Health <= 0) return;
+        // Raised as a maximum too: a weapon's set-up resets the current health to the maximum.
+        foreach (var member in gm.Squad)
+            if (member.IsAlive() && member.GetComponent<Entity>() is { } entity)
+            {
+                if (entity.health < Health) entity.AddMaxHealth(Health - entity.health);
+                entity.SetHealth(Health);
+            }
+    }
+
+    /// <summary>Where to go: next to the exit once it may open, else near the nearest enemy.</summary>
+    List<(int Run, float X)> Goals(GameManager gm, PickUpExit? exit, Vector2 at, out bool atExit, out float distance, out GameObject? prey)
+    {
+        var goals = new List<(int, float)>();
+        atExit = false;
+        distance = float.MaxValue;
+        prey = null;
+        if (_graph == null) return goals;
+        var enemy = gm.Mode == GameMode.ENDLESS && exit is not { IsArmed: true } ? NearestEnemy(at) : null;
+        if (enemy == null && exit != null)
+        {
+            var box = exit.GetComponent<BoxCollider2D>()!.Bounds;
+            var door = new Vector2(box.Center.X, box.Min.Y);
+            for (int i = 0; i < _graph.Runs.Count; i++)
+            {
+                var run = _graph.Runs[i];
+                if (MathF.Abs(run.Feet - door.Y) > 0.3f || run.X1 < door.X - ExitReachX || run.X0 > door.X + ExitReachX) continue;
+                goals.Add((i, run.Clamp(door.X)));
+            }
+            atExit = MathF.Abs(at.X - door.X) <= ExitReachX && MathF.Abs(at.Y - 0.45f - door.Y) < 0.3f;
+            distance = Vector2.Distance(at, door);
+            Doing = "going to the exit";
+            return goals;
+        }
+        if (enemy == null) return goals;
+        prey = enemy;
+        var p = Aim(enemy);
+        distance = Vector2.Distance(at, p);
+        if (!InFireLine(at, p)) distance += FireRange;
+        for (int i = 0; i < _graph.Runs.Count; i++)
+        {
+            var run = _graph.Runs[i];
+            foreach (float o in (ReadOnlySpan<float>)[-2.5f, 2.5f, -4f, 4f, -1.5f, 1.5f])
+            {
+                var stand = new Vector2(run.Clamp(p.X + o), run.Feet + 0.45f);
+                if (!InFireLine(stand, p)) continue;
+                goals.Add((i, stand.X));
+                break;
+            }
+        }
+        if (goals.Count == 0 && _graph.NearestRun(p, out float nx) is var nearest and >= 0) goals.Add((nearest, nx));
+        Doing = $"hunting {enemy.Name} (health {enemy.GetComponent<Entity>()?.GetHealth()}, {distance:0.0} away)";
+        return goals;
+    }
+
+    /// <summary>
+    /// Close to an enemy: stand two units to one side of it, facing it, so the weapons (which fire ahead only) find
+    /// it; the side changes every few seconds, for a shield that guards the front.
+    /// </summary>
+    BotKeys Engage(GameObject prey, in BodyView view)
+    {
+        _follower.Reset();
+        float px = Aim(prey).X;
+        _engageFrames++;
+        // It keeps a couple of units off (a shot fired from inside a big hit box may never meet it), and every
+        // few seconds walks round to the other side, for a shield that guards the front.
+        // An enemy well above (a flyer by the ceiling): jumps bring the weapon up into its line.
+        var aim = Aim(prey);
+        if (aim.Y - view.Pos.Y > FlyerHeight)
+        {
+            bool press = view.Grounded && _engageFrames % 25 == 0;
+            return new BotKeys { Jump = press || (!view.Grounded && _down[3]), Left = aim.X < view.Pos.X - 2.5f, Right = aim.X > view.Pos.X + 2.5f };
+        }
+        int side = view.Pos.X >= px ? 1 : -1;
+        if ((int)(_stageSeconds / EngageSideSeconds) % 3 == 2) side = -side;
+        float dx = px + side * EngageDistance - view.Pos.X;
+        if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
+        // A tap toward it turns the leader round without carrying it far.
+        return _engageFrames % 20 == 0 ? BotKeys.Walk(Math.Sign(px - view.Pos.X)) : default;
+    }
+
+    /// <summary>
+    /// Whether a leader standing at a would have the enemy at p before its weapon: within reach, in sight, and no
+    /// steeper than the diagonal (a shot fired up at a ceiling is lost).
+    /// </summary>
+    bool InFireLine(Vector2 a, Vector2 p) =>
+        Vector2.Distance(a, p) <= FireRange && (MathF.Abs(p.Y - a.Y) <= MathF.Abs(p.X - a.X) + 0.5f || p.Y - a.Y > FlyerHeight)
+        && _graph!.Grid.LineOfSight(a, p);
+
+    static Vector2 Aim(GameObject enemy) =>
+        enemy.GetComponent<BoxCollider2D>() is { } box ? box.Bounds.Center : enemy.Transform.Position.Xy();
+
+    /// <summary>The enemy being hunted stays the prey while it lives, for a while, so two never take turns.</summary>
+    GameObject? NearestEnemy(Vector2 at)
+    {
+        if (IsLiveEnemy(_prey) && _stageSeconds - _preySince < PreySeconds) return _prey;
+        _prey = Nearest(at);
+        _preySince = _stageSeconds;
+        return _prey;
+    }
+
+    static bool IsLiveEnemy(GameObject? e) =>
+        e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;
+
+    static GameObject? Nearest(Vector2 at)
+    {
+        GameObject? best = null;
+        float bestD = float.MaxValue;
+        foreach (var e in GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag))
+        {
+            if (!IsLiveEnemy(e)) continue;
+            float d = Vector2.DistanceSquared(e.Transform.Position.Xy(), at);
+            if (d < bestD)
+            {
+                bestD = d;
+                best = e;
+            }
+        }
+        return best;
+    }
+
+    NavGraph ReadStage(GameObject leader, CharControl control, CollisionControl2D body) =>
+        GraphFor(NavGrid.Read(_world, body.CollisionMask), leader, control, body);
+
+    /// <summary>The graph of a grid for this member's body and jumps.</summary>
+    public static NavGraph GraphFor(NavGrid grid, GameObject member, CharControl control, CollisionControl2D body) =>
+        new(grid, member.GetComponent<BoxCollider2D>()!.Size / 2f, body.gravity, body.jumpVelocity, control.MaxJumps);
+
+    /// <summary>What the pilot sees of a live member.</summary>
+    public static BodyView View(GameObject leader, CharControl control, CollisionControl2D body)
+    {
+        var c = body.FrameCollisions;
+        var box = leader.GetComponent<BoxCollider2D>()!.Bounds;
+        return new BodyView
+        {
+            Pos = box.Center,
+            Vel = body.GetVelocity().Xy(),
+            Grounded = c.below,
+            TouchLeft = c.left,
+            TouchRight = c.right,
+            Jumps = control.CurrentJumps,
+            MaxJumps = control.MaxJumps,
+        };
+    }
+
+    static GameObject? FindLeader(GameManager gm)
+    {
+        foreach (var m in gm.Squad)
+        {
+            if (!m.IsAlive() || !m.ActiveInHierarchy) continue;
+            if (m.GetComponent<CharControl>() is not { ReceivePlayerInput: true, Body: not null }) continue;
+            if (m.GetComponent<Entity>() is { } e && e.IsDead()) continue;
+            return m;
+        }
+        return null;
+    }
+
+    /// <summary>A screen over the run that waits for an answer: Return takes its focused button.</summary>
+    bool AnswerScreens(ref bool enter)
+    {
+        var hud = GameObject.Find("CanvasUI");
+        bool open = hud != null && (hud.GetComponent<PowerUpScreenHandler>() is { IsOpen: true, IsClosing: false }
+                                    || hud.GetComponent<PreAchievementsHandler>() is { IsOpen: true });
+        if (!open)
+        {
+            _screenFrames = 0;
+            return false;
+        }
+        _follower.Reset();
+        Doing = "answering a screen";
+        _screenFrames++;
+        _returnDown = _screenFrames % ScreenPressFrames == 0;
+        enter = _returnDown;
+        return true;
+    }
+
+    /// <summary>The room of the stage the point is in ("ROOM_3"), or a note that it is in none.</summary>
+    public static string RoomAt(Vector2 p)
+    {
+        var stage = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<RoomManager>();
+        if (stage == null) return "no stage";
+        foreach (var go in stage.RoomList)
+        {
+            if (!go.IsAlive() || go.GetComponent<RoomBehaviour>() is not { } room) continue;
+            var c = go.Transform.Position.Xy();
+            if (MathF.Abs(p.X - c.X) <= room.Size.X / 2f && MathF.Abs(p.Y - c.Y) <= room.Size.Y / 2f) return go.Name;
+        }
+        return "outside every room";
+    }
+
+    /// <summary>Where the leader is now, for failure messages.</summary>
+    public Vector2? LeaderPosition => _leader.IsAlive() ? _leader!.Transform.Position.Xy() : null;
+}
