@@ -94,6 +94,26 @@ public sealed class EffectPrograms : IDisposable
         }
         """;
 
+    /// <summary>
+    /// Bloom pass 0 drawn over a window that already holds the image: the same sum as the composite, as a
+    /// premultiplied colour the blend puts over the picture (the window's content is the source it would read).
+    /// </summary>
+    const string BloomOverlay = Header + """
+        uniform sampler2D _Bloom;
+        uniform sampler2D _GlobalSpriteOutlinesTex;
+        uniform float _BloomStrength;
+        uniform float _BloomIntensity;
+        uniform float _OutlineStrength;
+        void main()
+        {
+            vec3 bloom = vec3(0.0);
+            vec4 rim = vec4(0.0);
+            if (_BloomStrength > 0.0) bloom = texture(_Bloom, fragTexCoord).rgb * _BloomStrength * _BloomIntensity;
+            if (_OutlineStrength > 0.0) rim = texture(_GlobalSpriteOutlinesTex, fragTexCoord) * _OutlineStrength;
+            finalColor = vec4(bloom * (1.0 - rim.a) + rim.rgb, rim.a);
+        }
+        """;
+
     const string BlurTemplate = Header + """
         uniform float _BlurSize;
         const float weights[5] = float[](0.227027, 0.1945946, 0.1216216, 0.054054, 0.016216);
@@ -224,6 +244,8 @@ public sealed class EffectPrograms : IDisposable
         public bool IsValid;
         /// <summary>Drawn added to the picture whatever the material says (the material's blend is its plain look).</summary>
         public bool Additive;
+        /// <summary>The same image pass drawn over its destination when that already holds the source (see the renderer).</summary>
+        public Program? Overlay;
 
         public int Loc(string name)
         {
@@ -243,8 +265,9 @@ public sealed class EffectPrograms : IDisposable
         CopyProgram = Add("copy", Copy)[0];
         Add(EffectShaders.GlowReplacement, GlowReplacement);
         Add(EffectShaders.OutlineReplacement, OutlineReplacement);
-        Add(EffectShaders.Bloom, BloomComposite,
+        var bloom = Add(EffectShaders.Bloom, BloomComposite,
             BlurTemplate.Replace("DIRECTION", "vec2(1.0, 0.0)"), BlurTemplate.Replace("DIRECTION", "vec2(0.0, 1.0)"));
+        bloom[0].Overlay = Compile(EffectShaders.Bloom + " over", BloomOverlay);
         Add(EffectShaders.Displacement, Displacement);
         Add(EffectShaders.Fog, Fog)[0].OptionalTextures = ["_Particles", "_Particles2"];
         Add(EffectShaders.MasterLight, Light)[0].Additive = true;
@@ -255,15 +278,17 @@ public sealed class EffectPrograms : IDisposable
     Program[] Add(string name, params string[] passes)
     {
         var list = new Program[passes.Length];
-        for (int i = 0; i < passes.Length; i++)
-        {
-            var shader = Raylib.LoadShaderFromMemory(VertexSource, passes[i]);
-            bool ok = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
-            if (!ok) Platform.Log.Warning($"The driver refused shader '{name}' pass {i}: it draws plainly.");
-            list[i] = new Program { Shader = shader, Name = name, IsValid = ok };
-        }
+        for (int i = 0; i < passes.Length; i++) list[i] = Compile(passes.Length == 1 ? name : name + " pass " + i, passes[i]);
         _programs[name] = list;
         return list;
+    }
+
+    static Program Compile(string name, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(VertexSource, fragment);
+        bool ok = Raylib.IsShaderValid(shader) && shader.Id != Rlgl.GetShaderIdDefault();
+        if (!ok) Platform.Log.Warning($"The driver refused shader '{name}': it draws plainly.");
+        return new Program { Shader = shader, Name = name, IsValid = ok };
     }
 
     /// <summary>The image copy of passes without a material (null when the driver refused it).</summary>
@@ -281,7 +306,10 @@ public sealed class EffectPrograms : IDisposable
     {
         foreach (var passes in _programs.Values)
             foreach (var p in passes)
+            {
                 if (p.IsValid) Raylib.UnloadShader(p.Shader);
+                if (p.Overlay is { IsValid: true } over) Raylib.UnloadShader(over.Shader);
+            }
         _programs.Clear();
     }
 }

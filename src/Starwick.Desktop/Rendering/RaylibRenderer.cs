@@ -17,11 +17,12 @@ namespace Starwick.Desktop.Rendering;
 ///
 /// Blending, by pass: world and UI commands blend by alpha (or add, for additive materials) over the camera's
 /// background; the mask passes blend colour by alpha but add coverage to alpha (so a mask's alpha is how much of a
-/// pixel is covered) over their clear colour; image passes replace their destination.
+/// pixel is covered) over their clear colour; image passes replace their destination, except a last bloom pass drawn
+/// over the window (see <see cref="OverlayStep"/>), which lays its premultiplied colour over the picture.
 /// </summary>
 public sealed class RaylibRenderer : IDisposable
 {
-    enum BlendState { Alpha, Additive, Mask, Erase, Replace }
+    enum BlendState { Alpha, Additive, Mask, Erase, Replace, Over }
 
     const int GlOne = 1, GlZero = 0, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     /// <summary>The glow mask's vertex colour holds a quarter of the glow, so intensities up to 4 fit in a byte.</summary>
@@ -61,7 +62,8 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         for (int i = 0; i < list.Passes.Count; i++) DrawCameraPass(list, list.Passes[i], view);
 
-        if (list.MainTarget is { } main)
+        int overlay = OverlayStep(list);
+        if (list.MainTarget is { } main && overlay < 0)
         {
             var target = _targets.Get(main);
             Raylib.BeginTextureMode(target);
@@ -76,7 +78,7 @@ public sealed class RaylibRenderer : IDisposable
             Raylib.ClearBackground(ToRl(list.Camera.Background));
             DrawLayer(list.World, 0, list.World.Count, list, view, world: true, replacement: null);
         }
-        for (int i = 0; i < list.Image.Count; i++) Blit(list.Image[i], view);
+        for (int i = 0; i < list.Image.Count; i++) Blit(list.Image[i], view, over: i == overlay);
 
         if (list.ScreenTint.A > 0f)
         {
@@ -268,10 +270,31 @@ public sealed class RaylibRenderer : IDisposable
         _ => _black,
     };
 
-    /// <summary>One image pass: the source over the whole destination through the pass's program, or a copy.</summary>
-    void Blit(in ImageOp op, Viewport window)
+    /// <summary>
+    /// The step that may be drawn over the window instead of reading the main camera's image: the last step, from the
+    /// main image to the window, of a pass with an overlay program, when no other step touches the main image. The main
+    /// camera then draws straight into the window, which saves a window-sized texture written and read again (the
+    /// costliest part of a frame on software GL). -1 when the chain must run as recorded.
+    /// </summary>
+    int OverlayStep(DrawList list)
+    {
+        var main = list.MainTarget;
+        if (main == null || list.Image.Count == 0) return -1;
+        int last = list.Image.Count - 1;
+        var op = list.Image[last];
+        if (op.Destination != null || !ReferenceEquals(op.Source, main) || op.Material == null) return -1;
+        if (_programs.Get(op.Material.Shader, op.Pass)?.Overlay is not { IsValid: true }) return -1;
+        for (int i = 0; i < last; i++)
+            if (ReferenceEquals(list.Image[i].Source, main) || ReferenceEquals(list.Image[i].Destination, main)) return -1;
+        return last;
+    }
+
+    /// <summary>One image pass: the source over the whole destination through the pass's program, or a copy; over: the
+    /// destination already holds the source, and the pass's overlay program is blended onto it.</summary>
+    void Blit(in ImageOp op, Viewport window, bool over = false)
     {
         var program = (op.Material != null ? _programs.Get(op.Material.Shader, op.Pass) : null) ?? _programs.CopyProgram;
+        if (over) program = program?.Overlay;
         if (program is { IsValid: false }) program = null;
         float w = window.Width, h = window.Height;
         if (op.Destination is { } destination)
@@ -282,7 +305,7 @@ public sealed class RaylibRenderer : IDisposable
             h = target.Texture.Height;
         }
         SetClip(default, window, false);
-        SetBlend(BlendState.Replace);
+        SetBlend(over ? BlendState.Over : BlendState.Replace);
         if (program != null)
         {
             Raylib.BeginShaderMode(program.Shader);
@@ -291,10 +314,11 @@ public sealed class RaylibRenderer : IDisposable
             if (op.Values != null) SetValues(program, op.Values);
             SetCommon(program);
         }
-        var source = Gpu(op.Source);
+        // Drawn over, the source is already in the window: nothing is read from it.
+        uint sourceId = over ? Rlgl.GetTextureIdDefault() : Gpu(op.Source).Id;
         // Render textures hold their top row at v = 1; pictures at v = 0.
         float top = op.Source is Platform.RenderTexture ? 1f : 0f, bottom = 1f - top;
-        Rlgl.SetTexture(source.Id);
+        Rlgl.SetTexture(sourceId);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.TexCoord2f(0f, top); Rlgl.Vertex2f(0f, 0f);
@@ -327,6 +351,11 @@ public sealed class RaylibRenderer : IDisposable
                 Raylib.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
                 break;
             case BlendState.Replace: Raylib.BeginBlendMode(Raylib_cs.BlendMode.Custom); break;
+            case BlendState.Over:
+                // A premultiplied colour over the picture; the window's alpha stays.
+                Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+                Raylib.BeginBlendMode(Raylib_cs.BlendMode.CustomSeparate);
+                break;
         }
     }
 
