@@ -125,19 +125,20 @@ public class RenderTextureCameraTests : WorldTest
 
         Assert.Equal(["GlowCamera", "OutlineCamera", "DisplacementCamera"], list.Passes.Select(p => p.Name));
         static (int, int) Of(float factor) => ((int)(1280 * factor), (int)(720 * factor));
-        Assert.Equal([Of(RenderEffectsRig.MaskResolution), Of(RenderEffectsRig.OutlineResolution), Of(RenderEffectsRig.MaskResolution)],
+        Assert.Equal([Of(RenderEffectsRig.GlowResolution), Of(RenderEffectsRig.OutlineResolution), Of(RenderEffectsRig.MaskResolution)],
             list.Passes.Select(p => (p.Target.Width, p.Target.Height)));
         Assert.Equal([1, 1, 1], list.Passes.Select(p => p.Count));
         // The main camera leaves the displacement sprite to its own camera.
         Assert.Single(list.World);
         Assert.Equal((1280, 720), (list.MainTarget!.Width, list.MainTarget.Height));
-        // Bloom: the mask copied down, blurred across and down each iteration, added by pass 0; then the displacement.
+        // Bloom: the mask (drawn at the bloom's size, so read without a copy) blurred across and down each iteration,
+        // added by pass 0; then the displacement.
         var glows = RenderEffectsRig.BloomDownSampling;
         int blurs = 2 * RenderEffectsRig.BloomIterations;
-        int[] passes = [-1, .. Enumerable.Repeat(new[] { 1, 2 }, RenderEffectsRig.BloomIterations).SelectMany(p => p), 0, 0];
+        int[] passes = [.. Enumerable.Repeat(new[] { 1, 2 }, RenderEffectsRig.BloomIterations).SelectMany(p => p), 0, 0];
         Assert.Equal(passes, list.Image.Select(op => op.Material == null ? -1 : op.Pass));
         Assert.Same(list.Passes[0].Target, list.Image[0].Source);
-        Assert.All(list.Image.Take(1 + blurs), op => Assert.Equal((1280 / glows, 720 / glows), (op.Destination!.Width, op.Destination.Height)));
+        Assert.All(list.Image.Take(blurs), op => Assert.Equal((1280 / glows, 720 / glows), (op.Destination!.Width, op.Destination.Height)));
         Assert.Same(list.MainTarget, list.Image[^2].Source);
         Assert.Same(list.Image[^2].Destination, list.Image[^1].Source);
         Assert.Null(list.Image[^1].Destination);
@@ -183,6 +184,23 @@ public class RenderTextureCameraTests : WorldTest
         Assert.Same(list.MainTarget, op.Source);
         Assert.Null(op.Destination);
         Assert.Null(op.Material);
+    }
+
+    [Fact]
+    public void MaskOfAnotherSize_IsCopiedToTheBloomsSizeFirst()
+    {
+        RenderEffectsRig.Attach(_main.GameObject);
+        var mask = GameObject.Find("GlowCamera")!.GetComponent<ObjectGlowCamera>()!;
+        mask._downResFactor = 0.5f;
+        GlowingSprite();
+        Run(2);
+
+        var list = Build();
+
+        Assert.Null(list.Image[0].Material);
+        Assert.Same(list.Passes[0].Target, list.Image[0].Source);
+        Assert.Equal((640, 360), (list.Passes[0].Target.Width, list.Passes[0].Target.Height));
+        Assert.Equal([-1, 1, 2, 0], list.Image.Select(op => op.Material == null ? -1 : op.Pass));
     }
 
     [Theory]

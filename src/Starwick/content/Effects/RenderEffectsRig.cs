@@ -11,11 +11,13 @@ namespace Starwick.Content;
 /// </summary>
 public static class RenderEffectsRig
 {
-    /// <summary>The glow and displacement masks render at half the window's size: enough for a blur and a wave.</summary>
+    /// <summary>The displacement and outline masks render at half the window's size: enough for a wave and a rim.</summary>
     public const float MaskResolution = 0.5f;
     public const float OutlineResolution = 0.5f;
     /// <summary>The bloom blurs at a quarter of the window's size, once, with taps spread wide.</summary>
     public const int BloomDownSampling = 4;
+    /// <summary>The glow mask is drawn at the bloom's size: the blur reads it without a copy.</summary>
+    public const float GlowResolution = 1f / BloomDownSampling;
     public const int BloomIterations = 1;
     public const float BloomBlurSize = 2.5f;
 
@@ -25,8 +27,11 @@ public static class RenderEffectsRig
         if (main == null) return;
         main.CullingMask &= ~LayerMask.GetMask(RenderEffectGroups.DisplacementLayer);
 
-        MaskCamera<ObjectGlowCamera>(mainCamera, "GlowCamera", -3f,
-            c => c.GlowReplacement = EffectShaders.Find(EffectShaders.GlowReplacement));
+        MaskCamera<ObjectGlowCamera>(mainCamera, "GlowCamera", -3f, c =>
+        {
+            c.GlowReplacement = EffectShaders.Find(EffectShaders.GlowReplacement);
+            c._downResFactor = GlowResolution;
+        });
         MaskCamera<SpriteOutlinesCamera>(mainCamera, "OutlineCamera", -2f, c =>
         {
             c.OutlineReplacement = EffectShaders.Find(EffectShaders.OutlineReplacement);

@@ -4,7 +4,8 @@ namespace Starwick.GameWorld;
 
 /// <summary>
 /// The bloom on the main camera's image: the glow camera's mask is copied into a texture of 1 / DownSampling of the
-/// image, blurred Iterations times (material pass 1 across, pass 2 down), and added to the image by pass 0, which
+/// image (a mask of that size already is read as it is), blurred Iterations times (material pass 1 across, pass 2
+/// down), and added to the image by pass 0, which
 /// also lays the outline camera's rims over the image. With no material, or neither a glow nor an outline mask this
 /// frame, the image is copied through unchanged. The bloom textures take 8 bits a channel: the composite samples one
 /// for every pixel of the window, and software GL samples half floats a third slower.
@@ -67,14 +68,18 @@ public sealed class ObjectGlowsEffect : ImageEffect
         if (glow != null)
         {
             bloom = image.GetTemporary(rtW, rtH);
-            image.Blit(glow, bloom);
+            // A mask already of the bloom's size is read by the first blur itself: the copy would change nothing and
+            // costs software GL a whole pass.
+            bool sameSize = glow.Width == rtW && glow.Height == rtH;
+            if (!sameSize) image.Blit(glow, bloom);
             for (int i = 0; i < Iterations; i++)
             {
                 var across = image.GetTemporary(rtW, rtH);
-                image.Blit(bloom, across, OGMaterial, 1);
+                image.Blit(i == 0 && sameSize ? glow : bloom, across, OGMaterial, 1);
                 image.Blit(across, bloom, OGMaterial, 2);
                 image.ReleaseTemporary(across);
             }
+            if (sameSize && Iterations <= 0) image.Blit(glow, bloom);
         }
         OGMaterial.SetTexture(BloomName, bloom);
         OGMaterial.SetFloat(BloomStrengthName, bloom != null ? 1f : 0f);
