@@ -73,44 +73,43 @@ public sealed class EffectPrograms : IDisposable
         }
         """;
 
-    /// <summary>Bloom pass 0: the image plus the blurred glow, with the outline rims laid over it.</summary>
-    const string BloomComposite = Header + """
-        uniform sampler2D _Bloom;
-        uniform sampler2D _GlobalSpriteOutlinesTex;
-        uniform float _BloomStrength;
-        uniform float _BloomIntensity;
-        uniform float _OutlineStrength;
-        void main()
-        {
-            vec3 col = texture(texture0, fragTexCoord).rgb;
-            if (_BloomStrength > 0.0) col += texture(_Bloom, fragTexCoord).rgb * _BloomStrength * _BloomIntensity;
-            if (_OutlineStrength > 0.0)
-            {
-                // The outline texture holds the rims only, colour premultiplied by coverage.
-                vec4 rim = texture(_GlobalSpriteOutlinesTex, fragTexCoord) * _OutlineStrength;
-                col = col * (1.0 - rim.a) + rim.rgb;
-            }
-            finalColor = vec4(col, 1.0);
-        }
-        """;
-
     /// <summary>
-    /// Bloom pass 0 drawn over a window that already holds the image: the same sum as the composite, as a
-    /// premultiplied colour the blend puts over the picture (the window's content is the source it would read).
+    /// What bloom pass 0 adds, in both of its forms: the blurred glow and the outline rims (the outline texture holds
+    /// the rims only, colour premultiplied by coverage), as one premultiplied colour to lay over the image.
     /// </summary>
-    const string BloomOverlay = Header + """
+    const string BloomHeader = Header + """
         uniform sampler2D _Bloom;
         uniform sampler2D _GlobalSpriteOutlinesTex;
         uniform float _BloomStrength;
         uniform float _BloomIntensity;
         uniform float _OutlineStrength;
-        void main()
+        vec4 bloomAndRims()
         {
             vec3 bloom = vec3(0.0);
             vec4 rim = vec4(0.0);
             if (_BloomStrength > 0.0) bloom = texture(_Bloom, fragTexCoord).rgb * _BloomStrength * _BloomIntensity;
             if (_OutlineStrength > 0.0) rim = texture(_GlobalSpriteOutlinesTex, fragTexCoord) * _OutlineStrength;
-            finalColor = vec4(bloom * (1.0 - rim.a) + rim.rgb, rim.a);
+            return vec4(bloom * (1.0 - rim.a) + rim.rgb, rim.a);
+        }
+        """;
+
+    /// <summary>Bloom pass 0: the image with the blurred glow added and the outline rims laid over it.</summary>
+    const string BloomComposite = BloomHeader + """
+        void main()
+        {
+            vec4 over = bloomAndRims();
+            finalColor = vec4(texture(texture0, fragTexCoord).rgb * (1.0 - over.a) + over.rgb, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Bloom pass 0 drawn over a window that already holds the image: the same sum, left to the blend to lay over the
+    /// picture (the window's content is the source the composite would read).
+    /// </summary>
+    const string BloomOverlay = BloomHeader + """
+        void main()
+        {
+            finalColor = bloomAndRims();
         }
         """;
 
