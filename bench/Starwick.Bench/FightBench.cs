@@ -46,25 +46,27 @@ public class FightBench
                 tile.AddComponent<BoxCollider2D>();
             }
 
-        // Everyone stands on the lowest floor: ten soldiers around each character, five a side 2 to 6 units off (an orb
+        // Everyone stands on a floor: ten soldiers around each character, five a side 2 to 6 units off (an orb
         // leaves a unit behind its thrower), each facing it within its rifle's reach; the floors above are the field the
         // shots and searches work through.
         var fighters = new List<Entity>();
         var weapons = EveryWeapon ? WeaponRegistry.ClassNames.Order(StringComparer.Ordinal).ToArray() : Enumerable.Repeat(nameof(EddieShoot), Orbs).ToArray();
-        // Every weapon stays within the camera's reach of 30 units.
+        // Every weapon and soldier stays within the camera's reach of 30 units: with every weapon the characters stand
+        // on the two lowest floors, half on each.
         float spacing = EveryWeapon ? 5f : 11f;
-        cam.Transform.Position = new Vector3(4f + spacing * (weapons.Length - 1) / 2f, 8f, -10f);
+        int rows = EveryWeapon ? 2 : 1, perRow = (weapons.Length + rows - 1) / rows;
+        cam.Transform.Position = new Vector3(4f + spacing * (perRow - 1) / 2f, 8f, -10f);
         _players = weapons.Length;
         for (int i = 0; i < weapons.Length; i++)
         {
-            float px = 4f + i * spacing;
-            var player = Fighter("Player", "Players", px);
+            float px = 4f + i % perRow * spacing, floor = i / perRow * BusyStage.FloorSpacing;
+            var player = Fighter("Player", "Players", px, floor);
             WeaponRegistry.lookup(weapons[i])!(player);
             fighters.Add(player.GetComponent<Entity>()!);
             for (int k = 0; k < SoldiersEach; k++)
             {
                 float side = k % 2 == 0 ? -1f : 1f, x = px + side * (2f + k / 2);
-                var soldier = Fighter("Enemy", "Enemies", x);
+                var soldier = Fighter("Enemy", "Enemies", x, floor);
                 soldier.AddComponent<SoldierShoot>().GetComponentInChildren<SpriteRenderer>()!.FlipX = side > 0f;
                 fighters.Add(soldier.GetComponent<Entity>()!);
             }
@@ -103,7 +105,8 @@ public class FightBench
         int alive = fighters.Count(f => f.IsAlive() && !f.IsDead() && f.GetHealth() > 0);
         SceneCheck.That(alive == fighters.Count, $"{alive} of {fighters.Count} fighters alive");
         int fired = counters.Count(c => c.Shots > 0);
-        SceneCheck.That(fired == fighters.Count, $"{fired} of {fighters.Count} fighters fired");
+        var silent = counters.Where(c => c.Shots == 0).Select(c => $"{c.GetComponent<ShootBase>()?.GetType().Name} at {c.Transform.Position.X:0.#}");
+        SceneCheck.That(fired == fighters.Count, $"{fired} of {fighters.Count} fighters fired (silent: {string.Join(", ", silent)})");
         foreach (var c in counters) GameObject.Destroy(c);
         _world.Step(Time.FixedStep);
         int players = fighters.Count(f => f.CompareTag("Player") && hurt.Contains(f)), soldiers = hurt.Count - players;
@@ -112,10 +115,10 @@ public class FightBench
 
     int _players;
 
-    static GameObject Fighter(string tag, string layer, float x)
+    static GameObject Fighter(string tag, string layer, float x, float floor)
     {
         var go = new GameObject(tag) { Tag = tag, Layer = LayerMask.NameToLayer(layer) };
-        go.Transform.Position = new Vector3(x, 0.5f, 0f);
+        go.Transform.Position = new Vector3(x, floor + 0.5f, 0f);
         go.AddComponent<BoxCollider2D>().Size = new Vector2(0.8f, 0.9f);
         var art = new GameObject("Sprite");
         art.Transform.SetParent(go.Transform, false);

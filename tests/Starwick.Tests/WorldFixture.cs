@@ -17,7 +17,9 @@ public abstract class WorldTest : IDisposable
     protected WorldTest()
     {
         World = World.Reset();
-        // The game's layer names are part of the contract every scene relies on (safe to repeat).
+        // The core's hands above it and the game's layer names are part of the contract every scene relies on (safe
+        // to repeat).
+        GameWiring.Install();
         GameLayers.Register();
         GameSortingLayers.Register();
     }

@@ -1,3 +1,4 @@
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Actors;
@@ -7,7 +8,7 @@ namespace Starwick.Actors;
 /// pauses or resumes its animation, whatever draws it. The base plays its state machine without restarting a state
 /// already playing and leaves the flash and the pause to the kinds that have a skeleton.
 /// </summary>
-public class AnimatorBase : Component
+public class AnimatorBase : Component, IPausableRig
 {
     /// <summary>The frame-animation state machine.</summary>
     public Animator? StateMachine;

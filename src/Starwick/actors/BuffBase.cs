@@ -40,28 +40,28 @@ public class BuffBase
         if (src != null) _percShield = perc * src.GetMaxShield();
     }
 
-    public void AddDamage(float flat, float perc, ShootBase? src)
+    public void AddDamage(float flat, float perc, IBuffedWeapon? src)
     {
         _flatDamage = flat;
-        if (src != null) _percDamage = perc * src.Damage;
+        if (src != null) _percDamage = perc * src.BaseDamage;
     }
 
-    public void AddCooldown(float flat, float perc, ShootBase? src)
+    public void AddCooldown(float flat, float perc, IBuffedWeapon? src)
     {
         _flatCooldown = flat;
-        if (src != null) _percCooldown = perc * src.Cooldown;
+        if (src != null) _percCooldown = perc * src.BaseCooldown;
     }
 
-    public void AddFireRate(float flat, float perc, ShootBase? src)
+    public void AddFireRate(float flat, float perc, IBuffedWeapon? src)
     {
         _flatFireRate = flat;
-        if (src != null) _percFireRate = perc * src.FireRate;
+        if (src != null) _percFireRate = perc * src.BaseFireRate;
     }
 
-    public void AddBulletSpeed(float flat, float perc, ShootBase? src)
+    public void AddBulletSpeed(float flat, float perc, IBuffedWeapon? src)
     {
         _flatBulletSpeed = flat;
-        if (src != null) _percBulletSpeed = perc * src.BulletSpeed;
+        if (src != null) _percBulletSpeed = perc * src.BaseBulletSpeed;
     }
 
     public float Health() => _percHealth + _flatHealth;

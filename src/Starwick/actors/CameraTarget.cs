@@ -1,4 +1,5 @@
 using System.Numerics;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Actors;
@@ -8,7 +9,7 @@ namespace Starwick.Actors;
 /// and a lead in the walking direction on the fixed step, shakes, eases its orthographic zoom, and flashes the screen
 /// red when a squad member is hurt.
 /// </summary>
-public sealed class CameraTarget : Component
+public sealed class CameraTarget : Component, ICameraFollow
 {
     const int TweenCapacity = 4096;
     /// <summary>While a zoom runs the follow closes this share of the gap per fixed step, whatever the gains.</summary>
@@ -20,6 +21,12 @@ public sealed class CameraTarget : Component
 
     public float OrthographicSize = 8f;
     public GameObject? TargetObject;
+
+    GameObject? ICameraFollow.Followed
+    {
+        get => TargetObject;
+        set => TargetObject = value;
+    }
     public Vector3 TargetOffset;
     public float XInterp = 0.75f;
     public float YInterp = 5f;

@@ -124,7 +124,7 @@ public sealed partial class CharControl
             sequence.Run();
         }
 
-        GameObject.Find("CanvasUI")?.Transform.Find("Power List")?.GameObject.GetComponent<PowerListHandler>()?.AddSource(next.GameObject);
+        GameObject.Find("CanvasUI")?.Transform.Find("Power List")?.GameObject.GetComponent<IPowerStrip>()?.AddSource(next.GameObject);
     }
 
     void FollowerStep()

@@ -401,7 +401,7 @@ public sealed partial class CharControl : Component, IPreloadable
         bool exit = false;
         for (int i = 0; i < n; i++)
         {
-            var pickup = ExitHits[i].GameObject.GetComponent<PickUpExit>();
+            var pickup = ExitHits[i].GameObject.GetComponent<IExitDoor>();
             if (pickup != null && pickup.doExit()) exit = true;
         }
         Array.Clear(ExitHits, 0, n);

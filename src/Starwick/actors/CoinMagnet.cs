@@ -32,7 +32,7 @@ public sealed class CoinMagnet : Component
         for (int i = 0; i < _found.Count; i++)
         {
             var coin = _found[i].GameObject;
-            if (coin.GetComponent<PickUpCoin>() != null && !_collected.Contains(coin)) _collected.Add(coin);
+            if (coin.GetComponent<IMagnetCoin>() != null && !_collected.Contains(coin)) _collected.Add(coin);
         }
         _found.Clear();
         _collected.RemoveAll(c => c.IsDestroyed);
@@ -40,7 +40,7 @@ public sealed class CoinMagnet : Component
         for (int i = 0; i < _collected.Count; i++)
         {
             var coin = _collected[i];
-            var pickup = coin.GetComponent<PickUpCoin>();
+            var pickup = coin.GetComponent<IMagnetCoin>();
             if (pickup == null || !pickup.Ready) continue;
             var sprite = coin.GetComponent<SpriteRenderer>();
             if (sprite != null) sprite.SortingLayerName = "Animations";

@@ -110,8 +110,8 @@ public sealed partial class CollisionControl2D
     {
         var otherBody = other.GetComponent<CollisionControl2D>();
         if (otherBody == null) return;
-        if (GameObject.Layer == _obstaclesLayer) otherBody._currentPlatform = GetComponent<ObstacleMove>();
-        if (other.Layer == _obstaclesLayer && other.GetComponent<ObstacleMove>() is { } platform) _currentPlatform = platform;
+        if (GameObject.Layer == _obstaclesLayer) otherBody._currentPlatform = GetComponent<IMovingPlatform>();
+        if (other.Layer == _obstaclesLayer && other.GetComponent<IMovingPlatform>() is { } platform) _currentPlatform = platform;
     }
 
     bool Stops(in RaycastHit2D hit) => hit.Collider is BoxCollider2D && !IsPassThrough;
@@ -236,7 +236,7 @@ public sealed partial class CollisionControl2D
     {
         var platform = _currentPlatform!;
         _platformDiffs = platform.PrevDelta();
-        var platformBox = platform.GetComponent<BoxCollider2D>();
+        var platformBox = platform.GameObject.GetComponent<BoxCollider2D>();
         if (_boxCollider == null || platformBox == null) return;
         var s = _boxCollider.Bounds;
         var p = platformBox.Bounds;

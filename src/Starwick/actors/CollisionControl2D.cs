@@ -63,7 +63,7 @@ public sealed partial class CollisionControl2D : Component
     Vector2 _bounceVel;
     bool _didBounceX, _didBounceY;
 
-    ObstacleMove? _currentPlatform;
+    IMovingPlatform? _currentPlatform;
     Vector2 _platformDiffs;
 
     BoxCollider2D? _boxCollider;
@@ -104,12 +104,18 @@ public sealed partial class CollisionControl2D : Component
     }
 
     /// <summary>The moving platform this body rides on the running step, or none.</summary>
-    public ObstacleMove? CurrentPlatform => _currentPlatform;
+    public IMovingPlatform? CurrentPlatform => _currentPlatform;
+
+    /// <summary>
+    /// The speed a bounce reflected, along its axis, before the restitution: read by <see cref="CCBounceCheck"/>'s
+    /// handlers, which are raised once per axis.
+    /// </summary>
+    public float LastBounceSpeed { get; private set; }
 
     /// <summary>Displacement cut off by contacts since the last bounce (x, y).</summary>
     internal Vector2 BounceVelocity => _bounceVel;
 
-    public void SetPlatform(ObstacleMove? platform) => _currentPlatform = platform;
+    public void SetPlatform(IMovingPlatform? platform) => _currentPlatform = platform;
     public void setPlatformDelta(float x, float y) => _platformDiffs = new Vector2(x, y);
     public void onFloorCollide() => CCFloorCheck?.Invoke(FrameCollisions.objectY);
     public void onCeilingCollide() => CCCeilingCheck?.Invoke(FrameCollisions.objectY);
@@ -177,6 +183,7 @@ public sealed partial class CollisionControl2D : Component
         if (_didBounceY && bounce > 0f)
         {
             _didBounceY = false;
+            LastBounceSpeed = MathF.Abs(_velocity.Y + _bounceVel.Y);
             _velocity.Y = -(_velocity.Y + _bounceVel.Y) * bounce;
             CCBounceCheck?.Invoke(FrameCollisions.objectY);
             _bounceVel.Y = 0f;
@@ -184,6 +191,7 @@ public sealed partial class CollisionControl2D : Component
         if (_didBounceX && bounce > 0f)
         {
             _didBounceX = false;
+            LastBounceSpeed = MathF.Abs(_velocity.X + _bounceVel.X);
             _velocity.X = -(_velocity.X + _bounceVel.X) * bounce;
             CCBounceCheck?.Invoke(FrameCollisions.objectX);
             _bounceVel.X = 0f;

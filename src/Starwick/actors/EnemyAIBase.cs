@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Starwick.Core;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 
@@ -67,7 +66,7 @@ public class EnemyAIBase : Component
     protected virtual void resetOutRange() { }
 
     /// <summary>"Hit" is never played on an enemy, so in effect the base reacts to nothing.</summary>
-    protected virtual void EntityOnHealthDamage(Bullet? bullet) => playAnimation(HitState);
+    protected virtual void EntityOnHealthDamage(IProjectile? bullet) => playAnimation(HitState);
 
     // ---- life cycle (engine order: Component.cs)
 
@@ -245,7 +244,7 @@ public class EnemyAIBase : Component
 
     // ---- death
 
-    public void EntityOnDeath(Bullet? bullet)
+    public void EntityOnDeath(IProjectile? bullet)
     {
         playAnimation(DeathState);
         // Among them a shot of its own weapon still waiting for its delay.

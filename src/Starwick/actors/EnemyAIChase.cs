@@ -1,5 +1,5 @@
+using Starwick.Core;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 
@@ -86,14 +86,14 @@ public class EnemyAIChase : EnemyAIPatrol
         else reverseWalk();
     }
 
-    protected override void EntityOnHealthDamage(Bullet? bullet)
+    protected override void EntityOnHealthDamage(IProjectile? bullet)
     {
         if (!FacesAwayFromLastTarget) return;
         playAnimation(HitState);
         reverseWalk();
     }
 
-    protected override void EntityOnShieldDamage(Bullet? bullet)
+    protected override void EntityOnShieldDamage(IProjectile? bullet)
     {
         if (FacesAwayFromLastTarget) reverseWalk();
     }

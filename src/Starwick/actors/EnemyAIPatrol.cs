@@ -1,5 +1,5 @@
+using Starwick.Core;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 
@@ -44,7 +44,7 @@ public abstract class EnemyAIPatrol : EnemyAIBase
     public abstract void CCLeftEdgeCheck(GameObject? wall);
     public abstract void CCRightWallCheck(GameObject? wall);
     public abstract void CCLeftWallCheck(GameObject? wall);
-    protected abstract void EntityOnShieldDamage(Bullet? bullet);
+    protected abstract void EntityOnShieldDamage(IProjectile? bullet);
 
     // ---- life cycle (engine order: Component.cs)
 

@@ -1,5 +1,5 @@
+using Starwick.Core;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 
@@ -8,7 +8,7 @@ namespace Starwick.Actors;
 /// away from it, with a jump, once the player is out of reach or behind; when hit it turns away from the player it
 /// saw. Civilians use it too.
 /// </summary>
-public class EnemyAIRunaway : EnemyAIPatrol
+public class EnemyAIRunaway : EnemyAIFlee
 {
     public const float LoseSeconds = 1f;
 
@@ -33,24 +33,8 @@ public class EnemyAIRunaway : EnemyAIPatrol
         _currentTarget = null;
     }
 
-    public override void CCRightEdgeCheck(GameObject? wall) => FleeEdge(1f);
-
-    public override void CCLeftEdgeCheck(GameObject? wall) => FleeEdge(-1f);
-
-    public override void CCRightWallCheck(GameObject? wall) => FleeWall(1f, wall);
-
-    public override void CCLeftWallCheck(GameObject? wall) => FleeWall(-1f, wall);
-
-    protected override void EntityOnHealthDamage(Bullet? bullet)
-    {
-        playAnimation(HitState);
-        TurnUnlessFleeing();
-    }
-
-    protected override void EntityOnShieldDamage(Bullet? bullet) => TurnUnlessFleeing();
-
     // Already walking away from the player it saw: it keeps going.
-    void TurnUnlessFleeing()
+    protected override void OnHitWhileFleeing()
     {
         if (_lastTarget.IsAlive() && directionOf(_walkSpeed) != directionTo(_lastTarget)) return;
         reverseWalk();

@@ -2,7 +2,6 @@ using System.Numerics;
 using Starwick.Core;
 using Starwick.GameWorld;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 
@@ -11,7 +10,7 @@ namespace Starwick.Actors;
 /// over its head on its child text "Warning", then summons through the <see cref="EnemyScoutSpawn"/> on its own
 /// object; meanwhile it flees like the fleer. Killed in time, it summons nobody.
 /// </summary>
-public class EnemyAIScoutRun : EnemyAIPatrol
+public class EnemyAIScoutRun : EnemyAIFlee
 {
     public const string WarningName = "Warning";
     public const float ScoutRange = 8f;
@@ -110,33 +109,17 @@ public class EnemyAIScoutRun : EnemyAIPatrol
     public void spawnNewEnemies()
     {
         _didSpawn = true;
-        GetComponent<EnemyScoutSpawn>()?.Summon(_currentTarget, null);
+        GetComponent<ISummoner>()?.Summon(_currentTarget);
     }
-
-    public override void CCRightEdgeCheck(GameObject? wall) => FleeEdge(1f);
-
-    public override void CCLeftEdgeCheck(GameObject? wall) => FleeEdge(-1f);
-
-    public override void CCRightWallCheck(GameObject? wall) => FleeWall(1f, wall);
-
-    public override void CCLeftWallCheck(GameObject? wall) => FleeWall(-1f, wall);
-
-    protected override void EntityOnHealthDamage(Bullet? bullet)
-    {
-        playAnimation(HitState);
-        Alarmed();
-    }
-
-    protected override void EntityOnShieldDamage(Bullet? bullet) => Alarmed();
 
     // A hit alarms it; walking toward the player it saw (a missing one counts as right), it turns.
-    void Alarmed()
+    protected override void OnHitWhileFleeing()
     {
         _didActivate = true;
         if (directionOf(_walkSpeed) == directionTo(_lastTarget)) reverseWalk();
     }
 
-    void OnScoutDeath(Bullet? bullet)
+    void OnScoutDeath(IProjectile? bullet)
     {
         if (_text.IsAlive()) GameObject.Destroy(_text!.GameObject);
     }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Starwick.Bosses;
 using Starwick.Core;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Actors;
 
@@ -13,7 +12,7 @@ namespace Starwick.Actors;
 /// </summary>
 public sealed class Entity : Component, IActorModel
 {
-    public delegate void EntityDamageEvent(Bullet? bullet);
+    public delegate void EntityDamageEvent(IProjectile? bullet);
 
     // ---- tunables
     /// <summary>Leaving every room and the default layer is fatal unless a damage modifier absorbs it.</summary>
@@ -249,7 +248,7 @@ public sealed class Entity : Component, IActorModel
 
     // ---- damage
 
-    public void TakeDamage(int damage, Bullet? bullet, GameObject? source)
+    public void TakeDamage(int damage, IProjectile? bullet, GameObject? source)
     {
         if (IsPreloader) return;
 
@@ -336,7 +335,7 @@ public sealed class Entity : Component, IActorModel
 
         float height = Transform.Position.Y;
         bool isLast = oldTag == "Player" && !AnySquadMemberAlive();
-        bool isBoss = GetComponent<BossDeathDrops>() != null;
+        bool isBoss = GetComponent<IBossDrops>() != null;
         float delay = oldTag == "Enemy" ? EnemyRemovalSeconds : OtherRemovalSeconds;
         StartCoroutine(AfterDelay(delay, () =>
         {

@@ -262,6 +262,6 @@ public sealed class PlayerControl : Component, IPadInput
 
     void AddManualFire()
     {
-        if (GetComponent<ShootManualModifier>() == null) GameObject.AddComponent<ShootManualModifier>();
+        GetComponent<IManualFire>()?.UseManualFire();
     }
 }

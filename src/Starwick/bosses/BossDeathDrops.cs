@@ -7,7 +7,7 @@ namespace Starwick.Bosses;
 /// <summary>
 /// STAND-IN until the bosses land: marks a boss (its actor keeps its body on death) and drops the boss's coins.
 /// </summary>
-public sealed class BossDeathDrops : Component
+public sealed class BossDeathDrops : Component, IBossDrops
 {
     Entity? _entity;
 
@@ -17,7 +17,7 @@ public sealed class BossDeathDrops : Component
         if (_entity != null) _entity.EntityOnDeath += OnDeath;
     }
 
-    void OnDeath(Weapons.Bullet? bullet)
+    void OnDeath(IProjectile? bullet)
     {
         var gm = GameManager.Instance;
         var p = Transform.Position;

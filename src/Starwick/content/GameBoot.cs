@@ -16,7 +16,9 @@ public static class GameBoot
 
     public static void Register()
     {
-        // Layers first: everything registered after may name them. Both are safe to repeat.
+        // What the core reaches above itself, then the layers: everything registered after may name them. All three
+        // are safe to repeat.
+        GameWiring.Install();
         GameLayers.Register();
         GameSortingLayers.Register();
         if (_registered) return;

@@ -12,7 +12,7 @@ public static class GameLayers
     static readonly (int Index, string Name)[] Table =
     [
         (1, "Players"), (2, "Enemies"), (3, "Rooms"), (4, "Obstacles"), (5, "Traps"), (6, "Doodads"), (7, "Bullets"),
-        (8, "Destructibles"), (11, "Displacement"),
+        (8, "Destructibles"), (11, "Patches"), (12, "Displacement"),
     ];
 
     /// <summary>Names the layers; safe to call again.</summary>

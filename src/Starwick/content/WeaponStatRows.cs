@@ -15,6 +15,7 @@ public static class WeaponStatRows
         FireRate = 0.33f, Burst = 1f, Cooldown = 1.2f, BulletLife = 1f, BulletSpeed = 14f, BulletHoming = 2f,
         BulletRecoil = 15f, BulletIntercept = false, TargetRange = 6f, TargetArc = 180f, Damage = 4,
         Multishots = [0f], ShotOrigins = [new(-1f, 0.5f, 0f)], ShotDelay = 0.016f,
+        FireSound = "Audio/missile", HitSound = "Audio/missile_hit",
     };
 
     static readonly WeaponStats Rifle = new("SoldierShoot", 0)
@@ -22,6 +23,7 @@ public static class WeaponStatRows
         FireRate = 0.5f, Burst = 1f, Cooldown = 2f, BulletLife = 2f, BulletSpeed = 4f, BulletHoming = 0f,
         BulletRecoil = 0f, BulletIntercept = false, TargetRange = 8f, TargetArc = 135f, Damage = 7,
         ShotOrigins = [new(1.3f, 0.15f, 0f)], ShotDelay = 0.75f, DamagePerLevel = 3, HealthPerThreeScale = 3,
+        FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit", ShotAnimation = "Enemies/soldierBullet",
     };
 
     static readonly WeaponStats Shell = new("TankShoot", 0)
@@ -29,6 +31,7 @@ public static class WeaponStatRows
         FireRate = 1f, Burst = 1f, Cooldown = 2.5f, BulletLife = 4f, BulletSpeed = 4f, BulletHoming = 0f,
         BulletRecoil = 0f, BulletIntercept = false, TargetRange = 10f, TargetArc = 120f, Damage = 5,
         ShotOrigins = [new(2f, 0.75f, 0f)], ShotDelay = 0.75f, DamagePerLevel = 5, HealthPerThreeScale = 5,
+        FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit", ShotAnimation = "Enemies/tankBullet",
     };
 
     static readonly WeaponStats Missile = new("HeliShoot", 0)
@@ -36,6 +39,7 @@ public static class WeaponStatRows
         FireRate = 1.5f, Burst = 1f, Cooldown = 1.5f, BulletLife = 2f, BulletSpeed = 4f, BulletHoming = 1f,
         BulletRecoil = 45f, BulletIntercept = false, TargetRange = 10f, TargetArc = 180f, Damage = 10,
         ShotOrigins = [new(0.25f, -1f, 0f)], DamagePerLevel = 8, HealthPerThreeScale = 5,
+        FireSound = "Audio/alienmissile", HitSound = "Audio/alienmissile_hit", ShotAnimation = "Enemies/heliMissile",
     };
 
     static readonly WeaponStats SwarmShot = new("SwarmShoot", 0)
@@ -43,6 +47,7 @@ public static class WeaponStatRows
         FireRate = 1f, Burst = 1f, Cooldown = 3f, BulletLife = 1.5f, BulletSpeed = 3f, BulletHoming = 0f,
         BulletRecoil = 10f, BulletIntercept = false, TargetRange = 8f, TargetArc = 180f, Damage = 2,
         Multishots = [0f], ShotOrigins = [new(1f, 0f, 0f)], ShotDelay = 0.66f,
+        FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit", ShotAnimation = "Particles/projectile_green/Rifle_Bullet",
     };
 
     public static readonly WeaponStats[] Rows =

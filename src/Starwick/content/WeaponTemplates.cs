@@ -22,6 +22,7 @@ public static class WeaponTemplates
         Resources.RegisterTemplate(ShootBase.EnemyImpactPath, () => Impact("EnemyBulletExp", ProjectileArt.EnemyExplosionMaterialPath, 1.3f,
             Palette.Hex(0xFFA040)));
         Resources.RegisterTemplate(ShootBase.EnemyShootPath, BuildMuzzleFlash);
+        ThrownWeaponTemplates.Register();
     }
 
     /// <summary>

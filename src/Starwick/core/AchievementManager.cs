@@ -1,5 +1,4 @@
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -103,7 +102,7 @@ public sealed partial class AchievementManager
         if (isAchievement || (data.progress % 10 == 0 && data.progress < data.tiers[^1]))
         {
             ShowToast(id, isAchievement);
-            GamesServicesManager.Instance.IncrementAchievement(id);
+            GameHooks.IncrementAchievement(id);
         }
     }
 

@@ -1,5 +1,4 @@
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -66,7 +65,7 @@ public sealed partial class DailyManager
         }
         if (prize.AlienTicketFor >= 0) save.AddTicketsAlien(prize.AlienTicketFor, 1);
         if (prize.ContinueTickets > 0) save.TicketsContinue += prize.ContinueTickets;
-        AnalyticsManager.Instance.LogDailyRoulette(SpinNumber, index, alienIndex);
+        GameHooks.Analytics.LogDailyRoulette(SpinNumber, index, alienIndex);
         FeedbackManager.Instance.NotifSuccess();
         CurrentRoulette = Math.Max(0, CurrentRoulette - 1);
         RouletteStartTimer();

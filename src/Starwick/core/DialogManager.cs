@@ -1,6 +1,5 @@
 using System.Numerics;
 using Starwick.Platform;
-using Starwick.RunUi;
 
 namespace Starwick.Core;
 
@@ -33,7 +32,7 @@ public sealed class DialogManager
     public void init() => DialogStack = new List<GameObject>();
 
     /// <summary>A new speech box under <paramref name="parent"/>, waiting behind the boxes before it.</summary>
-    public DialogBoxHandler? CreateDialog(GameObject? parent, string portrait, string message)
+    public ISpeechBox? CreateSpeechBox(GameObject? parent, string portrait, string message)
     {
         var template = AssetManager.Instance.LoadTemplate(DialogTemplatePath);
         if (template == null)
@@ -51,7 +50,7 @@ public sealed class DialogManager
         DropDead();
         DialogStack.Add(box);
         if (DialogStack.Count > 1) box.SetActive(false);
-        return box.GetComponent<DialogBoxHandler>();
+        return box.GetComponent<ISpeechBox>();
     }
 
     /// <summary>A speech box closes: the next one in the queue shows.</summary>

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Starwick.Platform;
-using Starwick.RunUi;
 
 namespace Starwick.Core;
 
@@ -131,7 +130,7 @@ public sealed class GameEventManager
             var popup = GameObject.Instantiate(template, Vector3.Zero, TransitionCanvas()?.Transform);
             popup.Transform.LocalPosition = template.Transform.LocalPosition;
             popup.Name = ContinuePopupName;
-            popup.GetComponent<PopupContinueHandler>()?.SetCallBacks(Continue, Quit);
+            popup.GetComponent<IContinueOffer>()?.SetCallBacks(Continue, Quit);
         }
         FeedbackManager.Instance.NotifWarning();
     }
@@ -217,14 +216,14 @@ public sealed class GameEventManager
             var levels = saga.Sectors[sector - 1].levels;
             if (level < 1 || level > levels.Count) return;
             var record = levels[level - 1];
-            var handler = DialogManager.Instance.CreateDialog(GameObject.Find("CanvasDialog"), record.dialogSpeaker, record.dialogText);
+            var handler = DialogManager.Instance.CreateSpeechBox(GameObject.Find("CanvasDialog"), record.dialogSpeaker, record.dialogText);
             if (handler == null) return;
             var box = handler.GameObject;
             DialogManager.MakeOnlyBubbleTappable(box);
             box.SetActive(true);
             Tweens.DelayedCall(DialogCloseSeconds, () =>
             {
-                if (box.IsAlive()) box.GetComponentInChildren<DialogBoxHandler>()?.ClosePopup();
+                if (box.IsAlive()) box.GetComponentInChildren<ISpeechBox>()?.ClosePopup();
             }, box);
         });
     }

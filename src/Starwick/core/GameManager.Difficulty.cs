@@ -1,5 +1,4 @@
 using System.Globalization;
-using Starwick.GameWorld;
 using Starwick.Platform;
 
 namespace Starwick.Core;
@@ -28,7 +27,7 @@ public sealed partial class GameManager
     /// <summary>The generator defaults; also empties the squad and enemy table, level 1, score 0, a random art set.</summary>
     public void initRoomGen()
     {
-        _zizoze = new List<GameObject>();
+        _squad = new List<GameObject>();
         EnemyList = new();
         EnemyBias = DefaultEnemyBias;
         SpawnMin = DefaultSpawnMin;
@@ -67,12 +66,6 @@ public sealed partial class GameManager
     const float SensorBiasStep = 0.15f;
     const int RoomSizeStep = 2;
     const int EnemiesMinStep = 2;
-
-    // Boss stage overrides (boss rush and the campaign's eleventh level).
-    const float BossRescueBias = 1f;
-    const float BossSensorBias = 0.25f;
-    const int BossRooms = 8;
-    const float BossHorizontalRoomBias = 0.5f;
 
     const int BossCount = 5;
     // A boss number k is handed on as k × this, in single precision: the generator compares it with its own floats.
@@ -116,7 +109,7 @@ public sealed partial class GameManager
             // In place: the stage generator holds this same list object.
             EnemyList.Clear();
             var rows = bands[i].Rows;
-            for (int r = 0; r < rows.Length; r++) EnemyList.Add(new RoomManager.EnemySpawn(rows[r].chance, rows[r].path));
+            for (int r = 0; r < rows.Length; r++) EnemyList.Add(new EnemySpawn(rows[r].chance, rows[r].path));
         }
     }
 
@@ -150,58 +143,13 @@ public sealed partial class GameManager
 
     /// <summary>
     /// Generates the stage of a generated-room scene with the run's settings: the generator on the main camera gets
-    /// them (<see cref="ApplyGeneratorSettings"/>), builds under "GameStage" and reports the entrance.
+    /// them, builds under "GameStage" and reports the entrance (the stage hands, <see cref="IRunStage.GenerateStage"/>).
     /// </summary>
     public void generateCurrentRoom()
     {
-        var generator = GameObject.FindWithTag("MainCamera")?.GetComponent<RoomManager>();
-        if (generator == null)
-        {
-            Log.Warning("generateCurrentRoom: no stage generator on the main camera");
-            return;
-        }
-        generator.MakeStageAssets(CurrentMode.StageArtSet(this));
-        ApplyGeneratorSettings(generator);
-        generator.Generate(GameObject.Find("GameStage"));
-        _entrance = generator.EntrancePos;
-        LastCheckpoint = generator.EntrancePos;
-    }
-
-    /// <summary>The run's generator settings, the enemy table as the same list object, with the boss stages' overrides.</summary>
-    public void ApplyGeneratorSettings(RoomManager generator)
-    {
-        generator.EnemyBias = EnemyBias;
-        generator.EnemyList = EnemyList;
-        generator.SpawnMin = SpawnMin;
-        generator.SpawnMax = SpawnMax;
-        generator.SensorBias = SensorBias;
-        generator.ReactorBias = ReactorBias;
-        generator.WidthMin = WidthMin;
-        generator.WidthMax = WidthMax;
-        generator.HeightMin = HeightMin;
-        generator.HeightMax = HeightMax;
-        generator.RoomsMin = RoomsMin;
-        generator.RoomsMax = RoomsMax;
-        generator.EnemiesMin = EnemiesMin;
-        generator.EnemiesMax = EnemiesMax;
-        generator.ObstacleBias = ObstacleBias;
-        generator.HorizontalRoomBias = HorizontalRoomBias;
-        if (CurrentMode.UsesBossArenaSettings(this))
-        {
-            generator.RescueBias = BossRescueBias;
-            generator.SpawnMin = 0;
-            generator.SpawnMax = 0;
-            generator.SensorBias = BossSensorBias;
-            generator.EnemiesMin = 0;
-            generator.EnemiesMax = 0;
-            generator.RoomsMin = BossRooms;
-            generator.RoomsMax = BossRooms;
-            generator.HorizontalRoomBias = BossHorizontalRoomBias;
-        }
-        else
-        {
-            generator.RescueBias = RescueBias;
-        }
+        if (!GameHooks.Stage.GenerateStage(this, out var entrance)) return;
+        _entrance = entrance;
+        LastCheckpoint = entrance;
     }
 
     /// <summary>The next survival wave: one raise; every fourth wave brings a unit to rescue at the entrance.</summary>

@@ -16,8 +16,8 @@ public sealed partial class GameManager
     public List<GameObject> ListAllPreloadables()
     {
         var copies = new List<GameObject>();
-        for (int i = 0; i < _zizoze.Count; i++)
-            if (_zizoze[i].IsAlive()) copies.Add(GameObject.Instantiate(_zizoze[i]));
+        for (int i = 0; i < _squad.Count; i++)
+            if (_squad[i].IsAlive()) copies.Add(GameObject.Instantiate(_squad[i]));
         for (int i = 0; i < EnemyList.Count; i++)
         {
             var template = Resources.Load<GameObject>(EnemyList[i].path);

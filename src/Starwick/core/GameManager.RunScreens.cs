@@ -1,6 +1,4 @@
-using Starwick.Actors;
 using Starwick.Platform;
-using Starwick.RunUi;
 
 namespace Starwick.Core;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -36,16 +35,16 @@ public sealed partial class GameManager
         ShowAchievements = true;
         PowerUpDrops.Restart();
         RunState.StartRun();
-        _zizoze.Clear();
+        _squad.Clear();
         var alien = CreateAlien(_startingCharacter);
-        _zizoze.Add(alien);
+        _squad.Add(alien);
         return alien;
     }
 
     /// <summary>Loads the generated-room scene at once, without the doors.</summary>
     public void loadRandomRoom()
     {
-        if (CurrentMode.StageScreenName(this) is { } screen) AnalyticsManager.Instance.LogScreenEnter(screen);
+        if (CurrentMode.StageScreenName(this) is { } screen) GameHooks.Analytics.LogScreenEnter(screen);
         UISceneHandler.LoadSceneAtOnce(RandomMissionScene);
     }
 
@@ -53,7 +52,7 @@ public sealed partial class GameManager
     public void loadSurvivalRoom()
     {
         int n = Rng.Range(1, SurvivalArenaCount + 1);
-        AnalyticsManager.Instance.LogScreenEnter("SectorSurvival" + Decimal(n));
+        GameHooks.Analytics.LogScreenEnter("SectorSurvival" + Decimal(n));
         UISceneHandler.LoadSceneAtOnce(SurvivalArenaPrefix + Decimal(n));
     }
 

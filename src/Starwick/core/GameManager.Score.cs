@@ -1,8 +1,5 @@
 using System.Numerics;
-using Starwick.Actors;
-using Starwick.GameWorld;
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -12,11 +9,6 @@ public sealed partial class GameManager
     public const string CoinTemplatePath = "LevelDesign/GameStage/Objects/Coins";
     public const string BoostEffectPath = "Particles/x2";
     const string PreloaderSceneName = "PreloaderScene";
-
-    // A dropped coin is thrown up and sideways from where the drop happened.
-    const float CoinThrowX = 15f;
-    const float CoinThrowMinY = 20f;
-    const float CoinThrowMaxY = 30f;
 
     public void SetCurrentScore(int i) => _maskedScore.Value = i;
 
@@ -64,13 +56,8 @@ public sealed partial class GameManager
         {
             var coin = GameObject.Instantiate(template, stage);
             coin.Transform.Position = position;
-            if (coin.GetComponent<PickUpCoin>() is { } pickup)
-            {
-                pickup.Temporary = true;
-                pickup.Value = rest > 0 ? each + 1 : each;
-            }
+            GameHooks.Stage.ThrowCoin(coin, rest > 0 ? each + 1 : each);
             if (rest > 0) rest--;
-            coin.GetComponent<CollisionControl2D>()?.AddVelocity(Rng.Range(-CoinThrowX, CoinThrowX), Rng.Range(CoinThrowMinY, CoinThrowMaxY), 0f);
         }
     }
 
@@ -98,7 +85,7 @@ public sealed partial class GameManager
             DailyManager.Instance.UpdateDailyCollect(score);
             DailyManager.Instance.ConsumeGameBoost();
         }
-        AnalyticsManager.Instance.LogSessionCoins(score, (int)Mode, GetGameModeLevel());
+        GameHooks.Analytics.LogSessionCoins(score, (int)Mode, GetGameModeLevel());
         if (!tutorial) CurrentMode.RecordRunEnd(SaveManager.Instance, score, CurrentLevel);
         AchievementManager.Instance.SaveAchievements();
         SetCurrentScore(0);
@@ -114,7 +101,7 @@ public sealed partial class GameManager
         {
             var sector = map.Sectors[s - 1];
             var level = sector.levels[next - 1];
-            if (!level.unlocked) AnalyticsManager.Instance.LogCampaignUnlock(s, next);
+            if (!level.unlocked) GameHooks.Analytics.LogCampaignUnlock(s, next);
             level.unlocked = true;
             sector.lastLevel = Math.Max(sector.lastLevel, next);
         }
@@ -125,7 +112,7 @@ public sealed partial class GameManager
             var first = sector.levels[0];
             if (!first.unlocked)
             {
-                AnalyticsManager.Instance.LogCampaignUnlock(s + 1, 1);
+                GameHooks.Analytics.LogCampaignUnlock(s + 1, 1);
                 first.unlocked = true;
                 if (sector.lastLevel <= 0) sector.lastLevel = 1;
                 sector.unlocked = true;
@@ -165,7 +152,7 @@ public sealed partial class GameManager
         TileSet = CurrentSector;
         OnGameOver();
         var alien = StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(alien.Name, (int)Mode, (CurrentSector - 1) * 10 + CurrentLevel);
+        GameHooks.Analytics.LogZizozEtart(alien.Name, (int)Mode, (CurrentSector - 1) * 10 + CurrentLevel);
         GameStarted = false;
         startCampaignScene();
     }

@@ -1,10 +1,5 @@
 using System.Numerics;
-using Starwick.Actors;
-using Starwick.GameWorld;
 using Starwick.Platform;
-using Starwick.RunUi;
-using Starwick.Services;
-using Starwick.Weapons;
 
 namespace Starwick.Core;
 
@@ -17,61 +12,10 @@ public sealed partial class GameManager
     const float StageMusicVolume = 0.5f;
     const float TutorialLabelX = 390f;
 
-    /// <summary>
-    /// Skeleton placement by character-table index. Our template already stands the skeleton on the box's bottom, where
-    /// the common −1.25 drop of the table puts it; only each character's difference from that remains.
-    /// </summary>
-    static readonly (float OffsetY, float Scale)[] SkeletonSetup =
-    [
-        (-1.25f, 0.8f), (-1.25f, 0.8f), (-1.25f, 0.8f), (-1.35f, 0.8f), (-1.25f, 0.8f), (-1.3f, 0.6f), (-1.3f, 0.8f),
-        (-1.35f, 0.8f), (-1.3f, 0.8f), (-1.2f, 0.8f), (-1.25f, 0.7f), (-1.3f, 0.8f), (-1.3f, 0.9f), (-1.3f, 0.8f),
-    ];
-    const float TemplateSkeletonDrop = -1.25f;
-
     static readonly List<GameObject> TaggedScratch = new();
-    static readonly List<Component> ComponentScratch = new();
 
     /// <summary>A new, inactive, hidden character of that table index, kept across scene loads and without a parent.</summary>
-    public GameObject CreateAlien(int index)
-    {
-        var template = Resources.Load<GameObject>(MemberTemplatePath);
-        var alien = template != null
-            ? GameObject.Instantiate(template, Vector3.Zero, null)
-            : new GameObject(MemberTemplatePath) { Tag = "Player" };
-        GOMacros.SetVisible(alien, false);
-        GameObject.DontDestroyOnLoad(alien);
-        alien.SetActive(false);
-        var ownWeapon = alien.GetComponent<ShootBase>();
-        if (ownWeapon != null) GameObject.Destroy(ownWeapon);
-
-        var table = SaveManager.Instance.CharData;
-        if (index < 0 || index >= table.Count) return alien;
-        var record = table[index];
-        if (alien.GetComponent<CharControl>() is { } control) control.DataIndex = index;
-        var animator = alien.GetComponentInChildren<Animator>(includeInactive: true);
-        if (animator != null) animator.Controller = AssetManager.Instance.LoadRuntimeAnimatorController(record.animator_key);
-        var sprite = alien.GetComponentInChildren<SpriteRenderer>(includeInactive: true);
-        if (sprite != null) sprite.Sprite = AssetManager.Instance.LoadSprite(record.sprite_key);
-        alien.Name = record.name;
-        for (int i = 0; i < record.components.Count; i++)
-            WeaponRegistry.lookup(record.components[i])?.Invoke(alien);
-        if (animator != null) animator.Enabled = true;
-        if (sprite != null) sprite.Sprite = null;
-
-        var skeletonHost = alien.Transform.Find("HeadRotation/PlayerSprite")?.GameObject;
-        if (skeletonHost != null && index < SkeletonSetup.Length)
-        {
-            var skeleton = skeletonHost.GetComponent<DragonBonesSprite>() ?? skeletonHost.AddComponent<DragonBonesSprite>();
-            var (offsetY, scale) = SkeletonSetup[index];
-            skeleton.DragonBonesPath = "Sprites/Zizoze/" + SkeletonFolders[index] + "/DragonBones";
-            skeleton.OffsetPos = new Vector3(0f, offsetY - TemplateSkeletonDrop, 0f);
-            skeleton.Scale = new Vector3(scale, scale, 0f);
-        }
-        return alien;
-    }
-
-    static readonly string[] SkeletonFolders =
-        ["Eddie", "Rifle", "Missile", "Tank", "Sniper", "Energy", "Geist", "Cov", "Fire", "Bomb", "Buzz", "Razor", "Goblyn", "Tron"];
+    public GameObject CreateAlien(int index) => GameHooks.Stage.CreateMember(index);
 
     /// <summary>Sets the freshly loaded stage up once its preload is over: the stage, its labels, the squad, the music.</summary>
     public void OnSceneStart()
@@ -83,63 +27,37 @@ public sealed partial class GameManager
         _innerArea = GameObject.Find("Backgrounds/InnerArea");
         _outerArea = GameObject.Find("Backgrounds/OuterArea");
 
-        var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>();
-        var powers = GameObject.Find("CanvasUI/Power List")?.GetComponent<PowerListHandler>();
+        var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<ICameraFollow>();
+        var powers = GameObject.Find("CanvasUI/Power List")?.GetComponent<IPowerStrip>();
         if (IsTutorial())
         {
             if (label?.GetComponent<RectTransform>() is { } rect) rect.AnchoredPosition = new Vector2(TutorialLabelX, rect.AnchoredPosition.Y);
             var own = GameObject.Find("GameStage/PlayerControl");
-            if (camera != null) camera.TargetObject = own;
+            if (camera != null) camera.Followed = own;
             if (own != null) powers?.AddSource(own);
             SetCurrentScore(0);
         }
 
         GameObject? leader = null;
-        for (int i = 0; i < _zizoze.Count; i++)
+        for (int i = 0; i < _squad.Count; i++)
         {
-            var member = _zizoze[i];
+            var member = _squad[i];
             if (!member.IsAlive()) continue;
-            PlaceOnStage(member, _entrance);
-            var control = member.GetComponent<CharControl>();
-            if (control != null && control.CloneParent == null && control.CloneNumber == -1) leader = member;
+            GameHooks.Stage.PlaceOnStage(member, _entrance, _gameStageOrFind()?.Transform);
+            if (GameHooks.Stage.IsLeader(member)) leader = member;
         }
         GameEventManager.Instance.UpdateScore(GetCurrentScore());
         if (leader != null)
         {
-            if (camera != null) camera.TargetObject = leader;
+            if (camera != null) camera.Followed = leader;
             powers?.AddSource(leader);
-            leader.GetComponent<CharControl>()!.CloneInit();
+            GameHooks.Stage.StartLeader(leader);
         }
         GameStarted = true;
         AudioManager.Instance.PlayBackground(AssetManager.Instance.LoadAudioClip(StageMusicPath), StageMusicVolume);
     }
 
-    void PlaceOnStage(GameObject member, Vector3 at)
-    {
-        member.GetComponent<Entity>()?.ResetCameraReference();
-        member.SetActive(true);
-        member.Transform.SetParent(_gameStageOrFind()?.Transform, true);
-        member.Transform.Position = at;
-        GOMacros.SetVisible(member, true);
-        EnableOwnScripts(member);
-        member.GetComponent<ShootBase>()?.Reinitialize();
-        var body = member.GetComponent<CollisionControl2D>();
-        if (body != null)
-        {
-            body.setVelocityX(0f);
-            body.setVelocityY(0f);
-        }
-    }
-
     GameObject? _gameStageOrFind() => _gameStage.IsAlive() ? _gameStage : GameObject.Find("GameStage");
-
-    // The game's own components on the member's object; engine parts keep the state the template gave them.
-    static void EnableOwnScripts(GameObject member)
-    {
-        var components = member.Components;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i].GetType().Namespace != typeof(Component).Namespace) components[i].Enabled = true;
-    }
 
     internal void EntranceFromScene()
     {
@@ -257,7 +175,7 @@ public sealed partial class GameManager
                 scene = "MainMenu";
             }
             UISceneHandler.LoadSceneAtOnce(UISceneHandler.SceneFolder + scene);
-            AnalyticsManager.Instance.LogFTUEGeneric("Finish Tutorial", 0);
+            GameHooks.Analytics.LogFTUEGeneric("Finish Tutorial", 0);
             return;
         }
 
@@ -268,16 +186,16 @@ public sealed partial class GameManager
     // Members only: a member's skeleton child carries the tag too, and stays with its member.
     void GatherSquad()
     {
-        _zizoze.Clear();
+        _squad.Clear();
         GameObject.FindGameObjectsWithTag("Player", TaggedScratch);
         for (int i = 0; i < TaggedScratch.Count; i++)
         {
             var go = TaggedScratch[i];
-            if (go.GetComponent<CharControl>() == null) continue;
+            if (!GameHooks.Stage.IsMember(go)) continue;
             go.Transform.SetParent(null, true);
             go.SetActive(false);
             GOMacros.SetVisible(go, false);
-            _zizoze.Add(go);
+            _squad.Add(go);
             GameObject.DontDestroyOnLoad(go);
         }
         TaggedScratch.Clear();
@@ -286,17 +204,17 @@ public sealed partial class GameManager
     /// <summary>A continue: the starting character alone, at the last checkpoint.</summary>
     public void ContinueAlien()
     {
-        _zizoze.Clear();
+        _squad.Clear();
         var alien = CreateAlien(_startingCharacter);
         GOMacros.SetVisible(alien, true);
         alien.SetActive(true);
         alien.Transform.SetParent(_gameStageOrFind()?.Transform, true);
         alien.Transform.Position = LastCheckpoint;
-        alien.GetComponent<Entity>()?.ResetEntity();
-        _zizoze.Add(alien);
-        var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>();
-        if (camera != null) camera.TargetObject = alien;
-        GameObject.Find("CanvasUI/Power List")?.GetComponent<PowerListHandler>()?.AddSource(alien);
+        GameHooks.Stage.RestartMember(alien);
+        _squad.Add(alien);
+        var camera = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<ICameraFollow>();
+        if (camera != null) camera.Followed = alien;
+        GameObject.Find("CanvasUI/Power List")?.GetComponent<IPowerStrip>()?.AddSource(alien);
     }
 
     /// <summary>The run is over: the squad goes, the run is settled, and no stage-clear step may follow.</summary>
@@ -304,15 +222,15 @@ public sealed partial class GameManager
     {
         GameEventManager.Instance.StopStageRoutines();
         Time.TimeScale = 1f;
-        for (int i = 0; i < _zizoze.Count; i++)
+        for (int i = 0; i < _squad.Count; i++)
         {
-            var member = _zizoze[i];
+            var member = _squad[i];
             if (!member.IsAlive()) continue;
             string name = member.Name;
             GameObject.Destroy(member);
-            AnalyticsManager.Instance.LogAlienEnd(name, (int)Mode, GetGameModeLevel());
+            GameHooks.Analytics.LogAlienEnd(name, (int)Mode, GetGameModeLevel());
         }
-        _zizoze.Clear();
+        _squad.Clear();
         GameStarted = false;
         SettleRunEnd();
     }
@@ -321,15 +239,8 @@ public sealed partial class GameManager
     public List<int> AlienIndices()
     {
         var indices = new List<int>();
-        for (int i = 0; i < _zizoze.Count; i++)
-        {
-            var control = _zizoze[i].IsAlive() ? _zizoze[i].GetComponent<CharControl>() : null;
-            if (control == null) continue;
-            indices.Add(control.DataIndex);
-            for (int k = 0; k < control.CloneList.Count; k++)
-                if (control.CloneList[k].IsAlive() && control.CloneList[k].GetComponent<CharControl>() is { } clone)
-                    indices.Add(clone.DataIndex);
-        }
+        for (int i = 0; i < _squad.Count; i++)
+            if (_squad[i].IsAlive()) GameHooks.Stage.AddTableIndices(_squad[i], indices);
         return indices;
     }
 
@@ -344,5 +255,5 @@ public sealed partial class GameManager
     }
 
     /// <summary>The squad as carried between stages (tests and the preload read it).</summary>
-    public IReadOnlyList<GameObject> Squad => _zizoze;
+    public IReadOnlyList<GameObject> Squad => _squad;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Starwick.GameWorld;
 using Starwick.Platform;
 
 namespace Starwick.Core;
@@ -49,7 +48,7 @@ public sealed partial class GameManager
 
     internal int _startingCharacter;
     /// <summary>The squad carried from stage to stage; right after a start only the starting character.</summary>
-    internal List<GameObject> _zizoze = new();
+    internal List<GameObject> _squad = new();
     internal Vector3 _entrance;
 
     public GameMode Mode;
@@ -84,7 +83,7 @@ public sealed partial class GameManager
     public float HorizontalRoomBias = DefaultHorizontalRoomBias;
     public float RescueBias = DefaultRescueBias;
     /// <summary>The weighted enemy table; the stage generator holds this same list object, so a raise refills it in place.</summary>
-    public List<RoomManager.EnemySpawn> EnemyList = new();
+    public List<EnemySpawn> EnemyList = new();
 
     // Enemy weapon levels, raised with the level scale; enemy weapons read them when created and when first run.
     public int SoldierLevel;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Starwick.Actors;
 using Starwick.Platform;
-using Starwick.RunUi;
 
 namespace Starwick.Core;
 
@@ -36,7 +34,7 @@ public sealed class GamePauseHandler : Component
     bool _paused;
     readonly List<Component> _pausedBehaviors = new();
     readonly List<ParticleEmitter> _pausedParticles = new();
-    readonly List<AnimatorBase> _pausedAnimatorRigs = new();
+    readonly List<IPausableRig> _pausedAnimatorRigs = new();
     GameObject? _popup;
     Image? _audioImage;
     LocalizableText? _audioLabel;
@@ -62,7 +60,7 @@ public sealed class GamePauseHandler : Component
         _audioImage = _popup?.Transform.Find("PausePopup/Image/Sound/Image")?.GameObject.GetComponent<Image>();
         _audioLabel = _popup?.Transform.Find("PausePopup/Image/Sound/Text")?.GameObject.GetComponent<LocalizableText>();
         ShowSoundIcon();
-        VirtualPadHandler.InStage()?.Init();
+        GameObject.Find("CanvasGamepad")?.Transform.Find("Controls")?.GameObject.GetComponent<IOnScreenPad>()?.Init();
         _popupOpened = false;
     }
 
@@ -145,7 +143,7 @@ public sealed class GamePauseHandler : Component
             _pausedParticles.Add(emitter);
             emitter.Pause(true);
         }
-        if (go.GetComponent<AnimatorBase>() is { } rig)
+        if (go.GetComponent<IPausableRig>() is { } rig)
         {
             _pausedAnimatorRigs.Add(rig);
             rig.Resume(false);
@@ -167,7 +165,7 @@ public sealed class GamePauseHandler : Component
         for (int i = 0; i < _pausedParticles.Count; i++)
             if (_pausedParticles[i].IsAlive()) _pausedParticles[i].Play(true);
         for (int i = 0; i < _pausedAnimatorRigs.Count; i++)
-            if (_pausedAnimatorRigs[i].IsAlive()) _pausedAnimatorRigs[i].Resume(true);
+            if (_pausedAnimatorRigs[i] is Component rig && rig.IsAlive()) _pausedAnimatorRigs[i].Resume(true);
         _pausedBehaviors.Clear();
         _pausedParticles.Clear();
         _pausedAnimatorRigs.Clear();
@@ -182,7 +180,7 @@ public sealed class GamePauseHandler : Component
 
     static void ReleaseLeaderInput()
     {
-        var leader = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>()?.TargetObject;
+        var leader = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<ICameraFollow>()?.Followed;
         if (leader.IsAlive()) leader!.GetComponent<IReleasesInput>()?.ReleaseInput();
     }
 

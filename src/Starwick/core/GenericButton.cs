@@ -1,6 +1,5 @@
 using System.Numerics;
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -23,7 +22,7 @@ public sealed class GenericButton : Component
     {
         _button = GetComponent<Button>();
         _trigger = GetComponent<PointerTrigger>() ?? GameObject.AddComponent<PointerTrigger>();
-        _button?.OnClick.AddListener(() => AnalyticsManager.Instance.LogButtonEvent(GameObject.Name));
+        _button?.OnClick.AddListener(() => GameHooks.Analytics.LogButtonEvent(GameObject.Name));
         _trigger.Add(PointerEventType.PointerUp, _ => Tweens.Scale(Transform, Vector3.One, ScaleSeconds));
         _audioSource = GameObject.AddComponent<AudioSource>();
         _trigger.Add(PointerEventType.PointerDown, _ =>

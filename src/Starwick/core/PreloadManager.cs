@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Starwick.Actors;
 using Starwick.Platform;
-using Starwick.Weapons;
 
 namespace Starwick.Core;
 
@@ -32,7 +30,7 @@ public sealed class PreloadManager : Component
         PreloadObjects = GameManager.Instance.ListAllPreloadables();
         // Copies made inactive-free: they run their own start only when warmed.
         for (int i = 0; i < PreloadObjects.Count; i++) PreloadObjects[i].SetActive(false);
-        DragonBonesFactory.Instance.ClearArmatureCache();
+        GameHooks.Stage.ClearSkeletonCache();
         StartCoroutine(PreloadRoutine());
     }
 
@@ -105,19 +103,7 @@ public sealed class PreloadManager : Component
             preload.LoadAssetsFromBehaviours();
             Log.Info("Preloaded " + copy.Name);
         }
-        if (copy.GetComponent<Entity>() is { } entity)
-        {
-            entity.IsPreloader = true;
-            entity.Enabled = false;
-        }
-        if (copy.GetComponent<CollisionControl2D>() is { } body)
-        {
-            body.setUseGravity(false);
-            body.setVelocityX(0f);
-            body.setVelocityY(0f);
-            body.Enabled = false;
-        }
-        if (copy.GetComponent<ShootBase>() is { } weapon) weapon.Enabled = false;
+        GameHooks.Stage.QuietCopy(copy);
         copy.GetComponentsInChildren(_sources);
         for (int i = 0; i < _sources.Count; i++) _sources[i].Volume = 0f;
         _sources.Clear();

@@ -1,6 +1,5 @@
 using System.Collections;
 using Starwick.Platform;
-using Starwick.RunUi;
 
 namespace Starwick.Core;
 
@@ -32,13 +31,13 @@ public sealed class PreloaderFinished : Component
     {
         yield return new WaitForSeconds(DoorsOpenSeconds);
         var gm = GameManager.Instance;
-        var achievements = gm.ShowAchievements ? GameObject.Find("CanvasUI")?.GetComponent<PreAchievementsHandler>() : null;
+        var achievements = gm.ShowAchievements ? GameObject.Find("CanvasUI")?.GetComponent<IAchievementsPreview>() : null;
         gm.ShowAchievements = false;
         if (achievements != null) _pauseHandler?.HoldStage(true);
         else _pauseHandler?.PauseGameTime(true);
         GameObject.Find(UISceneHandler.TransitionCanvasName)?.GetComponent<LoadingTransition>()?.StartTransition(true);
         yield return new WaitForSeconds(AchievementsDelaySeconds);
-        if (achievements.IsAlive()) achievements!.OpenPopup();
+        if (achievements is Component shown && shown.IsAlive()) achievements.OpenPopup();
         else _pauseHandler?.PauseGameTime(false);
     }
 }

@@ -1,6 +1,5 @@
 using System.Collections;
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -31,7 +30,7 @@ public sealed class SplashScreenHandler : Component
     protected internal override void Start()
     {
         StartCoroutine(Splash());
-        AnalyticsManager.Instance.LogFTUEGeneric("First Open");
+        GameHooks.Analytics.LogFTUEGeneric("First Open");
         DailyManager.Instance.CheckDailyResets();
         // The first read stores the running version: a save keeps the version it started on, so an update that
         // comes before the next main-menu arrival is still told.

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -81,7 +80,7 @@ public sealed class UISceneHandler : Component
     public static void LoadWithTransition(string name)
     {
         if (IsLoadWaiting) return;
-        AnalyticsManager.Instance.LogScreenEnter(name);
+        GameHooks.Analytics.LogScreenEnter(name);
         LoadingTransition.CloseDoors();
         _pendingLoadWorld = World.Current;
         _pendingLoad = Tweens.DelayedCall(LoadDelaySeconds, () =>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Starwick.Menus;
 using Starwick.Platform;
 
 namespace Starwick.Core;
@@ -199,7 +198,7 @@ public sealed class UISelector : Component
                 Tweens.DelayedCall(ReselectAfterScrollSeconds, () => Select(_lastValidSelection), GameObject);
             }
         }
-        var film = mask.GetComponentInParent<ScrollFilmLayer>();
+        var film = mask.GetComponentInParent<IPagedList>();
         if (film == null) return;
         if (v > ScrollAxisThreshold || h > ScrollAxisThreshold) film.snapPrev(1);
         else if (v < -ScrollAxisThreshold || h < -ScrollAxisThreshold) film.snapNext(1);

@@ -9,31 +9,13 @@ namespace Starwick.Menus;
 /// long, its successor on one side and its predecessor on the other; after every glide the content is re-centred
 /// and the three are placed again. Input is off while it glides.
 /// </summary>
-public sealed class CarouselFilmLayer : Component
+public sealed class CarouselFilmLayer : FilmLayer
 {
-    const float ArriveWithin = 0.001f;
-    const float GlideRate = 150f;
-    const float DragThreshold = 10f;
-
-    public bool DrawImmediately = true;
-    public int PageSize = 1;
-    /// <summary>Read only by the drag test.</summary>
-    public int MainIndex;
-    public bool IsHorizontal = true;
-    public Button? PrevButton, NextButton;
-
-    int _currentIndex, _autoIndex = -1, _itemSize;
-    GameObject? _viewPort, _contentLayer;
-    RectTransform? _viewTransform, _contentTransform;
-    ScrollRect? _scrollRect;
-    Vector2 _contentStartPos, _contentEndPos, _snapTarget;
-    List<GameObject> _items = new();
-    bool _snapH, _snapV, _isScrolling;
-
-    public int CurrentIndex => _currentIndex;
-    public int AutoIndex => _autoIndex;
-    public bool IsGliding => _snapH || _snapV;
-    public Vector2 SnapTarget => _snapTarget;
+    public CarouselFilmLayer()
+    {
+        PageSize = 1;
+        SnapSpeed = 150f;
+    }
 
     protected internal override void Awake()
     {
@@ -41,19 +23,6 @@ public sealed class CarouselFilmLayer : Component
         _autoIndex = -1;
         _items = new List<GameObject>();
     }
-
-    protected internal override void Start()
-    {
-        _viewPort = Transform.Find("Viewport")?.GameObject;
-        _contentLayer = _viewPort?.Transform.Find("Content")?.GameObject;
-        _viewTransform = _viewPort?.GetComponent<RectTransform>();
-        _contentTransform = _contentLayer?.GetComponent<RectTransform>();
-        _scrollRect = GetComponent<ScrollRect>();
-        if (DrawImmediately) DrawItems();
-    }
-
-    Vector2 View => _viewTransform?.Size ?? Vector2.Zero;
-    Vector2 Cell => View / PageSize;
 
     public void resetContentPos()
     {
@@ -76,7 +45,7 @@ public sealed class CarouselFilmLayer : Component
         }
     }
 
-    public void DrawItems()
+    public override void DrawItems()
     {
         if (_contentLayer == null || _contentTransform == null) return;
         resetContentPos();
@@ -138,60 +107,38 @@ public sealed class CarouselFilmLayer : Component
         if (rect != null) rect.AnchoredPosition = at;
     }
 
-    public void snap()
+    public override void snap()
     {
         if (_contentTransform == null || _items.Count == 0) return;
         SetInputEnabled(false);
         var view = View;
         var itemPos = _items[_currentIndex].GetComponent<RectTransform>()?.AnchoredPosition ?? Vector2.Zero;
-        float along;
         if (IsHorizontal)
         {
-            _snapH = true;
-            along = itemPos.X - view.X / 2f;
-            _snapTarget.X = along / (2f * view.X);
+            float along = itemPos.X - view.X / 2f;
+            GlideTo(along, along / (2f * view.X));
         }
         else
         {
-            _snapV = true;
-            along = itemPos.Y + view.Y / 2f;
-            _snapTarget.Y = along / (2f * view.Y) + 1f;
+            float along = itemPos.Y + view.Y / 2f;
+            GlideTo(along, along / (2f * view.Y) + 1f);
         }
-        var pos = _contentTransform.AnchoredPosition;
-        if (IsHorizontal) pos.X = along;
-        else pos.Y = along;
-        _contentStartPos = pos;
-        _contentEndPos = pos;
-        GameObject.SendMessage("OnScrollSnap");
     }
 
-    public void snapNext(int n)
+    public override void snapNext(int n)
     {
         _currentIndex = isLastItem() ? 0 : Math.Min(_itemSize - 1, _currentIndex + n);
         snap();
     }
 
-    public void snapPrev(int n)
+    public override void snapPrev(int n)
     {
         _currentIndex = _currentIndex == 0 ? _itemSize - 1 : Math.Max(0, _currentIndex - n);
         snap();
     }
 
-    public void SnapToIndex(int index)
-    {
-        _isScrolling = false;
-        _currentIndex = index;
-        snap();
-    }
-
-    public bool isFirstItem() => _currentIndex == 0;
-    public int lastIndex() => _itemSize - 1;
-    public bool isLastItem() => _itemSize == _currentIndex + 1;
-    public List<GameObject> GetItems() => _items;
-    public GameObject? GetCurrentItem() => (uint)_currentIndex < (uint)_items.Count ? _items[_currentIndex] : null;
-    public GameObject? GetAutoItem() => (uint)_autoIndex < (uint)_items.Count ? _items[_autoIndex] : null;
-
-    public void setButtonsEnabled(bool enabled) => FilmButtons.SetEnabled(GameObject, _contentLayer?.Transform, enabled);
+    public override int lastIndex() => _itemSize - 1;
+    public override bool isLastItem() => _itemSize == _currentIndex + 1;
 
     // Nothing can be dragged or pressed while the list glides.
     void SetInputEnabled(bool enabled)
@@ -205,27 +152,10 @@ public sealed class CarouselFilmLayer : Component
 
     protected internal override void Update()
     {
-        if (_scrollRect != null && (_snapH || _snapV))
+        if (_scrollRect != null && (_snapH || _snapV) && GlideStep(SnapSpeed))
         {
-            float t = Math.Clamp(_scrollRect.Elasticity * GlideRate * Time.UnscaledDeltaTime, 0f, 1f);
-            bool arrived = false;
-            if (_snapH)
-            {
-                float h = float.Lerp(_scrollRect.HorizontalNormalizedPosition, _snapTarget.X, t);
-                _scrollRect.HorizontalNormalizedPosition = h;
-                if (MathF.Abs(h - _snapTarget.X) < ArriveWithin) { _snapH = false; arrived = true; }
-            }
-            if (_snapV)
-            {
-                float v = float.Lerp(_scrollRect.VerticalNormalizedPosition, _snapTarget.Y, t);
-                _scrollRect.VerticalNormalizedPosition = v;
-                if (MathF.Abs(v - _snapTarget.Y) < ArriveWithin) { _snapV = false; arrived = true; }
-            }
-            if (arrived)
-            {
-                onSnapEnd();
-                SetInputEnabled(true);
-            }
+            onSnapEnd();
+            SetInputEnabled(true);
         }
         if (_currentIndex != _autoIndex)
         {
@@ -234,33 +164,6 @@ public sealed class CarouselFilmLayer : Component
         }
     }
 
-    // ---- drag
-
-    public void OnTouchBegan()
-    {
-        if (_contentTransform == null) return;
-        _contentStartPos = _contentTransform.AnchoredPosition;
-        _isScrolling = true;
-    }
-
-    public void OnTouchMoved()
-    {
-        if (_contentTransform == null) return;
-        if (_itemSize > PageSize || MainIndex != -1) _contentEndPos = _contentTransform.AnchoredPosition;
-        if (MathF.Abs(DragDistance) >= DragThreshold) setButtonsEnabled(false);
-    }
-
     /// <summary>A swipe moves exactly one item, however long it is.</summary>
-    public void OnTouchEnded()
-    {
-        if (!_isScrolling) return;
-        _isScrolling = false;
-        setButtonsEnabled(true);
-        float d = DragDistance;
-        if (d > DragThreshold) snapNext(1);
-        else if (d < -DragThreshold) snapPrev(1);
-        else snap();
-    }
-
-    float DragDistance => IsHorizontal ? _contentStartPos.X - _contentEndPos.X : _contentEndPos.Y - _contentStartPos.Y;
+    protected override int ItemsDragged(float distance) => 1;
 }

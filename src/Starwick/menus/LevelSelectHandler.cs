@@ -1,6 +1,7 @@
 using System.Globalization;
 using Starwick.Core;
 using Starwick.Platform;
+using Starwick.RunUi;
 
 namespace Starwick.Menus;
 

@@ -6,42 +6,21 @@ namespace Starwick.Menus;
 /// <summary>
 /// The game's paged list, on a scroll-rect object: lays the children of "Viewport/Content" out in equal cells,
 /// PageSize to a viewport, and after every drag or step glides the content until one item index sits at the
-/// reference cell (MainIndex). Tells the components on its object "OnScrollSnap" at every snap and "OnAutoSelect"
+/// reference cell (MainIndex; −1: no reference cell, the last reachable index shows the last full page). Tells the components on its object "OnScrollSnap" at every snap and "OnAutoSelect"
 /// when the item under the scroll position changes (with IsAutoSelect).
 /// </summary>
-public sealed class ScrollFilmLayer : Component
+public sealed class ScrollFilmLayer : FilmLayer
 {
-    const float ArriveWithin = 0.001f;
     const float AutoSelectWithin = 0.05f;
     const float WrapSpeedUp = 10f;
     const float StretchInset = 10f;
 
-    public bool DrawImmediately = true;
-    public int PageSize = 3;
-    /// <summary>−1: no reference cell, the last reachable index shows the last full page.</summary>
-    public int MainIndex;
     public bool IsAutoSelect;
-    public bool IsHorizontal = true;
     public bool IsInfinite;
-    public float Threshold = 10f;
-    public float SnapSpeed = 100f;
-    public Button? PrevButton, NextButton;
 
-    int _currentIndex, _autoIndex, _itemSize;
-    GameObject? _viewPort, _contentLayer;
-    RectTransform? _viewTransform, _contentTransform;
-    ScrollRect? _scrollRect;
-    Vector2 _contentStartPos, _contentEndPos, _snapTarget;
-    List<GameObject> _items = new();
-    bool _isScrolling, _snapH, _snapV, _snapInf;
+    bool _snapInf;
 
-    public int CurrentIndex => _currentIndex;
-    public int AutoIndex => _autoIndex;
-    public int ItemCount => _itemSize;
-    public bool IsScrolling => _isScrolling;
-    public bool IsGliding => _snapH || _snapV;
     public bool IsWrapGlide => _snapInf;
-    public Vector2 SnapTarget => _snapTarget;
 
     protected internal override void Awake()
     {
@@ -50,19 +29,7 @@ public sealed class ScrollFilmLayer : Component
         _items = new List<GameObject>();
     }
 
-    protected internal override void Start()
-    {
-        _viewPort = Transform.Find("Viewport")?.GameObject;
-        _contentLayer = _viewPort?.Transform.Find("Content")?.GameObject;
-        _viewTransform = _viewPort?.GetComponent<RectTransform>();
-        _contentTransform = _contentLayer?.GetComponent<RectTransform>();
-        _scrollRect = GetComponent<ScrollRect>();
-        if (DrawImmediately) DrawItems();
-    }
-
-    Vector2 Cell => _viewTransform == null ? Vector2.Zero : _viewTransform.Size / PageSize;
-
-    public void DrawItems()
+    public override void DrawItems()
     {
         if (_contentTransform == null || _contentLayer == null) return;
         var cell = Cell;
@@ -122,37 +89,26 @@ public sealed class ScrollFilmLayer : Component
 
     // ---- stepping
 
-    public void snap()
+    public override void snap()
     {
         if (_contentTransform == null || _viewTransform == null) return;
         var cell = Cell;
         var content = _contentTransform.Size;
         var view = _viewTransform.Size;
-        float along;
+        // A list no longer than its viewport cannot scroll: it rests at its start.
         if (IsHorizontal)
         {
-            _snapH = true;
-            along = _currentIndex * cell.X;
-            // A list no longer than its viewport cannot scroll: it rests at its start.
-            float hidden = content.X - view.X;
-            _snapTarget.X = hidden > 0f ? along / hidden : 0f;
+            float along = _currentIndex * cell.X, hidden = content.X - view.X;
+            GlideTo(along, hidden > 0f ? along / hidden : 0f);
         }
         else
         {
-            _snapV = true;
-            along = _currentIndex * cell.Y;
-            float hidden = content.Y - view.Y;
-            _snapTarget.Y = hidden > 0f ? 1f - along / hidden : 1f;
+            float along = _currentIndex * cell.Y, hidden = content.Y - view.Y;
+            GlideTo(along, hidden > 0f ? 1f - along / hidden : 1f);
         }
-        var pos = _contentTransform.AnchoredPosition;
-        if (IsHorizontal) pos.X = along;
-        else pos.Y = along;
-        _contentStartPos = pos;
-        _contentEndPos = pos;
-        GameObject.SendMessage("OnScrollSnap");
     }
 
-    public void snapNext(int pages)
+    public override void snapNext(int pages)
     {
         if (!isLastItem()) _currentIndex = Math.Min(lastIndex(), _currentIndex + pages);
         else if (IsInfinite)
@@ -163,7 +119,7 @@ public sealed class ScrollFilmLayer : Component
         snap();
     }
 
-    public void snapPrev(int pages)
+    public override void snapPrev(int pages)
     {
         if (_currentIndex != 0) _currentIndex = Math.Max(0, _currentIndex - pages);
         else if (IsInfinite)
@@ -174,27 +130,9 @@ public sealed class ScrollFilmLayer : Component
         snap();
     }
 
-    /// <summary>Callers pass a valid index: it is not clamped.</summary>
-    public void SnapToIndex(int index)
-    {
-        _isScrolling = false;
-        _currentIndex = index;
-        snap();
-    }
+    public override int lastIndex() => MainIndex == -1 ? _itemSize - PageSize : _itemSize - 1;
 
-    public bool isFirstItem() => _currentIndex == 0;
-
-    public int lastIndex() => MainIndex == -1 ? _itemSize - PageSize : _itemSize - 1;
-
-    public bool isLastItem() => _currentIndex == Math.Max(0, lastIndex());
-
-    public List<GameObject> GetItems() => _items;
-
-    public GameObject? GetCurrentItem() => (uint)_currentIndex < (uint)_items.Count ? _items[_currentIndex] : null;
-
-    public GameObject? GetAutoItem() => (uint)_autoIndex < (uint)_items.Count ? _items[_autoIndex] : null;
-
-    public void setButtonsEnabled(bool enabled) => FilmButtons.SetEnabled(GameObject, _contentLayer?.Transform, enabled);
+    public override bool isLastItem() => _currentIndex == Math.Max(0, lastIndex());
 
     public void onSnapEnd() => _isScrolling = false;
 
@@ -205,32 +143,7 @@ public sealed class ScrollFilmLayer : Component
     protected internal override void Update()
     {
         if (_scrollRect == null) return;
-        // Real time, as the scroll rect itself: lists glide while the game is frozen.
-        float t = SnapSpeed * _scrollRect.Elasticity * Time.UnscaledDeltaTime;
-        if (_snapInf) t *= WrapSpeedUp;
-        t = Math.Clamp(t, 0f, 1f);
-        bool arrivedH = false, arrivedV = false;
-        if (_snapH)
-        {
-            float h = float.Lerp(_scrollRect.HorizontalNormalizedPosition, _snapTarget.X, t);
-            _scrollRect.HorizontalNormalizedPosition = h;
-            if (MathF.Abs(h - _snapTarget.X) < ArriveWithin)
-            {
-                _snapH = false;
-                arrivedH = true;
-            }
-        }
-        if (_snapV)
-        {
-            float v = float.Lerp(_scrollRect.VerticalNormalizedPosition, _snapTarget.Y, t);
-            _scrollRect.VerticalNormalizedPosition = v;
-            if (MathF.Abs(v - _snapTarget.Y) < ArriveWithin)
-            {
-                _snapV = false;
-                arrivedV = true;
-            }
-        }
-        if (arrivedV || arrivedH)
+        if (GlideStep(_snapInf ? SnapSpeed * WrapSpeedUp : SnapSpeed))
         {
             _snapInf = false;
             _isScrolling = false;
@@ -257,34 +170,11 @@ public sealed class ScrollFilmLayer : Component
 
     // ---- drag
 
-    public void OnTouchBegan()
+    public override void OnTouchBegan()
     {
-        if (_contentTransform == null) return;
-        _contentStartPos = _contentTransform.AnchoredPosition;
-        _isScrolling = true;
-        _snapH = _snapV = false;
+        base.OnTouchBegan();
+        if (_contentTransform != null) _snapH = _snapV = false;
     }
 
-    public void OnTouchMoved()
-    {
-        if (_contentTransform == null) return;
-        if (_itemSize > PageSize || MainIndex != -1) _contentEndPos = _contentTransform.AnchoredPosition;
-        if (MathF.Abs(DragDistance) >= Threshold) setButtonsEnabled(false);
-    }
-
-    public void OnTouchEnded()
-    {
-        if (!_isScrolling || _viewTransform == null) return;
-        _isScrolling = false;
-        float d = DragDistance;
-        var view = _viewTransform.Size;
-        float c = (IsHorizontal ? view.X : view.Y) / PageSize;
-        setButtonsEnabled(true);
-        if (d > Threshold) snapNext((int)MathF.Ceiling(d / c));
-        else if (d < -Threshold) snapPrev(-(int)MathF.Floor(d / c));
-        else snap();
-    }
-
-    /// <summary>Positive towards later items.</summary>
-    float DragDistance => IsHorizontal ? _contentStartPos.X - _contentEndPos.X : _contentEndPos.Y - _contentStartPos.Y;
+    protected override int ItemsDragged(float distance) => (int)MathF.Ceiling(distance / ((IsHorizontal ? View.X : View.Y) / PageSize));
 }

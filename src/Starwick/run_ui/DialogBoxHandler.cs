@@ -10,7 +10,7 @@ namespace Starwick.RunUi;
 /// characters, advanced by a tap and closed after the last page; closing hands the screen to the next queued box.
 /// The queue (<see cref="DialogManager"/>) makes it and shows only its first box.
 /// </summary>
-public sealed class DialogBoxHandler : Component
+public sealed class DialogBoxHandler : Component, ISpeechBox
 {
     public const int LineLength = 35;
     public const int PageLines = 3;

@@ -17,7 +17,7 @@ namespace Starwick.RunUi;
 /// The first answer wins: once a way has been taken the popup is closing, and every later press (a second click,
 /// the back key, a video that ends late) is ignored, so coins and tickets are paid once and the action runs once.
 /// </summary>
-public sealed class PopupContinueHandler : Component, IBackKeyHandler
+public sealed class PopupContinueHandler : Component, IBackKeyHandler, IContinueOffer
 {
     public const string TemplatePath = "UI/Popup/PopupContinue";
     public const string CloneName = "PopupContinue(Clone)";

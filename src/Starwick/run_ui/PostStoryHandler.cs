@@ -16,7 +16,7 @@ namespace Starwick.RunUi;
 /// (when the buttons come in): a move before that would leave the level's stars and the next level's unlock
 /// unsaved. The first move wins; later presses are ignored, so a stage is never loaded twice.
 /// </summary>
-public sealed class PostStoryHandler : Component, IRunResultScreen
+public sealed class PostStoryHandler : RunResultScreen
 {
     public const float StarStepSeconds = 0.33f;
     public const float BonusDelaySeconds = 1.32f;
@@ -33,47 +33,25 @@ public sealed class PostStoryHandler : Component, IRunResultScreen
     static readonly Vector2 QuitAfterClear = new(-120f, -280f);
     static readonly Vector2 RestartAfterClear = new(0f, -280f);
 
-    GameObject? _lastUnit;
-    GameObject? _popup;
-    GamePauseHandler? _pauseHandler;
     int _currentStars;
-    int _continues;
-    bool _didPopup, _ended;
-    InputPlayer _rePlayer = InputActions.Player0;
-    bool _progressSaved, _decided, _sharing;
+    bool _ended, _progressSaved;
+
+    public override ResultScreenKind Kind => ResultScreenKind.Story;
+    protected override string PanelName => RunPanels.PostStoryPopup;
+    protected override string OtherPanelName => RunPanels.GameOverPopup;
+    protected override string[] ShareHides => ["Quit", "Restart", "Next"];
 
     public int CurrentStars => _currentStars;
-    public bool DidPopup => _didPopup;
-
-    public ResultScreenKind Kind => ResultScreenKind.Story;
     /// <summary>After a clear: the stars, the record and the next level's unlock are stored.</summary>
     public bool IsProgressSaved => _progressSaved;
-    /// <summary>A next level, restart or quit has been chosen.</summary>
-    public bool IsClosing => _decided;
 
-    protected internal override void Start()
-    {
-        _popup = RunPanels.FindPopup();
-        _pauseHandler = GetComponent<GamePauseHandler>();
-        _rePlayer = InputActions.Player0;
-    }
+    // A story cut-scene over the result (the end of a sector) keeps the start key to itself.
+    protected override bool TakesStartKey => !PopupMovieHandler.IsAnyPlaying;
 
-    protected internal override void Update()
+    protected override void OnStartPressed()
     {
-        // A story cut-scene over the result (the end of a sector) keeps the start key to itself.
-        if (!_didPopup || _decided || PopupMovieHandler.IsAnyPlaying || !_rePlayer.GetButtonDown("UIStart")) return;
         if (_ended) OnNextLevel();
         else OnRestart();
-    }
-
-    public void OnContinue(GameObject? lastAlien)
-    {
-        _lastUnit = lastAlien;
-        RunPanels.ReleaseInput(lastAlien);
-        _pauseHandler?.PauseGameTime(false);
-        GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<CameraTarget>()?.ResetCamera(GameManager.Instance.LastCheckpoint);
-        _continues++;
-        GameManager.Instance.ContinueAlien();
     }
 
     SagaMapManager.LevelData? Record()
@@ -85,7 +63,7 @@ public sealed class PostStoryHandler : Component, IRunResultScreen
         return sectors[s].levels[l];
     }
 
-    public void OpenPopup(GameObject? lastAlien, bool end)
+    public override void OpenPopup(GameObject? lastAlien, bool end)
     {
         if (_didPopup) return;
         _popup ??= RunPanels.FindPopup();
@@ -235,7 +213,7 @@ public sealed class PostStoryHandler : Component, IRunResultScreen
         button.SetActive(true);
     }
 
-    bool CanMove => !_decided && (!_ended || _progressSaved);
+    protected override bool CanMove => !_decided && (!_ended || _progressSaved);
 
     public void OnNextLevel()
     {
@@ -245,58 +223,11 @@ public sealed class PostStoryHandler : Component, IRunResultScreen
         GameManager.Instance.NextCampaignLevel();
     }
 
-    public void OnRestart()
+    public override void OnRestart()
     {
         if (!CanMove) return;
         ClosePopup();
         _pauseHandler?.PauseGameTime(false);
         GameManager.Instance.RestartCampaignLevel();
-    }
-
-    /// <summary>The panel's "Quit": the pause controller's quit, under the same rule as the other moves.</summary>
-    public void OnQuit()
-    {
-        if (!CanMove) return;
-        if (_pauseHandler != null) _pauseHandler.QuitGame();
-        else ClosePopup();
-    }
-
-    public void ClosePopup()
-    {
-        _decided = true;
-        RunPanels.SetActive(GameObject.Find("CanvasTransition"), "LoadingFade", true);
-        var panel = RunPanels.Panel(_popup ?? RunPanels.FindPopup(), RunPanels.PostStoryPopup);
-        if (panel != null) Tweens.Scale(panel.Transform, Vector3.Zero, RunPanels.OpenSeconds);
-    }
-
-    public void OnShare()
-    {
-        if (_sharing || _decided) return;
-        _sharing = true;
-        var popup = _popup ?? RunPanels.FindPopup();
-        var panel = RunPanels.Panel(popup, RunPanels.PostStoryPopup);
-        var over = RunPanels.Panel(popup, RunPanels.GameOverPopup);
-        RunPanels.SetActive(popup, "Zodu", true);
-        RunPanels.SetActive(popup, "Links", true);
-        RunPanels.Shift(over, RunPanels.ShareShift);
-        RunPanels.Shift(panel, RunPanels.ShareShift);
-        bool quit = RunPanels.Child(panel, "Quit")?.ActiveSelf ?? false;
-        bool restart = RunPanels.Child(panel, "Restart")?.ActiveSelf ?? false;
-        bool next = RunPanels.Child(panel, "Next")?.ActiveSelf ?? false;
-        RunPanels.SetActive(panel, "Quit", false);
-        RunPanels.SetActive(panel, "Restart", false);
-        RunPanels.SetActive(panel, "Next", false);
-        panel?.GetComponent<ShareScreenHandler>()?.OnShare();
-        Tweens.DelayedCall(RunPanels.ShareSeconds, () =>
-        {
-            RunPanels.SetActive(panel, "Quit", quit);
-            RunPanels.SetActive(panel, "Restart", restart);
-            RunPanels.SetActive(panel, "Next", next);
-            RunPanels.SetActive(popup, "Links", false);
-            RunPanels.SetActive(popup, "Zodu", false);
-            RunPanels.Shift(over, -RunPanels.ShareShift);
-            RunPanels.Shift(panel, -RunPanels.ShareShift);
-            _sharing = false;
-        }, GameObject);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Starwick.Actors;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.RunUi;
@@ -9,7 +10,7 @@ namespace Starwick.RunUi;
 /// other buff that carries an icon and a text. Items are pooled: a buff that ends hides its item, a new buff reuses
 /// a hidden one. On "CanvasUI/Power List".
 /// </summary>
-public sealed class PowerListHandler : Component
+public sealed class PowerListHandler : Component, IPowerStrip
 {
     public const string ItemTemplatePath = "UI/InGame/PowerItem";
     public const float ItemSpacing = 80f;

@@ -9,7 +9,7 @@ namespace Starwick.RunUi;
 /// (2.2 s), so the panel holds the stage itself (<see cref="GamePauseHandler.HoldStage"/>): nothing runs or takes
 /// input under it.
 /// </summary>
-public sealed class PreAchievementsHandler : Component
+public sealed class PreAchievementsHandler : Component, IAchievementsPreview
 {
     GameObject? _popup;
     GamePauseHandler? _pauseHandler;

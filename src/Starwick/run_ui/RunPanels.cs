@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Starwick.Actors;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.RunUi;

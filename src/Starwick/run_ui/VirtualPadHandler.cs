@@ -11,7 +11,7 @@ namespace Starwick.RunUi;
 /// (the desktop's own scheme) neither covers the stage. A finger (the mouse) held on one side button and slid onto
 /// the other walks the other way.
 /// </summary>
-public sealed class VirtualPadHandler : Component
+public sealed class VirtualPadHandler : Component, IOnScreenPad
 {
     public const string ControlsIconPath = "CanvasTransition/Popup/PausePopup/Image/Controls/Image";
     public const string PadIcon = "UI/Version6/img_on_screen";

@@ -11,7 +11,7 @@ namespace Starwick.Services;
 /// first-time-user flag, and it builds the level labels some callers pass in. Callers pass the play mode's int value
 /// as the session type.
 /// </summary>
-public sealed class AnalyticsManager
+public sealed class AnalyticsManager : IGameAnalytics
 {
     /// <summary>The plugin's scene object is found by this name and made from this template when missing.</summary>
     public const string PluginObjectName = "KestrelAnalytics";

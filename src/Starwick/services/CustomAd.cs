@@ -37,7 +37,7 @@ public sealed class CustomAd : Component, IStartupBanner
 
     public GameObject? _customAdDownloader;
     bool _downloaderFinished;
-    WebRequest? _manifestRequest;
+    ManifestDownload? _manifest;
     PictureDownload? _run;
 
     public bool DownloaderFinished => _downloaderFinished;
@@ -64,19 +64,16 @@ public sealed class CustomAd : Component, IStartupBanner
             _downloaderFinished = true;
             yield break;
         }
-        _manifestRequest = WebRequests.Get(baseUrl + JSON_FILENAME, OnlineFiles.MaxManifestBytes);
-        var request = _manifestRequest;
-        yield return new WaitUntil(() => request.IsDone);
-        _manifestRequest = null;
-        if (!request.Ok)
+        var manifest = _manifest = new ManifestDownload(baseUrl + JSON_FILENAME, "[CustomAd]");
+        yield return manifest.Run();
+        _manifest = null;
+        if (manifest.Text is not { } serverText)
         {
-            Log.Error("[CustomAd] Failed to download manifest: " + request.Error);
             _downloaderFinished = true;
             yield break;
         }
         if (!OnlineFiles.Banner.Exists(JSON_FILENAME)) InitFiles(JSON_FILENAME);
         yield return WaitForEndOfFrame.Instance;
-        var serverText = OnlineFiles.DecodeText(request.Bytes);
         var localText = OnlineFiles.Banner.ReadManifest(JSON_FILENAME);
         Log.Info("[CustomAd] Server Manifest: " + PictureDownload.Shorten(serverText));
         if (!Json.TryParse(serverText, out var parsed) || parsed is not List<object?>)
@@ -94,21 +91,10 @@ public sealed class CustomAd : Component, IStartupBanner
         var names = BannerManifest.Pictures(BannerManifest.Parse(serverText));
         _run = new PictureDownload(OnlineFiles.Banner, baseUrl, "[CustomAd]");
         yield return _run.FetchAll(names, oldNames, "[CustomAd] Image Exists: ");
-        if (_run.Failure != null)
-        {
-            Log.Error("[CustomAd] Update abandoned, the stored banner stays: " + _run.Failure);
-            _run.Abandon();
-            _run = null;
-            _downloaderFinished = true;
-            yield break;
-        }
-        _run.Commit(oldNames, names);
-        Log.Info("[CustomAd] Finished downloading all files.");
-        OnlineFiles.Banner.WriteText(JSON_FILENAME, serverText);
-        Log.Info("[CustomAd] Finished updating all files.");
+        bool updated = _run.Finish(oldNames, names, JSON_FILENAME, serverText, "the stored banner stays");
         _run = null;
         _downloaderFinished = true;
-        if (_customAdDownloader.IsAlive()) GameObject.Destroy(_customAdDownloader);
+        if (updated && _customAdDownloader.IsAlive()) GameObject.Destroy(_customAdDownloader);
     }
 
     /// <summary>Runs the download on its host object.</summary>
@@ -186,7 +172,7 @@ public sealed class CustomAd : Component, IStartupBanner
 
     protected internal override void OnDestroy()
     {
-        _manifestRequest?.Cancel();
+        _manifest?.Cancel();
         _run?.Abandon();
         _run = null;
     }

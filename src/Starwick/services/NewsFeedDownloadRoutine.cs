@@ -24,7 +24,7 @@ public sealed class NewsFeedDownloadRoutine : Component
     public static string localPath => OnlineFiles.News.LocalPath;
     public static string localManifestPath => localPath + JSON_FILENAME;
 
-    WebRequest? _manifestRequest;
+    ManifestDownload? _manifest;
     PictureDownload? _run;
 
     /// <summary>A run is in progress.</summary>
@@ -42,17 +42,11 @@ public sealed class NewsFeedDownloadRoutine : Component
                 Log.Info("[NewsFeed] No news server is set; the stored news stay.");
                 yield break;
             }
-            _manifestRequest = WebRequests.Get(baseUrl + JSON_FILENAME, OnlineFiles.MaxManifestBytes);
-            var request = _manifestRequest;
-            yield return new WaitUntil(() => request.IsDone);
-            _manifestRequest = null;
-            if (!request.Ok)
-            {
-                Log.Error("[NewsFeed] Failed to download manifest: " + request.Error);
-                yield break;
-            }
+            var manifest = _manifest = new ManifestDownload(baseUrl + JSON_FILENAME, "[NewsFeed]");
+            yield return manifest.Run();
+            _manifest = null;
+            if (manifest.Text is not { } serverText) yield break;
             if (!OnlineFiles.News.Exists(JSON_FILENAME)) OnlineFiles.News.WriteText(JSON_FILENAME, "");
-            var serverText = OnlineFiles.DecodeText(request.Bytes);
             var localText = OnlineFiles.News.ReadManifest(JSON_FILENAME);
             Log.Info("[NewsFeed] Server Manifest: " + PictureDownload.Shorten(serverText));
             // An answer that is not a list (an error page, a cut-off file) must not wipe the stored news.
@@ -69,19 +63,10 @@ public sealed class NewsFeedDownloadRoutine : Component
             var names = NewsManifest.Pictures(NewsManifest.Parse(serverText));
             _run = new PictureDownload(OnlineFiles.News, baseUrl, "[NewsFeed]");
             yield return _run.FetchAll(names, oldNames, "[NewsFeed] Image exists: ");
-            if (_run.Failure != null)
-            {
-                Log.Error("[NewsFeed] Update abandoned, the stored news stay: " + _run.Failure);
-                _run.Abandon();
-                _run = null;
-                yield break;
-            }
-            _run.Commit(oldNames, names);
-            Log.Info("[NewsFeed] Finished downloading all files.");
-            OnlineFiles.News.WriteText(JSON_FILENAME, serverText);
-            Log.Info("[NewsFeed] Finished updating all files.");
-            if (_run.Fetched.Count > 0) NewsFeedDownloader.DidUpdateNews = true;
+            var run = _run;
             _run = null;
+            if (!run.Finish(oldNames, names, JSON_FILENAME, serverText, "the stored news stay")) yield break;
+            if (run.Fetched.Count > 0) NewsFeedDownloader.DidUpdateNews = true;
             GameObject.Destroy(GameObject);
         }
         finally
@@ -93,7 +78,7 @@ public sealed class NewsFeedDownloadRoutine : Component
     // A run cut short leaves nothing behind: no request in flight, no temp file.
     protected internal override void OnDestroy()
     {
-        _manifestRequest?.Cancel();
+        _manifest?.Cancel();
         _run?.Abandon();
         _run = null;
     }

@@ -62,7 +62,7 @@ public sealed class NewsFeedLoader : Component
             links.LocalScale = Vector3.One;
         }
         content.GameObject.SetActive(true);
-        GetComponent<ScrollFilmLayer>()?.DrawItems();
+        GetComponent<IPagedList>()?.DrawItems();
         IsLoaded = true;
     }
 

@@ -64,6 +64,25 @@ internal sealed class PictureDownload(OnlineFiles feed, string baseUrl, string t
         foreach (var name in Fetched) feed.RenameTemp(name);
     }
 
+    /// <summary>
+    /// The end of a run, after <see cref="FetchAll"/>: a failed run is abandoned and everything stored stays (the log
+    /// says so with <paramref name="keptLine"/>); a whole one replaces the pictures, then writes the new manifest.
+    /// </summary>
+    public bool Finish(IEnumerable<string> oldNames, ICollection<string> newNames, string manifestName, string manifestText, string keptLine)
+    {
+        if (Failure != null)
+        {
+            Log.Error($"{tag} Update abandoned, {keptLine}: {Failure}");
+            Abandon();
+            return false;
+        }
+        Commit(oldNames, newNames);
+        Log.Info($"{tag} Finished downloading all files.");
+        feed.WriteText(manifestName, manifestText);
+        Log.Info($"{tag} Finished updating all files.");
+        return true;
+    }
+
     /// <summary>Cancels what is in flight and removes every temp file this run wrote.</summary>
     public void Abandon()
     {

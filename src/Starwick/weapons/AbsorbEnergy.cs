@@ -1,4 +1,5 @@
 using Starwick.Actors;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Weapons;
@@ -17,7 +18,7 @@ public sealed class AbsorbEnergy : Component
         if (_entity != null) _entity.EntityOnHealthDamage += OnHealthDamage;
     }
 
-    void OnHealthDamage(Bullet? bullet)
+    void OnHealthDamage(IProjectile? bullet)
     {
         if (IsDestroyed) return;
         var buff = new BuffBase();

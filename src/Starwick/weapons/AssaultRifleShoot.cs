@@ -8,7 +8,6 @@ namespace Starwick.Weapons;
 public sealed class AssaultRifleShoot : PlayerShootBase
 {
     public const int CharacterIndex = 1;
-    public const string BulletAnimatorPath = "Particles/projectile_green/Rifle_Bullet";
     public const string ImpactMaterialPath = "Particles/asset_green_impact";
     /// <summary>The fan's outer barrels, degrees above and below the aim.</summary>
     public const float FanAngle = 25f;
@@ -43,7 +42,7 @@ public sealed class AssaultRifleShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/rifle", "Audio/rifle_hit", ImpactMaterialPath, BulletAnimatorPath);
+        LoadCommon(ImpactMaterialPath);
     }
 
     protected override void modifyBullet(GameObject bullet)

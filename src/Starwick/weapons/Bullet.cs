@@ -55,6 +55,8 @@ public sealed class Bullet : Component, IProjectile
     // ---- reuse: the template's state, noted when it is made, put back before each new flight
     bool _released, _armPending, _endEffectPlayed;
     int _ownComponents;
+    // The template's own children: anything a weapon hangs on it (a spinning copy of its sprite) goes before reuse.
+    readonly List<GameObject> _ownChildren = new();
     GameObject? _smokeObject;
     Vector3 _smokeLocalPosition, _smokeLocalScale, _scale;
     float _smokeLocalRotation;
@@ -62,11 +64,12 @@ public sealed class Bullet : Component, IProjectile
     Color _color, _glowColor;
     Vector3 _glowScale, _glowPosition;
     Vector2 _boxSize;
+    int _bodyMask;
     (bool x, bool y) _flip;
     AnimatorController? _controller;
     bool _animEnabled;
     SpriteRenderer? _glow;
-    (bool emission, float rate, Color color, FloatRange size, FloatRange life) _smokeLook, _trailLook;
+    (bool emission, float rate, Color color, FloatRange size, FloatRange life, float endSize) _smokeLook, _trailLook;
     (bool gravity, float jumpHeight, float timeToApex, float gravityValue, float jumpVelocity, float bounce, float friction) _bodyLook;
 
     GameObject? IProjectile.Source => Source;
@@ -163,6 +166,7 @@ public sealed class Bullet : Component, IProjectile
     void NoteTemplateState()
     {
         _ownComponents = GameObject.Components.Count;
+        foreach (var child in Transform.Children) _ownChildren.Add(child.GameObject);
         _scale = Transform.LocalScale;
         if (SprRenderer != null) (_sprite, _color, _flip) = (SprRenderer.Sprite, SprRenderer.Color, (SprRenderer.FlipX, SprRenderer.FlipY));
         if (Anim != null) (_controller, _animEnabled) = (Anim.Controller, Anim.Enabled);
@@ -179,13 +183,16 @@ public sealed class Bullet : Component, IProjectile
         }
         if (ParticleTrail != null) _trailLook = LookOf(ParticleTrail);
         if (GetComponent<CollisionControl2D>() is { } b)
+        {
             _bodyLook = (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction);
+            _bodyMask = b.CollisionMask;
+        }
     }
 
-    static (bool, float, Color, FloatRange, FloatRange) LookOf(ParticleEmitter e) =>
-        (e.EmissionEnabled, e.RateOverTime, e.StartColor, e.StartSize, e.Lifetime);
+    static (bool, float, Color, FloatRange, FloatRange, float) LookOf(ParticleEmitter e) =>
+        (e.EmissionEnabled, e.RateOverTime, e.StartColor, e.StartSize, e.Lifetime, e.EndSizeScale);
 
-    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color, FloatRange size, FloatRange life) look)
+    static void Restore(ParticleEmitter e, (bool emission, float rate, Color color, FloatRange size, FloatRange life, float endSize) look)
     {
         e.Clear(false);
         e.Enabled = true;
@@ -194,6 +201,7 @@ public sealed class Bullet : Component, IProjectile
         e.StartColor = look.color;
         e.StartSize = look.size;
         e.Lifetime = look.life;
+        e.EndSizeScale = look.endSize;
         e.Play(false);
     }
 
@@ -242,6 +250,11 @@ public sealed class Bullet : Component, IProjectile
         _endEffectPlayed = false;
         _armPending = Started;
 
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Transform.GetChild(i).GameObject;
+            if (!_ownChildren.Contains(child)) GameObject.Destroy(child);
+        }
         Transform.LocalScale = _scale;
         if (SprRenderer != null)
         {
@@ -268,6 +281,7 @@ public sealed class Bullet : Component, IProjectile
             var b = _collisionControl;
             (b.UseGravity, b.jumpHeight, b.timeToApex, b.gravity, b.jumpVelocity, b.bounce, b.friction) = _bodyLook;
             b.RaySize = null;
+            b.CollisionMask = _bodyMask;
             b.setVelocityX(0f);
             b.setVelocityY(0f);
             b.FrameCollisions.Reset();
@@ -423,14 +437,14 @@ public sealed class Bullet : Component, IProjectile
         if (o.Layer == _doodadsLayer && _isPlayer && !_objectsHit.Contains(o))
         {
             _objectsHit.Add(o);
-            if (o.GetComponent<DoodadLife>() is { Health: > 0 } doodad)
+            if (o.GetComponent<IBreakableDoodad>() is { Health: > 0 } doodad)
             {
                 doodad.OnHit();
                 if (_sourceShoot.IsAlive()) _sourceShoot!.OnDoodHit(this, o);
             }
         }
 
-        if (!_objectsHit.Contains(o) && o.GetComponent<DestructibleLife>() is { } cover)
+        if (!_objectsHit.Contains(o) && o.GetComponent<IBreakableCover>() is { } cover)
         {
             _objectsHit.Add(o);
             if (cover.Health > 0)

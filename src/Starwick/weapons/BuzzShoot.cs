@@ -53,7 +53,7 @@ public sealed class BuzzShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath);
+        LoadCommon(ImpactMaterialPath);
         var assets = AssetManager.Instance;
         _ball = assets.LoadRuntimeAnimatorController(BallPath);
         _bolt = assets.LoadRuntimeAnimatorController(BoltPath);

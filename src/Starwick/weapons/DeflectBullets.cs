@@ -1,4 +1,5 @@
 using Starwick.Actors;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Weapons;
@@ -25,9 +26,9 @@ public sealed class DeflectBullets : Component
         if (_entity != null) _entity.EntityOnHealthDamage -= EntityOnHealthDamage;
     }
 
-    void EntityOnHealthDamage(Bullet? bullet)
+    void EntityOnHealthDamage(IProjectile? projectile)
     {
-        if (bullet == null || IsDestroyed || bullet.IsRemoved || !bullet.DidTarget(GameObject)) return;
+        if (projectile is not Bullet bullet || IsDestroyed || bullet.IsRemoved || !bullet.DidTarget(GameObject)) return;
         if (bullet.GetComponent<BoxCollider2D>() is not { Enabled: true }) return;
         bullet.TurnBack(GameObject, VelocityFactor);
     }

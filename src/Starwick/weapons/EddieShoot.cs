@@ -58,7 +58,7 @@ public sealed class EddieShoot : PlayerShootBase
     protected override void preloadVirtual()
     {
         _spriteBullet = AssetManager.Instance.Load<SpriteSheet>(ProjectileSheetPath)?.Get(OrbSprite);
-        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath);
+        LoadCommon(ImpactMaterialPath);
     }
 
     protected override void modifyBullet(GameObject bullet)

@@ -17,10 +17,6 @@ public abstract class EnemyShootBase : ShootBase
     protected GameObject? _particleShoot;
     protected EnemyAIBase? _enemyAI;
 
-    protected abstract string FireSoundPath { get; }
-    protected abstract string HitSoundPath { get; }
-    protected abstract string BulletAnimatorPath { get; }
-
     /// <summary>The run's level for this kind of weapon (<c>GameManager.SoldierLevel</c> …); it picks the table row.</summary>
     protected virtual int RunWeaponLevel => 0;
 
@@ -55,10 +51,10 @@ public abstract class EnemyShootBase : ShootBase
     {
         var assets = AssetManager.Instance;
         _spriteBullet = null;
-        _fireAudio = assets.LoadAudioClip(FireSoundPath);
-        _hitAudio = assets.LoadAudioClip(HitSoundPath);
+        _fireAudio = assets.LoadAudioClip(Stats?.FireSound ?? "");
+        _hitAudio = assets.LoadAudioClip(Stats?.HitSound ?? "");
         _particleShoot = assets.LoadTemplate(EnemyShootPath);
-        _bulletAnimator = assets.LoadRuntimeAnimatorController(BulletAnimatorPath);
+        _bulletAnimator = assets.LoadRuntimeAnimatorController(Stats?.ShotAnimation ?? "");
         if (!GameManager.Instance.GameStarted && _particleShoot != null)
         {
             var copy = GameObject.Instantiate(_particleShoot);

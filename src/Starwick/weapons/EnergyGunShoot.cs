@@ -13,7 +13,6 @@ namespace Starwick.Weapons;
 public sealed class EnergyGunShoot : PlayerShootBase
 {
     public const int CharacterIndex = 5;
-    public const string BulletAnimatorPath = "Particles/projectile_blue/Energy_Bullet";
     public const string ImpactMaterialPath = "Particles/asset_energy_impact";
     public const string BlastPath = "EnergyBlast";
     /// <summary>The orb's speed is multiplied by this on each of its first frames.</summary>
@@ -56,7 +55,7 @@ public sealed class EnergyGunShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath, BulletAnimatorPath);
+        LoadCommon(ImpactMaterialPath);
         _particleBlast = AssetManager.Instance.LoadTemplate(BlastPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleBlast);
     }
@@ -90,15 +89,9 @@ public sealed class EnergyGunShoot : PlayerShootBase
     /// <summary>The swallowed shot makes the orb bigger, redder as its hit points run out, and twice as strong.</summary>
     public override void OnBulletHit(Bullet bullet, GameObject target)
     {
-        var t = bullet.Transform;
-        t.LocalScale = new Vector3(t.LocalScale.X + 0.5f, t.LocalScale.Y + 0.5f, 1f);
-        float g = SwallowTint(bullet.HP, BulletHP);
-        if (bullet.SprRenderer != null) bullet.SprRenderer.Color = new Color(1f, g, g, 1f);
+        Swallowed(bullet);
         bullet.Damage *= 2;
     }
-
-    /// <summary>The green and blue of a swallowing orb: its share of hit points left, never below none.</summary>
-    internal static float SwallowTint(int hp, int maxHp) => maxHp <= 0 ? 0f : Math.Clamp(hp / (float)maxHp, 0f, 1f);
 
     public override void OnUnitHit(Bullet bullet, GameObject unit)
     {

@@ -13,7 +13,6 @@ namespace Starwick.Weapons;
 public sealed class GhostShoot : PlayerShootBase
 {
     public const int CharacterIndex = 6;
-    public const string BulletAnimatorPath = "Particles/projectile_geist/Ghost_Bullet";
     public const string ImpactMaterialPath = "Particles/asset_green_impact";
     /// <summary>The weave: starting this far off the launch heading, turning this much a frame, reversing every this many frames.</summary>
     public const float WeaveStart = 60f, WeaveTurn = 4f;
@@ -44,7 +43,7 @@ public sealed class GhostShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath, BulletAnimatorPath);
+        LoadCommon(ImpactMaterialPath);
     }
 
     protected override void modifyBullet(GameObject bullet)

@@ -10,10 +10,6 @@ public sealed class HeliShoot : EnemyShootBase
     /// <summary>The shooting pose starts this long after the aim; the missile leaves after the shot delay (1 s).</summary>
     const float PoseDelay = 0.8f;
 
-    protected override string FireSoundPath => "Audio/alienmissile";
-    protected override string HitSoundPath => "Audio/alienmissile_hit";
-    protected override string BulletAnimatorPath => "Enemies/heliMissile";
-
     protected override int RunWeaponLevel => GameManager.Instance.HeliLevel;
 
     protected override void OnBeforeShoot(Vector3 origin)
@@ -22,5 +18,5 @@ public sealed class HeliShoot : EnemyShootBase
         Tweens.DelayedCall(PoseDelay, () => PlayShootAnimator("Shoot"), GameObject);
     }
 
-    protected override void EntityOnHealthDamage(Bullet? bullet) { }
+    protected override void EntityOnHealthDamage(IProjectile? bullet) { }
 }

@@ -11,7 +11,6 @@ namespace Starwick.Weapons;
 public sealed class MissilesShoot : PlayerShootBase
 {
     public const int CharacterIndex = 2;
-    public const string BulletAnimatorPath = "Particles/projectile_yellow/Missile_Bullet";
     public const string ImpactMaterialPath = "Particles/asset_rocketeer_impact";
     /// <summary>Degrees above the aim of the launcher and of slot 2's steep one.</summary>
     public const float LaunchAngle = 25f, SteepAngle = 55f;
@@ -50,7 +49,7 @@ public sealed class MissilesShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/missile", "Audio/missile_hit", ImpactMaterialPath, BulletAnimatorPath);
+        LoadCommon(ImpactMaterialPath);
         _missileTrail = AssetManager.Instance.LoadTemplate(Actors.CharControl.JetParticlePath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_missileTrail);
     }

@@ -8,7 +8,7 @@ namespace Starwick.Weapons;
 /// What the playable characters' weapons share: their upgrade levels, the hit effect they leave on a unit, the look
 /// of their shots and impacts, and the per-level rises of the owner's health and shield.
 /// </summary>
-public abstract class PlayerShootBase : ShootBase
+public abstract partial class PlayerShootBase : ShootBase
 {
     const float FireVolume = 0.5f;
 
@@ -25,12 +25,12 @@ public abstract class PlayerShootBase : ShootBase
     protected bool Owns(int slot) => Level(slot) > 0;
 
     /// <summary>Loads the weapon's sounds, its shots' animation and its hit effect, warmed silently during the stage preload.</summary>
-    protected void LoadCommon(string fire, string hit, string impactMaterial, string? bulletAnimator = null)
+    protected void LoadCommon(string impactMaterial)
     {
         var assets = AssetManager.Instance;
-        if (bulletAnimator != null) _bulletAnimator = assets.LoadRuntimeAnimatorController(bulletAnimator);
-        _fireAudio = assets.LoadAudioClip(fire);
-        _hitAudio = assets.LoadAudioClip(hit);
+        if (Stats is { ShotAnimation.Length: > 0 } row) _bulletAnimator = assets.LoadRuntimeAnimatorController(row.ShotAnimation);
+        _fireAudio = assets.LoadAudioClip(Stats?.FireSound ?? "");
+        _hitAudio = assets.LoadAudioClip(Stats?.HitSound ?? "");
         _impactMaterial = assets.LoadMaterial(impactMaterial);
         _particleHit = assets.LoadTemplate(AlienImpactPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleHit);

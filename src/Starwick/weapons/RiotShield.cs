@@ -1,4 +1,5 @@
 using Starwick.Actors;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Weapons;
@@ -34,7 +35,7 @@ public sealed class RiotShield : Component, IDamageModifier
     // The shield stays up while the soldier aims and fires.
     void ShieldDown() { }
 
-    public int ModifyDamage(int damage, Bullet? bullet)
+    public int ModifyDamage(int damage, IProjectile? bullet)
     {
         if (!_shieldUp || bullet == null) return damage;
         bool facesLeft = GetComponentInChildren<SpriteRenderer>()?.FlipX ?? false;

@@ -100,6 +100,7 @@ public partial class ShootBase
             bullet.SfxExplode = _hitAudio;
         }
         modifyBullet(go);
+        KeepAboveFloor(go);
         GameObject.SendMessage("DidConsumeAmmo");
     }
 

@@ -13,7 +13,7 @@ namespace Starwick.Weapons;
 /// <see cref="Create"/> (<see cref="UseStats"/>) and override the hooks. Targeting and shot geometry: ShootBase.Targeting.cs; volleys and shots: ShootBase.Firing.cs;
 /// manual fire: ShootBase.Manual.cs.
 /// </summary>
-public partial class ShootBase : Component
+public partial class ShootBase : Component, IBuffedWeapon, IManualFire
 {
     // ---- asset paths
     public const string BulletPath = "Bullet";
@@ -55,6 +55,17 @@ public partial class ShootBase : Component
     public List<float> Multidelays = new();
     public List<Vector3> ShotOrigin = new();
     public int Damage;
+
+    float IBuffedWeapon.BaseDamage => Damage;
+    float IBuffedWeapon.BaseCooldown => Cooldown;
+    float IBuffedWeapon.BaseFireRate => FireRate;
+    float IBuffedWeapon.BaseBulletSpeed => BulletSpeed;
+
+    /// <summary>The gamepad fires this weapon by hand from now on (<see cref="ShootManualModifier"/>).</summary>
+    public void UseManualFire()
+    {
+        if (GetComponent<ShootManualModifier>() == null) GameObject.AddComponent<ShootManualModifier>();
+    }
 
     /// <summary>The weapon table's row the stats came from; none for a weapon that sets them itself.</summary>
     protected WeaponStats? Stats { get; private set; }
@@ -455,10 +466,10 @@ public partial class ShootBase : Component
     public virtual void OnWallHit(Bullet bullet) => bullet.End();
 
     /// <summary>Hit stun: the burst is given up and a full reload starts.</summary>
-    protected virtual void EntityOnHealthDamage(Bullet? bullet) => DoHitStun();
+    protected virtual void EntityOnHealthDamage(IProjectile? bullet) => DoHitStun();
 
     /// <summary>Enemies and bosses stop firing at death; a player's weapon stays on and fires nothing while dead.</summary>
-    protected virtual void EntityOnDeath(Bullet? bullet)
+    protected virtual void EntityOnDeath(IProjectile? bullet)
     {
         if (GameObject.Layer != LayerMask.NameToLayer("Players")) Enabled = false;
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Weapons;
@@ -10,8 +12,12 @@ public sealed class ShotEffect : Component
 {
     ShotPool? _pool;
     ParticleEmitter? _emitter, _firstChild, _sparks;
+    // An effect's own sound goes through the sound manager each time it plays, so the sound setting holds.
+    AudioSource? _sound;
     string _name = "";
     float _rotation;
+    Vector3 _scale;
+    int _order;
     FloatRange _startSize, _sparksSize;
     ColorGradient _sparksColor;
     ParticleBurst[] _bursts = [];
@@ -36,9 +42,12 @@ public sealed class ShotEffect : Component
         _noted = true;
         _name = Name;
         _rotation = Transform.LocalRotation;
+        _scale = Transform.LocalScale;
+        _sound = GetComponent<AudioSource>();
         _emitter = GetComponent<ParticleEmitter>();
         _firstChild = GameObject.GetComponentInChildren<ParticleEmitter>();
         if (_emitter == null) return;
+        _order = _emitter.SortingOrder;
         _startSize = _emitter.StartSize;
         _columns = _emitter.SheetColumns;
         _rows = _emitter.SheetRows;
@@ -54,8 +63,10 @@ public sealed class ShotEffect : Component
     {
         Name = _name;
         Transform.LocalRotation = _rotation;
+        Transform.LocalScale = _scale;
         if (_emitter == null) return;
         _emitter.Clear();
+        _emitter.SortingOrder = _order;
         _emitter.StartSize = _startSize;
         _emitter.SheetColumns = _columns;
         _emitter.SheetRows = _rows;
@@ -69,6 +80,7 @@ public sealed class ShotEffect : Component
     /// <summary>Starts it on its way back: plays its particles, or counts down the plain effect's time.</summary>
     public void Play(string sortingLayer)
     {
+        if (_sound?.Clip != null) AudioManager.Instance.PlayOneShot(_sound.Clip, _sound.Volume);
         if (_emitter != null)
         {
             _emitter.SortingLayerName = sortingLayer;

@@ -72,7 +72,7 @@ public sealed class ShotgunShoot : PlayerShootBase
     protected override void preloadVirtual()
     {
         _spriteBullet = AssetManager.Instance.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)?.Get(SlugSprite);
-        LoadCommon("Audio/energygun", "Audio/energygun_hit", ImpactMaterialPath);
+        LoadCommon(ImpactMaterialPath);
         _particleDeflect = AssetManager.Instance.LoadTemplate(DeflectPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleDeflect);
     }

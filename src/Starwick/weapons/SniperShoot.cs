@@ -8,7 +8,6 @@ namespace Starwick.Weapons;
 public sealed class SniperShoot : PlayerShootBase
 {
     public const int CharacterIndex = 4;
-    public const string BulletAnimatorPath = "Particles/projectile_blue2/Sniper_Bullet";
     public const string ImpactMaterialPath = "Particles/asset_sniper_blue_impact";
     /// <summary>The follow-up shot of slot 2: this many degrees above the first, this long after it.</summary>
     public const float FollowUpAngle = 15f, FollowUpDelay = 0.15f;
@@ -44,7 +43,7 @@ public sealed class SniperShoot : PlayerShootBase
 
     protected override void preloadVirtual()
     {
-        LoadCommon("Audio/sniper", "Audio/sniper_hit", ImpactMaterialPath, BulletAnimatorPath);
+        LoadCommon(ImpactMaterialPath);
     }
 
     protected override void OnBeforeMulti(Vector3 origin) => _charControl?.AnimateSpriteShoot();

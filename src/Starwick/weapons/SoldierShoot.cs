@@ -17,10 +17,6 @@ public sealed class SoldierShoot : EnemyShootBase
 
     internal float _clampedAngle;
 
-    protected override string FireSoundPath => "Audio/alienshoot";
-    protected override string HitSoundPath => "Audio/alienshoot_hit";
-    protected override string BulletAnimatorPath => "Enemies/soldierBullet";
-
     /// <summary>A rifle mounted on a helicopter fires from under its hull.</summary>
     static readonly Vector3 HelicopterMuzzle = new(0.25f, -1f, 0f);
 

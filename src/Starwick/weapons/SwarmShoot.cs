@@ -9,10 +9,6 @@ public sealed class SwarmShoot : EnemyShootBase
 {
     const float ShotScale = 1.5f;
 
-    protected override string FireSoundPath => "Audio/alienshoot";
-    protected override string HitSoundPath => "Audio/alienshoot_hit";
-    protected override string BulletAnimatorPath => "Particles/projectile_green/Rifle_Bullet";
-
     protected override void OnBeforeShoot(Vector3 origin)
     {
         MuzzleFlash(origin);

@@ -19,10 +19,6 @@ public sealed class TankShoot : EnemyShootBase
 
     internal float _clampedAngle;
 
-    protected override string FireSoundPath => "Audio/alienshoot";
-    protected override string HitSoundPath => "Audio/alienshoot_hit";
-    protected override string BulletAnimatorPath => "Enemies/tankBullet";
-
     protected override int RunWeaponLevel => GameManager.Instance.TankLevel;
 
     protected override void Create()
@@ -69,5 +65,5 @@ public sealed class TankShoot : EnemyShootBase
 
     public override void OnUnitHit(Bullet bullet, GameObject unit) => DoKnockback(bullet.GameObject, unit, 8f, 8f, 0.3f);
 
-    protected override void EntityOnHealthDamage(Bullet? bullet) { }
+    protected override void EntityOnHealthDamage(IProjectile? bullet) { }
 }

@@ -18,6 +18,12 @@ public static class WeaponRegistry
         [nameof(EnergyGunShoot)] = go => go.AddComponent<EnergyGunShoot>(),
         [nameof(GhostShoot)] = go => go.AddComponent<GhostShoot>(),
         [nameof(BuzzShoot)] = go => go.AddComponent<BuzzShoot>(),
+        [nameof(GrowShoot)] = go => go.AddComponent<GrowShoot>(),
+        [nameof(FireShoot)] = go => go.AddComponent<FireShoot>(),
+        [nameof(CrystalShoot)] = go => go.AddComponent<CrystalShoot>(),
+        [nameof(RazorSlash)] = go => go.AddComponent<RazorSlash>(),
+        [nameof(GoblynShoot)] = go => go.AddComponent<GoblynShoot>(),
+        [nameof(TronShoot)] = go => go.AddComponent<TronShoot>(),
     };
 
     /// <summary>The constructor of that weapon, or none.</summary>

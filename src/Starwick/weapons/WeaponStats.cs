@@ -30,6 +30,10 @@ public sealed record WeaponStats(string Weapon, int Level)
     public float[] Multidelays { get; init; } = [];
     /// <summary>Seconds from the decision to fire to the first projectile.</summary>
     public float ShotDelay { get; init; } = 1f;
+    public string FireSound { get; init; } = "";
+    public string HitSound { get; init; } = "";
+    /// <summary>The frame animation a shot is drawn by; empty for a weapon that draws its shots itself.</summary>
+    public string ShotAnimation { get; init; } = "";
     /// <summary>Damage added per level of the run's weapon level, when the weapon first runs.</summary>
     public int DamagePerLevel { get; init; }
     /// <summary>The owner's health added per three of the run's level scale, when the weapon first runs; 0 leaves it.</summary>

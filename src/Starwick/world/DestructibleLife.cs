@@ -1,14 +1,17 @@
 using Starwick.Core;
 using Starwick.Platform;
+using Starwick.Weapons;
 
 namespace Starwick.GameWorld;
 
 /// <summary>Destructible cover: every projectile hit counts one; it flashes orange and disintegrates at 0.</summary>
-public sealed class DestructibleLife : Component
+public sealed class DestructibleLife : Component, IBreakableCover
 {
     const float RemoveDelay = 0.8f;
     const float TintSeconds = 0.33f;
     static readonly Color HitTint = new(1f, 0.33f, 0f, 0.15f);
+
+    int IBreakableCover.Health => Health;
 
     public int Health = 5;
     internal GameObject? _disintegrateAnim;

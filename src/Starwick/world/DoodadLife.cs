@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starwick.Core;
 using Starwick.Platform;
+using Starwick.Weapons;
 
 namespace Starwick.GameWorld;
 
@@ -8,7 +9,7 @@ namespace Starwick.GameWorld;
 /// A breakable decoration (or a civilian): each squad hit counts one; decorations show growing damage and burn,
 /// pay a coin when they break and may come back.
 /// </summary>
-public sealed class DoodadLife : Component
+public sealed class DoodadLife : Component, IBreakableDoodad
 {
     const int RespawnHealth = 8;
     const float RemoveDelay = 0.5f;
@@ -20,6 +21,8 @@ public sealed class DoodadLife : Component
     static readonly Color HitTint = new(0.2f, 0.066f, 0f, 0.15f);
 
     public bool Respawn;
+    int IBreakableDoodad.Health => Health;
+
     public int Health = 4;
     public List<Sprite> Sprites = new();
     internal int _spIndex;

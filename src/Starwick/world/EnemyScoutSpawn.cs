@@ -12,7 +12,7 @@ namespace Starwick.GameWorld;
 /// one it has the room under it spawn from the room's enemy table, with scouts replaced by soldiers so a summon never
 /// summons again. Its pending arrivals end with it, and the summons still hidden go with it.
 /// </summary>
-public sealed class EnemyScoutSpawn : Component
+public sealed class EnemyScoutSpawn : Component, ISummoner
 {
     /// <summary>The first effect comes this long after the summon, and each next one this long after the last.</summary>
     public const float ArrivalSpacingSeconds = 0.33f;
@@ -74,6 +74,8 @@ public sealed class EnemyScoutSpawn : Component
     }
 
     /// <summary>A missing target is passed on as none; with no room given, the room trigger under the summoner counts.</summary>
+    void ISummoner.Summon(GameObject? target) => Summon(target, null);
+
     public void Summon(GameObject? target, RoomBehaviour? room)
     {
         _didSummon = true;
@@ -89,7 +91,7 @@ public sealed class EnemyScoutSpawn : Component
         if (table != null)
             for (int i = 0; i < table.Count; i++)
                 if (table[i].path.Contains(ScoutMark, StringComparison.Ordinal))
-                    table[i] = new RoomManager.EnemySpawn(table[i].chance, ScoutReplacement);
+                    table[i] = new EnemySpawn(table[i].chance, ScoutReplacement);
         for (int i = 0; i < Summoned; i++) room.SpawnEnemy();
     }
 

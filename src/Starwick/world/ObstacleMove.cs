@@ -8,7 +8,7 @@ namespace Starwick.GameWorld;
 /// STAND-IN until the moving obstacles land: a platform that shuttles between its start and start + <see cref="Travel"/>
 /// at <see cref="Speed"/>, driven through its own kinematic body as the bodies that ride it expect.
 /// </summary>
-public sealed class ObstacleMove : Component
+public sealed class ObstacleMove : Component, IMovingPlatform
 {
     public const string MovingPlatformTag = "MovingPlatform";
 

@@ -9,7 +9,7 @@ namespace Starwick.GameWorld;
 /// A coin worth <see cref="Value"/>: it settles for 0.5 s, then hovers and can be taken by the leader; a dropped
 /// (<see cref="Temporary"/>) coin blinks from 7 s and is gone at 8 s.
 /// </summary>
-public sealed class PickUpCoin : PickUpBase
+public sealed class PickUpCoin : PickUpBase, IMagnetCoin
 {
     public const string CoinGetPath = "Particles/CoinGet";
     public const string CoinsSoundPath = "Audio/coins";

@@ -9,7 +9,7 @@ namespace Starwick.GameWorld;
 /// The stage's exit door: it opens when the leader comes within 5 units (in endless mode only once no enemy is
 /// left) and stays open; the character controller then ends the stage with a jump at it (<see cref="doExit"/>).
 /// </summary>
-public sealed class PickUpExit : PickUpBase
+public sealed class PickUpExit : PickUpBase, IExitDoor
 {
     /// <summary>Fixed opening radius, wider than a pickup's.</summary>
     public const float OpenRadius = 5f;

@@ -12,7 +12,7 @@ public sealed class PickUpSelection : PickUpBase
     const float ZoomSeconds = 0.33f;
 
     bool _willUpdate;
-    PowerUpScreenHandler? _powerHandler;
+    IPowerUpChoice? _powerHandler;
     GameObject? _alienText;
 
     protected internal override void Start()
@@ -25,7 +25,7 @@ public sealed class PickUpSelection : PickUpBase
             _alienText = GameObject.Instantiate(label, Transform.Position);
             _alienText.GetComponent<FloatingTextScript>()?.Initialize(Transform, LocalizableText.getLocalTextAt("game_rescue"), -1f);
         }
-        _powerHandler = GameObject.Find("CanvasUI")?.GetComponent<PowerUpScreenHandler>();
+        _powerHandler = GameObject.Find("CanvasUI")?.GetComponent<IPowerUpChoice>();
         // Its own material: the choice screen's effects on it must not reach every rescued unit.
         _ = GetComponent<Renderer>()?.OwnMaterial;
     }

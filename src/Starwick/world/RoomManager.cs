@@ -11,19 +11,6 @@ namespace Starwick.GameWorld;
 /// </summary>
 public sealed partial class RoomManager : Component
 {
-    /// <summary>One row of the weighted enemy table: the chance of the row and the enemy template's path.</summary>
-    public sealed class EnemySpawn
-    {
-        public float chance;
-        public string path;
-
-        public EnemySpawn(float chance, string path)
-        {
-            this.chance = chance;
-            this.path = path;
-        }
-    }
-
     // Settings the run controller copies in before each build.
     public float EnemyBias = 1f;
     public List<EnemySpawn> EnemyList = new();

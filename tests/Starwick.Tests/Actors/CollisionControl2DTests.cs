@@ -141,6 +141,41 @@ public class CollisionControl2DTests : WorldTest
     }
 
     [Theory]
+    // A narrow box widened after creation, by its size or by its scale, over a post under its right end only.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BoxResizedAfterCreation_SpacesTheRaysOverTheNewBox(bool byScale)
+    {
+        Box("Post", 1.3f, -1f, 0.4f, 1);
+        var body = Body(0, 0, gravity: true, width: 0.3f, height: 0.3f);
+        Steps(World, 1);
+        if (byScale) body.Transform.LocalScale = new Vector3(10f, 1f, 1f);
+        else body.GetComponent<BoxCollider2D>()!.Size = new Vector2(3f, 0.3f);
+        Steps(World, 30);
+        Assert.True(body.FrameCollisions.below);
+        Assert.Equal(-0.35f, Pos(body).Y, 2);
+    }
+
+    [Fact]
+    public void Bounce_TellsItsHandlersTheSpeedItReflected()
+    {
+        Box("Floor", 0, -1.1f, 4, 1);
+        var body = Body(0, 0);
+        body.bounce = 0.5f;
+        var speeds = new List<float>();
+        body.CCBounceCheck += _ => speeds.Add(body.LastBounceSpeed);
+        body.setVelocityY(-10f);
+        Steps(World, 1);
+        Assert.Equal([10.1f], speeds, new FloatNear(1e-3f));
+    }
+
+    sealed class FloatNear(float eps) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= eps;
+        public int GetHashCode(float f) => 0;
+    }
+
+    [Theory]
     // Only the left-most ray stands: the body overhangs on its right.
     [InlineData(2, -1.1f, "RightEdge")]
     [InlineData(2, 1.1f, "LeftEdge")]

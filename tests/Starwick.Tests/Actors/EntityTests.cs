@@ -41,7 +41,7 @@ public class EntityTests : WorldTest
 
     sealed class Halver : Component, IDamageModifier
     {
-        public int ModifyDamage(int damage, Bullet? bullet) => damage / 2;
+        public int ModifyDamage(int damage, IProjectile? bullet) => damage / 2;
     }
 
     [Fact]

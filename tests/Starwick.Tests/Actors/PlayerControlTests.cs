@@ -114,6 +114,8 @@ public class PlayerControlTests : SquadTest
     public void ManualFire_IsAddedByThePadsShootButtonOnly(string script, bool added)
     {
         var (c, _) = Leader();
+        // Manual fire is the weapon's: a member carries one.
+        c.GameObject.AddComponent<ShootBase>();
         Script(script);
         Run(2);
         Assert.Equal(added, c.GetComponent<ShootManualModifier>() != null);

@@ -15,7 +15,8 @@ public class GameLayersTests : WorldTest
     [InlineData("Doodads", 6)]
     [InlineData("Bullets", 7)]
     [InlineData("Destructibles", 8)]
-    [InlineData("Displacement", 11)]
+    [InlineData("Patches", 11)]
+    [InlineData("Displacement", 12)]
     public void GameLayers_KeepTheirIndices_AndBootingAgainChangesNothing(string name, int layer)
     {
         GameBoot.Register();

@@ -201,8 +201,8 @@ public sealed class InRunFlowTests : WorldTest
     public void StoryEnding_PaysTheRunAndRemovesTheSquad_BeforeTheMap()
     {
         var member = _gm.CreateAlien(0);
-        _gm._zizoze.Clear();
-        _gm._zizoze.Add(member);
+        _gm._squad.Clear();
+        _gm._squad.Add(member);
         _gm.Mode = GameMode.CAMPAIGN;
         _gm.SetCurrentScore(120);
         int coins = SaveManager.Instance.GetCoins();

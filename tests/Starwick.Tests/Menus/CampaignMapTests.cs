@@ -90,9 +90,9 @@ public sealed class CampaignMapTests : MenuTest
         Enter();
         Levels.PopUpLevels(1);
         Levels.LoadLevel(1);
-        var squad = GameManager.Instance._zizoze.ToList();
+        var squad = GameManager.Instance._squad.ToList();
         Levels.LoadLevel(1);
-        Assert.Equal(squad, GameManager.Instance._zizoze);
+        Assert.Equal(squad, GameManager.Instance._squad);
         Assert.Equal(1, GameManager.Instance.CurrentSector);
         Assert.True(UISceneHandler.IsLoadWaiting);
     }

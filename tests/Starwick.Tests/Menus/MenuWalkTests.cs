@@ -43,7 +43,7 @@ public sealed class MenuWalkTests : MenuTest
         Key(KeyCode.Return, 2.5f);
         Assert.Equal(GameManager.RandomMissionScene, ActiveScene);
         Assert.Equal(GameMode.ENDLESS, GameManager.Instance.Mode);
-        Assert.Single(GameManager.Instance._zizoze);
+        Assert.Single(GameManager.Instance._squad);
     }
 
     [Fact]

@@ -11,9 +11,9 @@ public sealed class ControlsAndSettingsTests : RunScreenTest
     public void FirstPlay_OpensAChoiceThatCannotBeCancelled_AndThePadChoiceLeadsToTheTutorial()
     {
         Assert.True(Save.FirstPlay());
-        new GameObject("Opener").AddComponent<ControlInit>();
+        new GameObject("Opener").AddComponent<FirstPlaySchemeChoice>();
         RunSeconds(0.3f);
-        var popup = GameObject.Find(ControlInit.PopupName)!;
+        var popup = GameObject.Find(FirstPlaySchemeChoice.PopupName)!;
         Assert.Equal("Keys", Selected);
         PressIn(1, KeyCode.Escape);
         ClickIn(3, Child(popup.GetComponent<PopupControlsHandler>()!, "Dim"));

@@ -18,8 +18,8 @@ public sealed class PowerUpScreenHandlerTests : RunScreenTest
         for (int i = 0; i < 6; i++) Save.SetUnitUnlocked(i, true);
         var one = Gm.CreateAlien(1);
         var four = Gm.CreateAlien(4);
-        Gm._zizoze.Add(one);
-        Gm._zizoze.Add(four);
+        Gm._squad.Add(one);
+        Gm._squad.Add(four);
         Save.SetUnitUnlocked(5, false);
         for (int round = 0; round < 40; round++)
         {

@@ -19,6 +19,12 @@ public sealed class PlayerWeaponStatsTests : WeaponRange
         { 5, "0.75 2 1.25 5 18 0 0 True 1 6 120 2 [0] [0.12] 0.016" },
         { 6, "1 2 1.5 5 7 0 0 True 3 7 180 4 [] [] 0.016" },
         { 10, "0.8 2 1.5 4 15 0 0 False 2 9 120 4 [0] [] 0.2" },
+        { 7, "0.75 2 1.25 4 7 0 0 False 1 5 120 3 [] [] 0.016" },
+        { 8, "0.6 2 2.5 1.5 7 0 0 False 6 6 180 2 [] [] 0.016" },
+        { 9, "0.75 2 1.25 4 8 0 0 True 1 7 120 3 [] [] 0.016" },
+        { 11, "0.9 1 0.9 0.35 12 0 0 True 10 3.5 60 4 [0] [] 0.08" },
+        { 12, "1.2 2 2 2 8 0 0 True 2 6 120 3 [] [] 0.08" },
+        { 13, "0.45 1 1.5 5 15 0 0 False 4 8 120 4 [] [] 0.16" },
     };
 
     [Theory]
@@ -108,11 +114,11 @@ public sealed class PlayerWeaponStatsTests : WeaponRange
     }
 
     [Fact]
-    public void EveryOfferedCharacter_HasAWeaponRow()
+    public void EveryOfferedCharacter_HasAWeapon()
     {
         var table = SaveManager.Instance.CharData;
         for (int i = 0; i < SaveManager.AvailalbleCharacters.Count; i++)
-            if (i is >= 0 and <= 6 or 10) Assert.NotNull(WeaponRegistry.lookup(table[i].components[0]));
+            Assert.NotNull(WeaponRegistry.lookup(table[i].components[0]));
     }
 
     /// <summary>Everything the weapons load by path is registered: a missing one would leave a shot silent or unseen.</summary>
@@ -122,6 +128,10 @@ public sealed class PlayerWeaponStatsTests : WeaponRange
     [InlineData("material", "Particles/asset_green_impact Particles/asset_sniper_blue_impact Particles/asset_rocketeer_impact Particles/asset_energy_impact Particles/asset_tank_impact Particles/Vortan/glow")]
     [InlineData("template", "Particles/AlienImpact EnergyBlast YellowExplosion Particles/LucyBlast Particles/LucyCharge Particles/LucySlam Jetpack")]
     [InlineData("sprite", "Sprites/Powerups/asset_rapid Sprites/Powerups/asset_interceptor Sprites/Powerups/asset_seeker")]
+    [InlineData("sound", "Audio/alienshoot Audio/alienshoot_hit Audio/fireblast Audio/crystalblast")]
+    [InlineData("controller", "Particles/projectile_fire/Fire_Bullet Particles/projectile_pumpkin/Pumpkin_Bullet Particles/fire_patch/Fire_Patch")]
+    [InlineData("material", "Particles/fire_blast Particles/crystal_blast")]
+    [InlineData("template", "Growth FlameSpawn FireBlast CrystalBlast Particles/Vortan/EnemyBulletExp")]
     public void EveryPathTheWeaponsLoad_IsRegistered(string kind, string paths)
     {
         foreach (var path in paths.Split(' '))
@@ -136,7 +146,9 @@ public sealed class PlayerWeaponStatsTests : WeaponRange
             };
             Assert.True(found, $"{kind} {path}");
         }
-        Assert.NotNull(Resources.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)!.Get(ShotgunShoot.SlugSprite));
+        var sheet = Resources.Load<SpriteSheet>(EddieShoot.ProjectileSheetPath)!;
+        foreach (var sprite in new[] { ShotgunShoot.SlugSprite, GrowShoot.BrickSprite, CrystalShoot.BombSprite, TronShoot.DiscSprite, RazorSlash.SlashSprite })
+            Assert.NotNull(sheet.Get(sprite));
     }
 
     /// <summary>The character's weapon, by its record's class name, on a player unit of 100 health.</summary>

@@ -60,6 +60,18 @@ public class RangeSceneTests : WorldTest
     [InlineData(5, "/Upgraded", "energygun")]
     [InlineData(6, "/Upgraded", "energygun")]
     [InlineData(10, "/Upgraded", "energygun")]
+    [InlineData(7, "", "energygun")]
+    [InlineData(8, "", "missile")]
+    [InlineData(9, "", "energygun")]
+    [InlineData(11, "", "alienshoot")]
+    [InlineData(12, "", "energygun")]
+    [InlineData(13, "", "missile")]
+    [InlineData(7, "/Upgraded", "energygun")]
+    [InlineData(8, "/Upgraded", "missile")]
+    [InlineData(9, "/Upgraded", "energygun")]
+    [InlineData(11, "/Upgraded", "alienshoot")]
+    [InlineData(12, "/Upgraded", "energygun")]
+    [InlineData(13, "/Upgraded", "missile")]
     public void EachCharacter_FiresItsOwnWeaponOnTheRange_AndHurtsTheSoldiers(int character, string variant, string sound)
     {
         GameBoot.Register();
@@ -76,8 +88,8 @@ public class RangeSceneTests : WorldTest
                 foreach (var name in new[] { "Soldier", "RiotSoldier", "TankTurret", "Helicopter" })
                     if (GameObject.Find(name)?.GetComponent<Entity>() is { } enemy)
                     {
-                        enemy.EntityOnHealthDamage += b => hurtBy.Add(b?.Shooter?.GetType().Name ?? "");
-                        enemy.EntityOnShieldDamage += b => hurtBy.Add(b?.Shooter?.GetType().Name ?? "");
+                        enemy.EntityOnHealthDamage += b => hurtBy.Add((b as Bullet)?.Shooter?.GetType().Name ?? "");
+                        enemy.EntityOnShieldDamage += b => hurtBy.Add((b as Bullet)?.Shooter?.GetType().Name ?? "");
                         watching = true;
                     }
             },

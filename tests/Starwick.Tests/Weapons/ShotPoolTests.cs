@@ -11,15 +11,22 @@ public class ShotPoolTests : WeaponRange
 {
     GameObject BulletTemplate => Resources.Load<GameObject>(ShootBase.BulletPath)!;
 
-    [Fact]
-    public void SpentShot_WaitsWhileItsTrailFades_ThenFliesAgainAsFreshAsANewOne()
+    /// <summary>A shot taken from the pool under the stage, a player's, one step into its flight.</summary>
+    (ShotPool pool, Transform stage, Bullet shot) Flying()
     {
         var pool = ShotPool.Current;
         var stage = GameObject.Find(ShootBase.GameStageName)!.Transform;
-        var go = pool.Take(BulletTemplate, Vector3.Zero, stage);
-        var shot = go.GetComponent<Bullet>()!;
+        var shot = pool.Take(BulletTemplate, Vector3.Zero, stage).GetComponent<Bullet>()!;
         shot.Source = Unit("Player", "Player", -5f);
         Steps(1);
+        return (pool, stage, shot);
+    }
+
+    [Fact]
+    public void SpentShot_WaitsWhileItsTrailFades_ThenFliesAgainAsFreshAsANewOne()
+    {
+        var (pool, stage, shot) = Flying();
+        var go = shot.GameObject;
         // What a flight leaves on it: hits, homing, HP, a target, a flash component, a look, a gravity body, a used-up trail.
         var enemy = Unit("Enemy", "Enemy", 5f);
         shot.Target = enemy;
@@ -123,6 +130,49 @@ public class ShotPoolTests : WeaponRange
         Assert.Same(fx, again);
         Assert.Equal(size, again.Emitter!.StartSize);
         Assert.NotEqual(7, again.Emitter.SheetColumns);
+    }
+
+    [Fact]
+    public void ReusedShot_LosesWhatALobOrASpinGaveIt_ItsBodysMask_AChildHungOnIt_AndItsTrailsTaper()
+    {
+        var (pool, stage, shot) = Flying();
+        var go = shot.GameObject;
+        var body = go.GetComponent<CollisionControl2D>()!;
+        int mask = body.CollisionMask;
+        float taper = shot.ParticleSmoke!.EndSizeScale;
+        body.CollisionMask = LayerMask.GetMask("Obstacles", "Destructibles", "Players");
+        new GameObject("Spinner").Transform.SetParent(go.Transform, false);
+        shot.ParticleSmoke.EndSizeScale = 0.2f;
+        shot.Release();
+        RunSeconds(ShotPool.TrailFadeSeconds + 0.1f);
+
+        Assert.Same(go, pool.Take(BulletTemplate, Vector3.Zero, stage));
+        Assert.Equal(mask, body.CollisionMask);
+        Assert.Null(go.Transform.Find("Spinner"));
+        Assert.NotNull(go.Transform.Find("Glow"));
+        Assert.Equal(taper, shot.ParticleSmoke!.EndSizeScale);
+    }
+
+    [Fact]
+    public void ABlastComesBackAtItsOwnScaleAndOrder_AndPlaysItsOwnSoundEachTime()
+    {
+        new GameObject("AudioManager").AddComponent<AudioManager>();
+        Steps(1);
+        var audio = (SilentAudioOutput)Audio.Output;
+        var pool = ShotPool.Current;
+        var template = Resources.Load<GameObject>(FireShoot.FireBlastPath)!;
+        var fx = pool.TakeEffect(template, Vector3.Zero, null);
+        var scale = fx.Transform.LocalScale;
+        int order = fx.Emitter!.SortingOrder;
+        fx.Transform.LocalScale = new Vector3(2f, 2f, 2f);
+        fx.Emitter.SortingOrder = -1;
+        fx.Play("Characters");
+        RunSeconds(3f);
+        var again = pool.TakeEffect(template, Vector3.One, null);
+        Assert.Same(fx, again);
+        Assert.Equal((scale, order), (again.Transform.LocalScale, again.Emitter!.SortingOrder));
+        again.Play("Animations");
+        Assert.Equal(2, audio.Played.Count(n => n == "fireblast"));
     }
 
     /// <summary>

@@ -21,6 +21,17 @@ public class WeaponStatsTests : WeaponRange
         Assert.Equal(WeaponStatRows.Rows.Length, WeaponStatRows.Rows.Select(r => (r.Weapon, r.Level)).Distinct().Count());
     }
 
+    [Fact]
+    public void EverySoundAndShotAnimationARowNames_Resolves()
+    {
+        foreach (var row in WeaponStatRows.Rows)
+        {
+            Assert.NotNull(Resources.Load<AudioClip>(row.FireSound));
+            Assert.NotNull(Resources.Load<AudioClip>(row.HitSound));
+            if (row.ShotAnimation.Length > 0) Assert.NotNull(Resources.Load<AnimatorController>(row.ShotAnimation));
+        }
+    }
+
     // Weapon, run level → burst, cooldown, recoil, range, bullet speed, homing: the row of the highest level reached.
     [Theory]
     [InlineData("SoldierShoot", 0, 1f, 2f, 0f, 8f, 4f, 0f)]

@@ -181,9 +181,9 @@ public class EnemyScoutSpawnTests : WorldTest
     public void WithoutAList_TheRoomUnderItTakesThePlayer_AndScoutRowsBecomeSoldiers()
     {
         var manager = new GameObject("Main Camera").AddComponent<RoomManager>();
-        manager.EnemyList.Add(new RoomManager.EnemySpawn(0.3f, "Enemies/Scout"));
-        manager.EnemyList.Add(new RoomManager.EnemySpawn(0.3f, "Enemies/ScoutHelicopter"));
-        manager.EnemyList.Add(new RoomManager.EnemySpawn(0.4f, "Enemies/Tank"));
+        manager.EnemyList.Add(new EnemySpawn(0.3f, "Enemies/Scout"));
+        manager.EnemyList.Add(new EnemySpawn(0.3f, "Enemies/ScoutHelicopter"));
+        manager.EnemyList.Add(new EnemySpawn(0.4f, "Enemies/Tank"));
         var roomObject = new GameObject("Room") { Layer = LayerMask.NameToLayer("Rooms") };
         var box = roomObject.AddComponent<BoxCollider2D>();
         box.Size = new Vector2(20f, 10f);

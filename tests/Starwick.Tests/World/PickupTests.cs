@@ -126,7 +126,7 @@ public class PickupTests : WorldTest
     public void HealthPowerup_GivesTheLeader100InAll_AndCountsTowardsPickMods()
     {
         var leader = Member(Vector3.Zero, leader: true);
-        GameManager.Instance._zizoze.Add(leader);
+        GameManager.Instance._squad.Add(leader);
         var pickup = HealthPickupAt(leader, _stage.Transform);
         RunSeconds(0.6f);
         Assert.True(pickup.IsDestroyed);

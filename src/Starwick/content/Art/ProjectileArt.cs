@@ -44,6 +44,7 @@ public static class ProjectileArt
         Resources.Register<AnimatorController>("Enemies/heliMissile", () => Flying("heliMissile", "missile"));
         Resources.Register<AnimatorController>("Enemies/tankBullet", () => Flying("tankBullet", "shell"));
         Resources.Register<AnimatorController>("Particles/projectile_green/Rifle_Bullet", () => Flying("Rifle_Bullet", "green_bolt"));
+        ThrownWeaponArt.Register();
     }
 
     static AtlasLayout BuildAtlas()
@@ -61,6 +62,7 @@ public static class ProjectileArt
         b.AddFrames("spark", ShapeKit.Spark(12, Palette.Hex(0xFFF0A0)));
         b.Add("reticle", ProjectilePainter.ReticlePiece(16, ReticleRed));
         b.Add("reticle_glow", ShapeKit.GlowDot(16, ReticleRed));
+        ThrownWeaponArt.AddSprites(b);
         return b.Build("projectiles_atlas");
     }
 

@@ -211,7 +211,7 @@ public sealed class RunScreensOpener : Component
                 GetComponent<UISceneHandler>()!.DoSettings();
                 break;
             case "ControlChoice":
-                GameObject.AddComponent<ControlInit>();
+                GameObject.AddComponent<FirstPlaySchemeChoice>();
                 break;
             case "OnScreenPad":
                 save.SetGamepad(3);

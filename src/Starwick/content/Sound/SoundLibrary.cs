@@ -38,5 +38,6 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/Music/select", MusicLoops.Select);
         Resources.Register<AudioClip>("Audio/Music/map", MusicLoops.Map);
         PlayerWeaponSfx.Register();
+        ThrownWeaponSfx.Register();
     }
 }

@@ -1,5 +1,4 @@
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -22,7 +21,7 @@ public sealed class BossRushMode : RunMode
         run.initRoomGen();
         run.updateGeneratorSettings();
         var member = run.StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(member.Name, (int)Mode, run.CurrentLevel);
+        GameHooks.Analytics.LogZizozEtart(member.Name, (int)Mode, run.CurrentLevel);
         run.RoomsMin = FirstRoomsMin;
         run.RoomsMax = FirstRoomsMax;
         run.loadRandomRoom();

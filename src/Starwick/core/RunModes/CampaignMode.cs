@@ -1,5 +1,4 @@
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -22,9 +21,9 @@ public sealed class CampaignMode : RunMode
         // The raise may draw a new art set; in a campaign it always follows the sector.
         run.TileSet = sector;
         run.CurrentLevel = level;
-        if (sector == 1 && level == 1) AnalyticsManager.Instance.LogFTUEGeneric("Start 1-1");
+        if (sector == 1 && level == 1) GameHooks.Analytics.LogFTUEGeneric("Start 1-1");
         var member = run.StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(member.Name, (int)run.Mode, sector * 100 + level);
+        GameHooks.Analytics.LogZizozEtart(member.Name, (int)run.Mode, sector * 100 + level);
         run.startCampaignScene();
     }
 

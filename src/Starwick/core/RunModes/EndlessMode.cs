@@ -1,5 +1,4 @@
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -21,7 +20,7 @@ public sealed class EndlessMode : RunMode
         run.initRoomGen();
         run.updateGeneratorSettings();
         var member = run.StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(member.Name, (int)Mode, Math.Max(run.SkippedLevels, 1));
+        GameHooks.Analytics.LogZizozEtart(member.Name, (int)Mode, Math.Max(run.SkippedLevels, 1));
         while (run.CurrentLevel < run.SkippedLevels)
         {
             run.CurrentLevel += 1;

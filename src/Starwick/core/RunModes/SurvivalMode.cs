@@ -1,5 +1,4 @@
 using Starwick.Platform;
-using Starwick.Services;
 
 namespace Starwick.Core;
 
@@ -20,7 +19,7 @@ public sealed class SurvivalMode : RunMode
         run.initRoomGen();
         run.updateGeneratorSettings();
         var member = run.StartSquad();
-        AnalyticsManager.Instance.LogZizozEtart(member.Name, (int)Mode, run.CurrentLevel);
+        GameHooks.Analytics.LogZizozEtart(member.Name, (int)Mode, run.CurrentLevel);
         run.TileSet = Rng.Range(1, GameManager.TileSetCount + 1);
         run.loadSurvivalRoom();
     }

@@ -35,6 +35,22 @@ public class SfxPresetTests : WorldTest
         Assert.Equal(clip.Samples, SfxPreset.Make(kind, seed: 5).Samples);
     }
 
+    /// <summary>The blasts' own sounds: short, clean, loud enough to carry, fading at both ends, unlike each other.</summary>
+    [Fact]
+    public void BlastSounds_AreShortCleanClips_EachItsOwn()
+    {
+        var fire = ThrownWeaponSfx.FireBlast();
+        var crystal = ThrownWeaponSfx.CrystalBlast();
+        foreach (var clip in new[] { fire, crystal })
+        {
+            Assert.InRange(clip.Length, 0.4f, 1.2f);
+            Assert.All(clip.Samples, s => Assert.True(float.IsFinite(s)));
+            Assert.InRange(SynthDsp.Peak(clip.Samples), 0.3f, SfxPreset.Peak + 1e-4f);
+            Assert.True(Math.Abs(clip.Samples[0]) < 0.01f && Math.Abs(clip.Samples[^1]) < 0.01f);
+        }
+        Assert.NotEqual(fire.Samples.Length, crystal.Samples.Length);
+    }
+
     [Theory]
     [InlineData(SfxKind.Laser)]
     [InlineData(SfxKind.Explosion)]

@@ -7,7 +7,7 @@ namespace Starwick.RunUi;
 /// First play: when no control scheme has been chosen yet, the scene opens the scheme choice, which cannot be
 /// cancelled, and the choice leads into the tutorial.
 /// </summary>
-public sealed class ControlInit : Component
+public sealed class FirstPlaySchemeChoice : Component
 {
     public const string PopupName = "PopupControls";
     public const string TutorialScene = "Tutorial";

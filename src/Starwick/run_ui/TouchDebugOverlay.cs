@@ -3,7 +3,7 @@ using Starwick.Platform;
 namespace Starwick.RunUi;
 
 /// <summary>A touch debug overlay: the first touch (or the mouse's click and release) written into its child's text.</summary>
-public sealed class Touches : Component
+public sealed class TouchDebugOverlay : Component
 {
     Text? _text;
 
