@@ -28,8 +28,11 @@ public static class GameBoot
         SoundLibrary.RegisterAll();
         LoadingDoorArt.Register();
         EffectMaterials.Register();
+        EffectArt.Register();
+        EffectShaders.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
+        StageEffects.Register();
         BackdropTemplates.Register();
         UiKitTemplates.Register();
         ZizozeRigs.Register();
@@ -49,6 +52,7 @@ public static class GameBoot
         TitleScene.Register();
         PlayerTemplates.Register();
         SquadDevScene.Register();
+        EffectsDevScene.Register();
         ProjectileArt.Register();
         PlayerShotArt.Register();
         WeaponStatRows.Register();
