@@ -77,8 +77,7 @@ public static class WeaponVoices
     /// <summary>A sharp crack, then a second, smaller bang and shrapnel rattling away: the warhead going off in two.</summary>
     public static AudioClip MissilesHit()
     {
-        var crack = new SynthBuffer(0.15f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.01f, Envelope = SynthEnvelope.Pluck(0.06f), Seed = 62 })
+        var crack = Tick(0.15f, 0.01f, 0.06f, 62)
             .HighPass(2200);
         var bang = new SynthBuffer(0.4f)
             .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.03f, Envelope = new(0.001f, 0.2f, 0f, 0.08f), Seed = 64 })
@@ -104,8 +103,7 @@ public static class WeaponVoices
         var blast = new SynthBuffer(0.35f)
             .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.03f, Envelope = new(0.001f, 0.18f, 0f, 0.06f), Seed = 71 })
             .LowPass(3200, 180, 0.9f);
-        var clack = new SynthBuffer(0.05f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.005f, Envelope = SynthEnvelope.Pluck(0.025f), Seed = 72 })
+        var clack = Tick(0.05f, 0.005f, 0.025f, 72)
             .BandPass(2400, 0, 2f);
         return new SynthBuffer(0.5f)
             .Add(blast, 0, 1.2f)
@@ -119,8 +117,7 @@ public static class WeaponVoices
     /// <summary>A heavy, low thud of a slug striking.</summary>
     public static AudioClip ShotgunHit()
     {
-        var thud = new SynthBuffer(0.25f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.02f, Envelope = SynthEnvelope.Pluck(0.1f), Seed = 73 })
+        var thud = Tick(0.25f, 0.02f, 0.1f, 73)
             .LowPass(600, 200, 1f);
         return new SynthBuffer(0.3f)
             .Add(thud, 0, 1f)
@@ -172,8 +169,7 @@ public static class WeaponVoices
     /// <summary>A wooden crack, struck twice.</summary>
     public static AudioClip BrickHit()
     {
-        var crack = new SynthBuffer(0.1f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.006f, Envelope = SynthEnvelope.Pluck(0.04f), Seed = 93 })
+        var crack = Tick(0.1f, 0.006f, 0.04f, 93)
             .BandPass(1100, 0, 1.6f);
         var knock = new SynthVoice { Wave = SynthWaveform.Triangle, Frequency = 330, FrequencyEnd = 280, Gate = 0.01f, Envelope = SynthEnvelope.Pluck(0.07f), Volume = 0.7f };
         return new SynthBuffer(0.25f)
@@ -185,37 +181,36 @@ public static class WeaponVoices
     }
 
     /// <summary>A gush of fire: a breathy roar that swells and falls, with crackles and a low rumble under it.</summary>
-    public static AudioClip Flame()
-    {
-        var roar = new SynthBuffer(0.7f)
-            .Add(new SynthVoice { Wave = SynthWaveform.PinkNoise, Gate = 0.32f, Envelope = new(0.06f, 0.15f, 0.7f, 0.25f), Seed = 101 })
-            .BandPass(1000, 2600, 0.9f);
-        var crackle = new SynthBuffer(0.6f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Frequency = 700, Gate = 0.4f, Envelope = new(0.02f, 0.2f, 0.5f, 0.1f), Seed = 102 })
-            .HighPass(2500)
-            .Bitcrush(5, 4);
-        return new SynthBuffer(0.75f)
-            .Add(roar, 0, 1.3f)
-            .Add(crackle, 0.04f, 0.35f)
+    public static AudioClip Flame() =>
+        Fire(0.75f, new(0.06f, 0.15f, 0.7f, 0.25f), 0.32f, 1000, 2600, 0.35f, 101)
             .Add(new SynthVoice { Wave = SynthWaveform.Saw, Frequency = 55, Gate = 0.35f, Envelope = new(0.05f, 0.1f, 0.6f, 0.2f), VibratoDepth = 1f, VibratoRate = 9f, Volume = 0.3f })
             .LowPass(6000)
             .ToClip("voice_flame", Level);
-    }
 
     /// <summary>Fire catching on the target: a roar that swells for a moment and dies slowly over a sizzle and crackle.</summary>
-    public static AudioClip FlameHit()
+    public static AudioClip FlameHit() =>
+        Fire(1.3f, new(0.25f, 0.2f, 0.7f, 0.5f), 0.6f, 600, 2200, 0.5f, 103).ToClip("voice_flame_hit", Level);
+
+    /// <summary>A click of white noise, <paramref name="gate"/> long and dying over <paramref name="decay"/>, for a filter to shape.</summary>
+    static SynthBuffer Tick(float seconds, float gate, float decay, int seed) =>
+        new SynthBuffer(seconds).Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = gate, Envelope = SynthEnvelope.Pluck(decay), Seed = seed });
+
+    /// <summary>
+    /// Flames: pink noise through a band that opens from one pitch to another, held for a gate, with a crushed,
+    /// high crackle over it at a share of its level.
+    /// </summary>
+    static SynthBuffer Fire(float seconds, SynthEnvelope envelope, float gate, float fromHz, float toHz, float crackle, int seed)
     {
-        var roar = new SynthBuffer(1.3f)
-            .Add(new SynthVoice { Wave = SynthWaveform.PinkNoise, Gate = 0.6f, Envelope = new(0.25f, 0.2f, 0.7f, 0.5f), Seed = 103 })
-            .BandPass(600, 2200, 1.1f);
-        var sizzle = new SynthBuffer(1.2f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Frequency = 1200, Gate = 0.6f, Envelope = new(0.1f, 0.2f, 0.6f, 0.4f), Seed = 104 })
-            .HighPass(3500)
+        var roar = new SynthBuffer(seconds)
+            .Add(new SynthVoice { Wave = SynthWaveform.PinkNoise, Gate = gate, Envelope = envelope, Seed = seed })
+            .BandPass(fromHz, toHz, 1f);
+        var sparks = new SynthBuffer(seconds)
+            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Frequency = 1000, Gate = gate, Envelope = new(0.05f, 0.2f, 0.5f, envelope.Release), Seed = seed + 1 })
+            .HighPass(3000)
             .Bitcrush(5, 3);
-        return new SynthBuffer(1.3f)
-            .Add(roar, 0, 1.2f)
-            .Add(sizzle, 0.05f, 0.5f)
-            .ToClip("voice_flame_hit", Level);
+        return new SynthBuffer(seconds)
+            .Add(roar, 0, 1.25f)
+            .Add(sparks, 0.04f, crackle);
     }
 
     /// <summary>A hollow mortar pop, then a crystal ringing as the bomb spins away.</summary>
@@ -281,8 +276,7 @@ public static class WeaponVoices
     /// <summary>A short slice: a swish cut off by a ring.</summary>
     public static AudioClip RazorHit()
     {
-        var slice = new SynthBuffer(0.12f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.03f, Envelope = SynthEnvelope.Pluck(0.05f), Seed = 133 })
+        var slice = Tick(0.12f, 0.03f, 0.05f, 133)
             .BandPass(4500, 2500, 2f);
         return new SynthBuffer(0.3f)
             .Add(slice, 0, 1f)
@@ -293,8 +287,7 @@ public static class WeaponVoices
     /// <summary>A hollow knock on a gourd and a springy boing.</summary>
     public static AudioClip Pumpkin()
     {
-        var knock = new SynthBuffer(0.12f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.008f, Envelope = SynthEnvelope.Pluck(0.06f), Seed = 141 })
+        var knock = Tick(0.12f, 0.008f, 0.06f, 141)
             .BandPass(380, 0, 3f);
         return new SynthBuffer(0.6f)
             .Add(knock, 0, 1.4f)
@@ -306,11 +299,9 @@ public static class WeaponVoices
     /// <summary>A hollow bonk and a splat, then a sagging boing as the pumpkin bursts.</summary>
     public static AudioClip PumpkinHit()
     {
-        var bonk = new SynthBuffer(0.12f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.008f, Envelope = SynthEnvelope.Pluck(0.05f), Seed = 143 })
+        var bonk = Tick(0.12f, 0.008f, 0.05f, 143)
             .BandPass(420, 0, 3f);
-        var splat = new SynthBuffer(0.2f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.02f, Envelope = SynthEnvelope.Pluck(0.08f), Seed = 144 })
+        var splat = Tick(0.2f, 0.02f, 0.08f, 144)
             .LowPass(1400, 400, 1.4f);
         return new SynthBuffer(0.45f)
             .Add(bonk, 0, 1.3f)
@@ -322,8 +313,7 @@ public static class WeaponVoices
     /// <summary>A sharp shing as the disc leaves the hand, then its low, wobbling whirr.</summary>
     public static AudioClip Disc()
     {
-        var shing = new SynthBuffer(0.15f)
-            .Add(new SynthVoice { Wave = SynthWaveform.Noise, Gate = 0.02f, Envelope = SynthEnvelope.Pluck(0.06f), Seed = 150 })
+        var shing = Tick(0.15f, 0.02f, 0.06f, 150)
             .BandPass(6000, 0, 2f);
         var whirr = new SynthBuffer(0.55f)
             .Add(new SynthVoice { Wave = SynthWaveform.Saw, Frequency = 150, FrequencyEnd = 330, SweepSeconds = 0.35f, Gate = 0.34f, Envelope = new(0.02f, 0.1f, 0.8f, 0.15f), VibratoDepth = 3f, VibratoRate = 16f, Volume = 0.8f })
