@@ -77,6 +77,10 @@ public static class DesktopGame
             // Start-up cost, timed from process start: the first frame drawn, and the first frame of the scene the
             // launch scene hands over to.
             bool firstLogged = false, startupLogged = false;
+            var stats = options.FrameStatsSeconds > 0f ? new FrameStats(options.FrameStatsSeconds) : null;
+            // Measuring: the frame time is the work, not the wait for the next 60th of a second.
+            if (stats != null) Raylib.SetTargetFPS(targetFps = 0);
+            var toggle = options.EffectsToggleSeconds > 0f ? new EffectsToggle(options.EffectsToggleSeconds, options) : null;
             while (!Raylib.WindowShouldClose() && !quitRequested && !QuitSignals.Requested)
             {
                 bool nowInForeground = IsInForeground();
@@ -90,7 +94,8 @@ public static class DesktopGame
                     Screen.FullScreen = !IsFullScreen;
                 ApplyFullScreen();
                 SyncScreenSize();
-                if (Screen.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = Screen.TargetFrameRate);
+                if (stats == null && Screen.TargetFrameRate != targetFps) Raylib.SetTargetFPS(targetFps = Screen.TargetFrameRate);
+                toggle?.Tick();
 
                 FontSet.BeginFrame();
                 var world = World.Current;
@@ -115,6 +120,7 @@ public static class DesktopGame
                 Raylib.EndDrawing();
 
                 renderer.EndFrame();
+                stats?.Add(Raylib.GetFrameTime());
                 world.EndFrame();
                 (audio as RaylibAudioOutput)?.Update();
                 if (shoot) break;

@@ -9,6 +9,7 @@ public sealed class LaunchOptions
     public const string Usage = """
         usage: starwick [--scene PATH] [--screenshot FILE [--after SECONDS]] [--windowed | --fullscreen]
                         [--headless --seconds N [--input SCRIPTFILE]] [--dt SECONDS] [--seed N]
+                        [--effects on|off|GROUP,...] [--effects-toggle SECONDS] [--frame-stats SECONDS]
           --scene PATH         open this registered scene instead of the default one
           --screenshot FILE    save the window as PNG after --after seconds (default 1) of frame time, then exit
           --windowed           start in a 1280x720 window (default)
@@ -17,9 +18,17 @@ public sealed class LaunchOptions
                                (frame time is unscaled: a paused or slowed game still counts it)
           --input SCRIPTFILE   headless or screenshot runs: drive the game from a scripted input file
           --dt SECONDS         fixed frame time (default: measured; 1/60 with --screenshot or --headless)
+          --effects WHICH      render effects: on (default), off, or only the listed groups, comma-separated:
+                               glow, outline, displacement, fog, lights, parallax, disintegrate
+          --effects-toggle S   switch every effect off and on again every S seconds of real time (measuring)
+          --frame-stats S      log the window's frame times every S seconds (mean, 95th percentile, worst) with
+                               the effects' state; the frame rate is not capped while it runs
           --seed N             seed the random source with N (an integer) to play the same stages again;
                                without it every start is seeded from the clock (the log names the seed)
         """;
+
+    /// <summary>The render-effect groups --effects may name.</summary>
+    public static readonly string[] EffectGroups = Starwick.GameWorld.RenderEffectGroups.All;
 
     public string? Scene { get; private set; }
     public string? ScreenshotPath { get; private set; }
@@ -31,6 +40,22 @@ public sealed class LaunchOptions
     /// <summary>Fixed frame time; null lets the window's measured frame time drive the game.</summary>
     public float? FixedDeltaTime { get; private set; }
     public bool ShowHelp { get; private set; }
+    /// <summary>Null: every effect on. Empty: all off. Otherwise only these groups are on.</summary>
+    public IReadOnlyList<string>? EffectsOnly { get; private set; }
+    public float EffectsToggleSeconds { get; private set; }
+    public float FrameStatsSeconds { get; private set; }
+
+    /// <summary>Switches the process's render effects as the options say.</summary>
+    public void ApplyEffects(RenderEffectSwitches switches)
+    {
+        if (EffectsOnly == null)
+        {
+            switches.SetAll(true);
+            return;
+        }
+        switches.SetAll(false);
+        foreach (var group in EffectsOnly) switches.Set(group, true);
+    }
     /// <summary>The random seed asked for; null seeds from the clock.</summary>
     public int? Seed { get; private set; }
 
@@ -71,6 +96,18 @@ public sealed class LaunchOptions
                     o.HeadlessSeconds = seconds;
                     sawSeconds = true;
                     break;
+                case "--effects":
+                    if (!Value(args, ref i, out var effects, out error)) return null;
+                    if (!ParseEffects(effects, o, out error)) return null;
+                    break;
+                case "--effects-toggle":
+                    if (!Number(args, ref i, 0.1f, float.MaxValue, out var toggle, out error)) return null;
+                    o.EffectsToggleSeconds = toggle;
+                    break;
+                case "--frame-stats":
+                    if (!Number(args, ref i, 0.1f, float.MaxValue, out var stats, out error)) return null;
+                    o.FrameStatsSeconds = stats;
+                    break;
                 case "--seed":
                     if (!Value(args, ref i, out var seedText, out error)) return null;
                     if (!int.TryParse(seedText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
@@ -98,6 +135,34 @@ public sealed class LaunchOptions
             : !o.Headless && o.InputScript != null && o.ScreenshotPath == null ? "--input needs --headless or --screenshot."
             : null;
         return error == null ? o : null;
+    }
+
+    static bool ParseEffects(string text, LaunchOptions o, out string? error)
+    {
+        error = null;
+        switch (text.ToLowerInvariant())
+        {
+            case "on": o.EffectsOnly = null; return true;
+            case "off": o.EffectsOnly = Array.Empty<string>(); return true;
+        }
+        var groups = new List<string>();
+        foreach (var part in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        {
+            var known = Array.Find(EffectGroups, g => string.Equals(g, part, StringComparison.OrdinalIgnoreCase));
+            if (known == null)
+            {
+                error = $"--effects: unknown effect '{part}' (on, off, or any of {string.Join(", ", EffectGroups)}).";
+                return false;
+            }
+            groups.Add(known);
+        }
+        if (groups.Count == 0)
+        {
+            error = "--effects needs on, off or a list of effects.";
+            return false;
+        }
+        o.EffectsOnly = groups;
+        return true;
     }
 
     static bool Value(IReadOnlyList<string> args, ref int i, out string value, out string? error)

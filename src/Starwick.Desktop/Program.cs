@@ -47,6 +47,7 @@ public static class Program
         if (Environment.GetEnvironmentVariable(Starwick.Services.AdMediationService.PlaceholderVariable) == "1")
             Starwick.Services.AdMediationService.Instance.PlaceholderVideo = true;
 
+        options.ApplyEffects(RenderEffects.Switches);
         int seed = Rng.SeedForLaunch(options.Seed);
         Log.Info($"Random seed {seed} (--seed {seed} plays the same stages again).");
 

@@ -10,5 +10,6 @@ if (args.Length != 1 || args[0].StartsWith('-'))
 }
 ArtPreview.WriteAll(args[0]);
 foreach (var line in SoundPreview.WriteAll(args[0])) Console.WriteLine(line);
+foreach (var line in WeaponSoundPreview.WriteAll(args[0])) Console.WriteLine(line);
 Console.WriteLine($"Wrote the previews to {Path.GetFullPath(args[0])}");
 return 0;

@@ -6,22 +6,6 @@ namespace Starwick.Desktop.Rendering;
 /// <summary>Mixes a quad's tinted colour toward a fill colour (hit flashes) and keeps its alpha.</summary>
 public sealed class FillShader : IDisposable
 {
-    const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
     const string FragmentSource = """
         #version 330
         in vec2 fragTexCoord;
@@ -44,7 +28,7 @@ public sealed class FillShader : IDisposable
 
     public FillShader()
     {
-        _shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        _shader = Raylib.LoadShaderFromMemory(EffectPrograms.VertexSource, FragmentSource);
         IsValid = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
         _fillColorLoc = Raylib.GetShaderLocation(_shader, "fillColor");
         _fillAmountLoc = Raylib.GetShaderLocation(_shader, "fillAmount");

@@ -43,8 +43,8 @@ public sealed class TextureCache : IDisposable
                 };
                 gpu = Raylib.LoadTextureFromImage(image);
             }
-            // Clamp: atlas sprites must not pick up the opposite edge when filtered.
-            Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            // Clamp: atlas sprites must not pick up the opposite edge when filtered; scrolling layers repeat.
+            Raylib.SetTextureWrap(gpu, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
             Raylib.SetTextureFilter(gpu, texture.PointFilter ? TextureFilter.Point : TextureFilter.Bilinear);
             e = new Entry { Owner = new WeakReference<GameTexture>(texture), Gpu = gpu, Version = texture.Version, PointFilter = texture.PointFilter };
             _entries.Add(texture.Id, e);

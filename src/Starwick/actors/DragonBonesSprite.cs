@@ -7,8 +7,8 @@ namespace Starwick.Actors;
 
 /// <summary>
 /// Puts one armature of <see cref="DragonBonesPath"/> under this object and keeps it in step with the object's
-/// sprite renderer, which stays without a sprite as the carrier of flip, sorting and colour (so colour effects on
-/// the carrier show on the skeleton). Play operations record the last request; with no armature yet they do
+/// sprite renderer, which stays without a sprite as the carrier of flip, sorting, colour and material (so colour
+/// and material effects on the carrier show on the skeleton). Play operations record the last request; with no armature yet they do
 /// nothing more. Skeletons not tagged "Player" leave the world clock 1 s after they leave the view.
 /// </summary>
 public sealed class DragonBonesSprite : Component
@@ -28,6 +28,7 @@ public sealed class DragonBonesSprite : Component
     SpriteRenderer? _parentSprite;
     Animator? _animator;
     ArmatureRenderer? _armatureRenderer;
+    Material? _carriedMaterial;
     float _isFlipped = 1f;
     Vector3 _flipScale = Vector3.One;
     bool _inClock;
@@ -55,9 +56,12 @@ public sealed class DragonBonesSprite : Component
         if (!string.IsNullOrEmpty(DefaultAnimation)) _dbArmature.Animation.Play(DefaultAnimation, -1f, 0);
         TakeParentSprite();
         _armatureRenderer = _dbArmature.Renderer;
+        if (_armatureRenderer != null && _parentSprite != null) _armatureRenderer.Material = _carriedMaterial = _parentSprite.Material;
         _animator = GetComponent<Animator>();
         _queuedAnimations = 0;
         _blendTimes = -1f;
+        // Property blocks written above this object when it started missed the skeleton, made only now.
+        if (_armatureObject != null) RendererTree.NotifyAdded(_armatureObject);
     }
 
     protected internal override void Update()
@@ -76,6 +80,8 @@ public sealed class DragonBonesSprite : Component
             renderer.SortingLayerName = sprite.SortingLayerName;
         renderer.SortingOrder = sprite.SortingOrder;
         renderer.Color = sprite.Color;
+        // Carried when the carrier's changes, so a flash that swaps the skeleton's own material for a moment stays.
+        if (!ReferenceEquals(_carriedMaterial, sprite.Material)) renderer.Material = _carriedMaterial = sprite.Material;
 
         // What is drawn is the armature: the carrier has no sprite and never counts as seen.
         bool seen = renderer.IsVisible || CompareTag("Player");

@@ -29,7 +29,9 @@ public static class CharacterWeaponRows
             FireRate = 0.4f, Burst = 3f, Cooldown = 1f, BulletLife = 2.5f, BulletSpeed = 5f, BulletHoming = 3f,
             BulletRecoil = 45f, BulletIntercept = false, BulletHP = 1, TargetRange = 6f, TargetArc = 90f, Damage = 3,
             Multishots = [25f], ShotOrigins = [new(-0.25f, -0.2f, 0f)], ShotDelay = 0.016f,
-            FireSound = "Audio/missile", HitSound = "Audio/missile_hit", ShotAnimation = "Particles/projectile_yellow/Missile_Bullet",
+            FireSound = "Audio/missile", HitSound = "Audio/missile_hit",
+            FireAccent = WeaponVoices.FirePath("missiles"), HitAccent = WeaponVoices.HitPath("missiles"),
+            ShotAnimation = "Particles/projectile_yellow/Missile_Bullet",
         },
         new("EnergyGunShoot", 0)
         {
@@ -44,6 +46,7 @@ public static class CharacterWeaponRows
             BulletRecoil = 0f, BulletIntercept = false, BulletHP = 1, TargetRange = 3f, TargetArc = 120f, Damage = 15,
             ShotOrigins = [new(0.75f, 0f, 0f)], ShotDelay = 0.16f,
             FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit",
+            FireAccent = WeaponVoices.FirePath("shotgun"), HitAccent = WeaponVoices.HitPath("shotgun"),
         },
         new("BuzzShoot", 0)
         {
@@ -51,13 +54,16 @@ public static class CharacterWeaponRows
             BulletRecoil = 0f, BulletIntercept = false, BulletHP = 2, TargetRange = 9f, TargetArc = 120f, Damage = 4,
             Multishots = [0f], ShotOrigins = [new(0.5f, 0.6f, 0f)], ShotDelay = 0.2f,
             FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit",
+            FireAccent = WeaponVoices.FirePath("chainbolt"), HitAccent = WeaponVoices.HitPath("chainbolt"),
         },
         new("GhostShoot", 0)
         {
             FireRate = 1f, Burst = 2f, Cooldown = 1.5f, BulletLife = 5f, BulletSpeed = 7f, BulletHoming = 0f,
             BulletRecoil = 0f, BulletIntercept = true, BulletHP = 3, TargetRange = 7f, TargetArc = 180f, Damage = 4,
             ShotOrigins = [new(0f, -0.4f, 0f)], ShotDelay = 0.016f,
-            FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit", ShotAnimation = "Particles/projectile_geist/Ghost_Bullet",
+            FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit",
+            FireAccent = WeaponVoices.FirePath("ghost"), HitAccent = WeaponVoices.HitPath("ghost"),
+            ShotAnimation = "Particles/projectile_geist/Ghost_Bullet",
         },
         new("GrowShoot", 0)
         {
@@ -65,13 +71,16 @@ public static class CharacterWeaponRows
             BulletRecoil = 0f, BulletIntercept = false, BulletHP = 1, TargetRange = 5f, TargetArc = 120f, Damage = 3,
             ShotOrigins = [new(0f, 0f, 0f)], ShotDelay = 0.016f,
             FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit",
+            FireAccent = WeaponVoices.FirePath("brick"), HitAccent = WeaponVoices.HitPath("brick"),
         },
         new("FireShoot", 0)
         {
             FireRate = 0.6f, Burst = 2f, Cooldown = 2.5f, BulletLife = 1.5f, BulletSpeed = 7f, BulletHoming = 0f,
             BulletRecoil = 0f, BulletIntercept = false, BulletHP = 6, TargetRange = 6f, TargetArc = 180f, Damage = 2,
             ShotOrigins = [new(0.5f, -0.8f, 0f)], ShotDelay = 0.016f,
-            FireSound = "Audio/missile", HitSound = "Audio/missile_hit", ShotAnimation = FireShoot.FlameControllerPath,
+            FireSound = "Audio/missile", HitSound = "Audio/missile_hit",
+            FireAccent = WeaponVoices.FirePath("flame"), HitAccent = WeaponVoices.HitPath("flame"),
+            ShotAnimation = FireShoot.FlameControllerPath,
         },
         new("CrystalShoot", 0)
         {
@@ -79,6 +88,7 @@ public static class CharacterWeaponRows
             BulletRecoil = 0f, BulletIntercept = true, BulletHP = 1, TargetRange = 7f, TargetArc = 120f, Damage = 3,
             ShotOrigins = [new(0f, 0f, 0f)], ShotDelay = 0.016f,
             FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit",
+            FireAccent = WeaponVoices.FirePath("bomb"), HitAccent = WeaponVoices.HitPath("bomb"),
         },
         new("RazorSlash", 0)
         {
@@ -86,13 +96,16 @@ public static class CharacterWeaponRows
             BulletRecoil = 0f, BulletIntercept = true, BulletHP = 10, TargetRange = 3.5f, TargetArc = 60f, Damage = 4,
             Multishots = [0f], ShotOrigins = [new(0.25f, -0.5f, 0f)], ShotDelay = 0.08f,
             FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit",
+            FireAccent = WeaponVoices.FirePath("razor"), HitAccent = WeaponVoices.HitPath("razor"),
         },
         new("GoblynShoot", 0)
         {
             FireRate = 1.2f, Burst = 2f, Cooldown = 2f, BulletLife = 2f, BulletSpeed = 8f, BulletHoming = 0f,
             BulletRecoil = 0f, BulletIntercept = true, BulletHP = 2, TargetRange = 6f, TargetArc = 120f, Damage = 3,
             ShotOrigins = [new(0f, 0f, 0f)], ShotDelay = 0.08f,
-            FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit", ShotAnimation = GoblynShoot.PumpkinControllerPath,
+            FireSound = "Audio/energygun", HitSound = "Audio/energygun_hit",
+            FireAccent = WeaponVoices.FirePath("pumpkin"), HitAccent = WeaponVoices.HitPath("pumpkin"),
+            ShotAnimation = GoblynShoot.PumpkinControllerPath,
         },
         new("TronShoot", 0)
         {
@@ -100,6 +113,7 @@ public static class CharacterWeaponRows
             BulletRecoil = 0f, BulletIntercept = false, BulletHP = 4, TargetRange = 8f, TargetArc = 120f, Damage = 4,
             ShotOrigins = [new(0.5f, -0.8f, 0f)], ShotDelay = 0.16f,
             FireSound = "Audio/missile", HitSound = "Audio/missile_hit",
+            FireAccent = WeaponVoices.FirePath("disc"), HitAccent = WeaponVoices.HitPath("disc"),
         },
     ];
 }

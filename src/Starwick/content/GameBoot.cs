@@ -28,12 +28,15 @@ public static class GameBoot
         SoundLibrary.RegisterAll();
         LoadingDoorArt.Register();
         EffectMaterials.Register();
+        EffectArt.Register();
+        EffectShaders.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
         TrapArt.Register();
         TrapRigs.Register();
         TrapSfx.Register();
         TrapTemplates.Register();
+        StageEffects.Register();
         BackdropTemplates.Register();
         UiKitTemplates.Register();
         ZizozeRigs.Register();
@@ -53,6 +56,7 @@ public static class GameBoot
         TitleScene.Register();
         PlayerTemplates.Register();
         SquadDevScene.Register();
+        EffectsDevScene.Register();
         ProjectileArt.Register();
         PlayerShotArt.Register();
         WeaponStatRows.Register();

@@ -30,6 +30,8 @@ public static class InRunTemplates
     static readonly Color VortanGreen = Palette.Hex(0x8CFF6A);
     static readonly Color Weld = Palette.Hex(0x9FE8FF);
     static readonly Color ClearBand = new(0.02f, 0.03f, 0.08f, 0.8f);
+    static readonly Color StreakColor = new(1f, 0.86f, 0.4f, 0.55f);
+    const string StreakPath = "Sprites/UI/InGame/streak";
 
     public static void Register()
     {
@@ -37,11 +39,18 @@ public static class InRunTemplates
         Resources.Register<Texture2D>("Sprites/UI/InGame/pointer", () => PointerArt().ToTexture("enemy_pointer"));
         Resources.Register<Texture2D>("Sprites/UI/InGame/pad_arrow", () => IconPainter.Icon(IconKind.Arrow, 16, Color.White).ToTexture("pad_arrow"));
         Resources.Register<Texture2D>("Sprites/UI/InGame/white", () => new PixelCanvas(4, 4).FillRect(0, 0, 4, 4, Color.White).ToTexture("hud_white"));
+        Resources.Register<Texture2D>(StreakPath, () => StreakArt().ToTexture("hud_streak", pointFilter: false));
         Resources.Register<Texture2D>(HitFlashPath, () => HitFlashArt().ToTexture("hud_hitflash", pointFilter: false));
         Resources.RegisterTemplate(UiPath, BuildUi);
         Resources.RegisterTemplate(PointerPath, BuildPointer);
-        Resources.RegisterTemplate(Entity.DisintegratePath, () => Burst("Disintegrate", Disintegrate, 28, 2f, 5f, gravity: -2f));
-        Resources.RegisterTemplate(VortanPath, () => Burst("Vortan", VortanGreen, 20, 1.5f, 4f, gravity: 0f));
+        Resources.RegisterTemplate(Entity.DisintegratePath, BuildDisintegrate);
+        Resources.RegisterTemplate(VortanPath, () =>
+        {
+            var go = Burst("Vortan", VortanGreen, 20, 1.5f, 4f, gravity: 0f);
+            RenderLooks.Glow(go, Color.White, 1.4f);
+            go.AddComponent<VortanExp>().Trail = Resources.Load<GameObject>(StageEffects.TrailPath);
+            return go;
+        });
         Resources.RegisterTemplate(WeldPath, () => Burst("tp_anim", Weld, 36, 0.5f, 3f, gravity: -4f));
     }
 
@@ -178,6 +187,9 @@ public static class InRunTemplates
         band.Texture = Resources.Load<Texture2D>("Sprites/UI/InGame/white");
         band.Color = ClearBand;
         band.RaycastTarget = false;
+        // Two light streaks sweep the band while it shows, at different heights and speeds.
+        Streak(clear, "Streak", new Vector2(-400f, 38f), new Vector2(9f, 0f));
+        Streak(clear, "Streak2", new Vector2(250f, -42f), new Vector2(-6f, 0f));
         var title = UiKit.LocalizedLabel(clear, "Text", "game_clear", 72f, Vector2.Zero, new Vector2(1000f, 120f), UiKit.Title);
         title.Outline = 4f;
         clear.GameObject.SetActive(false);
@@ -187,6 +199,29 @@ public static class InRunTemplates
         RunPanelTemplates.BuildPopupGroup(canvas.GetComponent<Canvas>()!, pausePanel);
     }
 
+    static void Streak(RectTransform band, string name, Vector2 at, Vector2 speed)
+    {
+        var image = UiElement.Create(name, band, new Vector2(320f, 6f), at).GameObject.AddComponent<Image>();
+        image.Texture = Resources.Load<Texture2D>(StreakPath);
+        image.Color = StreakColor;
+        image.RaycastTarget = false;
+        var drift = image.GameObject.AddComponent<DoodadMoveScreen>();
+        drift.Speed = speed;
+        (drift.MinX, drift.MaxX, drift.MinY, drift.MaxY) = (-800f, 800f, -75f, 75f);
+    }
+
+    static PixelCanvas StreakArt()
+    {
+        var c = new PixelCanvas(64, 4);
+        for (int x = 0; x < 64; x++)
+        {
+            float t = x / 63f;
+            // Bright head on the right fading into a long tail.
+            float a = MathF.Pow(t, 2.2f) * (1f - MathF.Pow(t, 12f) * 0.6f);
+            for (int y = 0; y < 4; y++) c.SetPixel(x, y, Color.White.WithAlpha(a * (y is 1 or 2 ? 1f : 0.45f)));
+        }
+        return c;
+    }
     static readonly Vector2 PauseIconButton = new(230f, 72f);
 
     static GameObject BuildPausePanel(Canvas transition)
@@ -261,6 +296,21 @@ public static class InRunTemplates
     }
 
     // ---- effects
+
+    /// <summary>
+    /// The death of an enemy or a destructible: the dying drawing dissolves in burning pixel blocks (its own sprite
+    /// copied here draws the burning band), embers fly and a small shock wave bends the air.
+    /// </summary>
+    static GameObject BuildDisintegrate()
+    {
+        var go = Burst("Disintegrate", Disintegrate, 28, 2f, 5f, gravity: -2f);
+        var sprite = go.AddComponent<SpriteRenderer>();
+        sprite.Material = Resources.Load<Material>(EffectShaders.DisintegrateEdgeMaterialPath);
+        go.AddComponent<DisintegrateAnim>();
+        RenderLooks.Glow(go, Color.White, 1.3f, 0.3f);
+        RenderLooks.Displacement(go, EffectArt.RingPath, 0.8f, 3.5f, 0.35f, 0.6f);
+        return go;
+    }
 
     static GameObject Burst(string name, Color color, int count, float minSpeed, float maxSpeed, float gravity)
     {

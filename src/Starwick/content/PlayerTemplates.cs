@@ -1,6 +1,7 @@
 using System.Numerics;
 using Starwick.Actors;
 using Starwick.Core;
+using Starwick.GameWorld;
 using Starwick.Platform;
 
 namespace Starwick.Content;
@@ -22,6 +23,7 @@ public static class PlayerTemplates
     /// </summary>
     const float AimHeight = 0.3f;
     const int MemberHealth = 100;
+    static readonly Color SquadRim = new(0.96f, 0.99f, 1f, 0.9f);
     /// <summary>Skeleton scale by character-table index (the small and the big ones differ).</summary>
     static readonly float[] CharacterScale = [0.8f, 0.8f, 0.8f, 0.8f, 0.8f, 0.6f, 0.8f, 0.8f, 0.8f, 0.8f, 0.7f, 0.8f, 0.9f, 0.8f];
 
@@ -97,6 +99,8 @@ public static class PlayerTemplates
         skeleton.DragonBonesPath = ZizozeRigs.FolderOf(0);
         skeleton.Scale = new Vector3(CharacterScale[0], CharacterScale[0], 1f);
         skeleton.OffsetPos = new Vector3(0f, FeetOffset - AimHeight, 0f);
+        // A light rim keeps the squad readable over any wall or crowd.
+        RenderLooks.Outline(root, SquadRim);
         return root;
     }
 
@@ -207,6 +211,10 @@ public static class PlayerTemplates
         e.Shape = ParticleShape.Disc;
         e.SortingLayerName = "Animations";
         go.AddComponent<ParticleAutoDestroy>();
+        RenderLooks.Glow(go, Color.White, 1.5f);
+        RenderLooks.Displacement(go, EffectArt.RingPath, 1f, 5f, 0.45f);
+        var trails = go.AddComponent<VortanExp>();
+        trails.Trail = Resources.Load<GameObject>(StageEffects.TrailPath);
         return go;
     }
 

@@ -33,6 +33,8 @@ public static class PlayerWeaponTemplates
         sparks.EndSizeScale = 0.2f;
         sparks.Shape = ParticleShape.Disc;
         go.AddComponent<ParticleAutoDestroy>();
+        RenderLooks.Glow(go, Color.White, 1.2f, 0.3f);
+        RenderLooks.Displacement(go, EffectArt.RingPath, 1.5f, 4f, 0.4f);
         return go;
     }
 
@@ -93,6 +95,8 @@ public static class PlayerWeaponTemplates
         flash.StartSize = new FloatRange(3.5f);
         flash.EndSizeScale = 1.6f;
         flash.StartSpeed = new FloatRange(0f);
+        // The flash glows; the dust made after it keeps no material of the glowing family.
+        RenderLooks.Glow(go, Color.White, 1f, 0.4f);
         foreach (var (name, direction) in new[] { ("DustRight", 0f), ("DustLeft", 180f) })
         {
             var dust = Emitter(Child(go, name), Palette.Hex(0xD8C8A8), 0.6f);
@@ -106,6 +110,7 @@ public static class PlayerWeaponTemplates
             dust.EndSizeScale = 2.2f;
             dust.ColorOverLife = ColorGradient.Fade(Palette.Hex(0xD8C8A8), 0.8f, 0f);
         }
+        RenderLooks.Displacement(go, EffectArt.RingPath, 2f, 3.5f, 0.35f);
         return go;
     }
 

@@ -109,7 +109,7 @@ public static class ThrownWeaponTemplates
 
     /// <summary>
     /// A blast: one big particle playing a 3 × 3 sheet, a child system for the pieces it throws out, and the sound it
-    /// carries, played through the sound manager each time the blast plays.
+    /// carries, played through the sound manager each time the blast plays; it glows and bends the air.
     /// </summary>
     static (GameObject blast, ParticleEmitter pieces) Blast(string name, string material, float size, float life, string pieces,
         string sound, float volume)
@@ -131,6 +131,8 @@ public static class ThrownWeaponTemplates
         var source = go.AddComponent<AudioSource>();
         source.Clip = Resources.Load<AudioClip>(sound);
         source.Volume = volume;
+        RenderLooks.Glow(go, Color.White, 0.8f, 0.5f);
+        RenderLooks.Displacement(go, EffectArt.RingPath, size * 0.4f, 2.5f, life * 0.7f, 0.7f);
         return (go, Child(pieces, go.Transform).AddComponent<ParticleEmitter>());
     }
 

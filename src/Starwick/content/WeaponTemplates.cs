@@ -81,6 +81,8 @@ public static class WeaponTemplates
         light.Color = new Color(0.5f, 0.9f, 1f, 0.55f);
         light.SortingLayerName = "Bullets";
         light.SortingOrder = 1;
+        // Shots glow in their own colours: a weapon that recolours the glow child recolours the bloom too.
+        RenderLooks.Glow(go, Color.White, 1.3f, 0.3f);
         return go;
     }
 
@@ -156,6 +158,8 @@ public static class WeaponTemplates
         sparks.Gravity = 6f;
         sparks.ColorOverLife = new ColorGradient(Palette.Mix(spark, Color.White, 0.6f), spark.WithAlpha(0f));
         sparks.SortingLayerName = "Animations";
+        RenderLooks.Glow(go, Color.White, 0.6f, 0.55f);
+        RenderLooks.Displacement(go, EffectArt.RingPath, size * 0.5f, 3f, 0.3f, 0.7f);
         return go;
     }
 

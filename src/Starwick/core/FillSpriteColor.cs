@@ -57,7 +57,8 @@ public sealed class FillSpriteColor : Component
         _started = false;
         if (_renderer.IsAlive())
         {
-            if (_swapped) _renderer!.Material = _oldMat;
+            // Only its own swap is undone: a material set since (a dissolve) stays.
+            if (_swapped && ReferenceEquals(_renderer!.Material, _fillMat)) _renderer.Material = _oldMat;
             _renderer!.MaterialParams.Remove(MaterialParams.TintName);
         }
         GameObject.Destroy(this);

@@ -8,4 +8,5 @@ public sealed class ScreenState
     public ITextMeasurer TextMeasurer { get; set; } = new EstimatingTextMeasurer();
     public int TargetFrameRate { get; set; } = 60;
     public bool FullScreen { get; set; }
+    public RenderEffectSwitches Effects { get; } = new();
 }

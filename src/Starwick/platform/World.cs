@@ -39,8 +39,11 @@ public sealed partial class World
     public FrameClock FrameClock { get; } = new();
     public RoutineScheduler Routines { get; }
     public SceneRunner Scenes { get; }
-    /// <summary>The world's own random stream for engine effects (particle seeds), seeded from the game's source.</summary>
-    internal RandomSource EffectRandom { get; }
+    /// <summary>
+    /// The world's own random stream for looks only (particle seeds, light flicker, explosion trails): drawing from
+    /// it never moves the game's stream, so stage generation stays the same with effects or without.
+    /// </summary>
+    public RandomSource EffectRandom { get; }
 
     World()
     {

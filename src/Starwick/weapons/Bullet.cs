@@ -36,6 +36,8 @@ public sealed class Bullet : Component, IProjectile
     public bool Intercept;
     public int HP;
     public AudioClip? SfxExplode;
+    /// <summary>The firing weapon's own layer over the hit sound, played with it.</summary>
+    public AudioClip? SfxAccent;
     public GameObject? Explosion;
     public Animator? Anim;
     public SpriteRenderer? SprRenderer;
@@ -242,6 +244,7 @@ public sealed class Bullet : Component, IProjectile
         Intercept = false;
         HP = 1;
         SfxExplode = null;
+        SfxAccent = null;
         Explosion = null;
         _objectsHit.Clear();
         _isPlayer = false;
@@ -494,9 +497,18 @@ public sealed class Bullet : Component, IProjectile
     {
         _ending = true;
         DetachParticle();
-        var sound = SfxExplode;
+        var (sound, accent) = (SfxExplode, SfxAccent);
         Release();
+        PlayHitSound(sound, accent);
+    }
+
+    /// <summary>The hit sound, with the weapon's own layer leading over it.</summary>
+    public void PlayHitSound() => PlayHitSound(SfxExplode, SfxAccent);
+
+    static void PlayHitSound(AudioClip? sound, AudioClip? accent)
+    {
         AudioManager.Instance.PlayOneShot(sound, HitVolume);
+        AudioManager.Instance.PlayOneShot(accent, HitVolume * WeaponStats.AccentLead);
     }
 
     void Remove()

@@ -63,7 +63,7 @@ public sealed class CrystalShoot : BurstingShoot
     {
         var bomb = bullet.GetComponent<Bullet>();
         if (bomb != null) NoTrail(bomb);
-        AudioManager.Instance.PlayOneShot(_fireAudio, 0.5f);
+        PlayFireSound();
         if (bomb?.SprRenderer != null) bomb.SprRenderer.Sprite = _spriteBullet;
         bullet.Transform.LocalScale = new Vector3(BombScale, BombScale, 1f);
         if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = new Vector2(BombBox, BombBox);

@@ -69,7 +69,7 @@ public sealed class EddieShoot : PlayerShootBase
         Tweens.Scale(bullet.Transform, new Vector3(1.65f, 0.75f, 1f), 0.15f);
         bullet.Transform.LocalRotation += 90f;
         if (orb != null) orb.SpriteAngle = 90f;
-        AudioManager.Instance.PlayOneShot(_fireAudio, 0.25f);
+        PlayFireSound(0.25f);
         _charControl?.AnimateSpriteShoot();
         Glow(bullet, Vector3.Zero, 128, 0, 255, 128, 1f, 1f);
     }

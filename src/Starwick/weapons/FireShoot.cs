@@ -96,7 +96,7 @@ public sealed class FireShoot : PlayerShootBase
         bullet.HP -= 1;
         bullet.DetachParticle();
         bullet.Release();
-        AudioManager.Instance.PlayOneShot(bullet.SfxExplode, 0.3f);
+        bullet.PlayHitSound();
     }
 
     public override void OnBulletDestroyed(Bullet bullet) { }

@@ -71,7 +71,7 @@ public sealed class GrowShoot : BurstingShoot
             NoTrail(brick);
             brick.Explosion = _enemyImpact;
         }
-        AudioManager.Instance.PlayOneShot(_fireAudio, 0.5f);
+        PlayFireSound();
         bullet.Transform.LocalScale = Vector3.One;
         if (bullet.GetComponent<BoxCollider2D>() is { } box) box.Size = Vector2.One;
         // The brick's own sprite gives way to a spinning copy.

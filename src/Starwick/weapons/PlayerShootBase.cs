@@ -15,6 +15,9 @@ public abstract partial class PlayerShootBase : ShootBase
     /// <summary>The hit effect each weapon leaves where its shot strikes a unit ("Particles/AlienImpact").</summary>
     protected GameObject? _particleHit;
 
+    /// <summary>The weapon's own layer over its fire sound (<see cref="WeaponStats.FireAccent"/>).</summary>
+    AudioClip? _fireAccent;
+
     /// <summary>The character-table index whose upgrades this weapon reads.</summary>
     protected abstract int UnitIndex { get; }
 
@@ -31,6 +34,8 @@ public abstract partial class PlayerShootBase : ShootBase
         if (Stats is { ShotAnimation.Length: > 0 } row) _bulletAnimator = assets.LoadRuntimeAnimatorController(row.ShotAnimation);
         _fireAudio = assets.LoadAudioClip(Stats?.FireSound ?? "");
         _hitAudio = assets.LoadAudioClip(Stats?.HitSound ?? "");
+        _fireAccent = Stats is { FireAccent.Length: > 0 } voiced ? assets.LoadAudioClip(voiced.FireAccent) : null;
+        _hitAccent = Stats is { HitAccent.Length: > 0 } hit ? assets.LoadAudioClip(hit.HitAccent) : null;
         _impactMaterial = assets.LoadMaterial(impactMaterial);
         _particleHit = assets.LoadTemplate(AlienImpactPath);
         if (!GameManager.Instance.GameStarted) WarmSilentCopy(_particleHit);
@@ -75,7 +80,14 @@ public abstract partial class PlayerShootBase : ShootBase
                 shot.Anim.Controller = controller;
             }
         }
-        if (volume > 0f) AudioManager.Instance.PlayOneShot(_fireAudio, volume);
+        if (volume > 0f) PlayFireSound(volume);
+    }
+
+    /// <summary>The fire sound with the weapon's own layer leading over it.</summary>
+    protected void PlayFireSound(float volume = FireVolume)
+    {
+        AudioManager.Instance.PlayOneShot(_fireAudio, volume);
+        AudioManager.Instance.PlayOneShot(_fireAccent, Math.Min(1f, volume * WeaponStats.AccentLead));
     }
 
     /// <summary>The shot's glow: a colour of 0-255 values, a local place and a scale.</summary>

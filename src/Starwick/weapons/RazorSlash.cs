@@ -60,7 +60,7 @@ public sealed class RazorSlash : PlayerShootBase
     {
         Shape(bullet, new Vector3(1f, 1f, 0.5f));
         if (bullet.GetComponent<BoxCollider2D>() is { } box && _spriteBullet != null) box.Size = _spriteBullet.Size * SlashBoxShare;
-        AudioManager.Instance.PlayOneShot(_fireAudio, 0.5f);
+        PlayFireSound();
     }
 
     /// <summary>A slash's or a spike's look: the blade's sprite along its flight, no smoke, an orange glow ahead of it.</summary>
@@ -135,6 +135,7 @@ public sealed class RazorSlash : PlayerShootBase
             spike.HP = BulletHP;
             spike.Explosion = _explodeParticle;
             spike.SfxExplode = _hitAudio;
+            spike.SfxAccent = _hitAccent;
         }
         Shape(go, new Vector3(SpikeScale, SpikeScale, SpikeScale));
     }

@@ -98,6 +98,7 @@ public partial class ShootBase
             bullet.HP = BulletHP;
             bullet.Explosion = _explodeParticle;
             bullet.SfxExplode = _hitAudio;
+            bullet.SfxAccent = _hitAccent;
         }
         modifyBullet(go);
         KeepAboveFloor(go);

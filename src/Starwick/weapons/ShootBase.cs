@@ -108,6 +108,8 @@ public partial class ShootBase : Component, IBuffedWeapon, IManualFire
     protected GameObject? _explodeParticle;
     protected AudioClip? _fireAudio;
     protected AudioClip? _hitAudio;
+    /// <summary>The weapon's own layer over its hit sound (<see cref="WeaponStats.HitAccent"/>); none for most.</summary>
+    protected AudioClip? _hitAccent;
     protected AnimatorController? _bulletAnimator;
     protected Material? _impactMaterial;
     protected Sprite? _spriteBullet;
@@ -445,7 +447,7 @@ public partial class ShootBase : Component, IBuffedWeapon, IManualFire
         bullet.HP = 0;
         bullet.DetachParticle();
         bullet.Release();
-        AudioManager.Instance.PlayOneShot(bullet.SfxExplode, 0.3f);
+        bullet.PlayHitSound();
     }
 
     public virtual void OnBulletDestroyed(Bullet bullet) { }

@@ -11,6 +11,9 @@ namespace Starwick.Weapons;
 /// </summary>
 public sealed record WeaponStats(string Weapon, int Level)
 {
+    /// <summary>A voice layer leads the sound it goes with: the shared sound is heard under it.</summary>
+    public const float AccentLead = 2f;
+
     public float FireRate { get; init; }
     public float Burst { get; init; } = 1f;
     public float Cooldown { get; init; }
@@ -32,6 +35,13 @@ public sealed record WeaponStats(string Weapon, int Level)
     public float ShotDelay { get; init; } = 1f;
     public string FireSound { get; init; } = "";
     public string HitSound { get; init; } = "";
+    /// <summary>
+    /// The weapon's own voice: a sound played with the fire sound, <see cref="AccentLead"/> times as loud, so that
+    /// weapons that share a fire sound still sound like themselves; empty for none.
+    /// </summary>
+    public string FireAccent { get; init; } = "";
+    /// <summary>The voice's layer over the hit sound, played with it wherever it plays; empty for none.</summary>
+    public string HitAccent { get; init; } = "";
     /// <summary>The frame animation a shot is drawn by; empty for a weapon that draws its shots itself.</summary>
     public string ShotAnimation { get; init; } = "";
     /// <summary>Damage added per level of the run's weapon level, when the weapon first runs.</summary>

@@ -46,6 +46,8 @@ public sealed partial class RoomManager
         var inner = GameObject.Find("Backgrounds/InnerArea/Image")?.GetComponent<MeshRenderer>();
         if (inner != null)
             inner.OwnMaterial.MainTexture = AssetManager.Instance.LoadTexture("Sprites/Stages/Stage" + i + "/roomBackground");
+        var parallax = GameObject.Find("Backgrounds/OuterArea/Parallax")?.GetComponent<MeshRenderer>();
+        if (parallax?.Material != null) parallax.Material.MainTexture = AssetManager.Instance.LoadTexture("Sprites/Effects/parallax" + i);
     }
 
     /// <summary>Builds the whole stage under mainParent: rooms, dressing, rescued unit, entrance, exit, enemies.</summary>

@@ -16,6 +16,7 @@ public class GameLayersTests : WorldTest
     [InlineData("Bullets", 7)]
     [InlineData("Destructibles", 8)]
     [InlineData("Patches", 11)]
+    [InlineData("Displacement", 12)]
     public void GameLayers_KeepTheirIndices_AndBootingAgainChangesNothing(string name, int layer)
     {
         GameBoot.Register();

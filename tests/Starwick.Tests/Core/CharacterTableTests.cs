@@ -69,13 +69,13 @@ public sealed class CharacterTableTests : CoreDataTest
         { 4, "750 U asset_rapid | 750 U asset_up_bullet | 1250 U asset_multishot | 750 U asset_cooldown | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
         { 5, "1000 U asset_explosion | 500 U asset_shield_recharge | 750 U asset_up_damage | 250 L asset_up_shield | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
         { 6, "750 U asset_up_bullet | 1000 U asset_interceptor | 750 U asset_pierce | 1000 U asset_up_damage | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
-        { 7, "1250 U asset_up_bullet | 1000 U asset_interceptor | 500 U asset_pierce | 250 L asset_regen | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
-        { 8, "500 U asset_pierce | 750 U asset_up_bullet | 1000 U asset_explosion | 250 L asset_up_damage | 250 L asset_cooldown | 250 L asset_up_health | 250 L asset_up_range" },
+        { 7, "1250 U asset_up_bullet | 1000 U asset_interceptor | 500 U asset_explosion | 250 L asset_regen | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
+        { 8, "500 U asset_pierce | 750 U asset_explosion | 1000 U asset_explosion | 250 L asset_up_damage | 250 L asset_cooldown | 250 L asset_up_health | 250 L asset_up_range" },
         { 9, "1250 U asset_explosion | 500 U asset_up_bullet | 500 U asset_up_bullet | 250 L asset_up_damage | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_range" },
-        { 10, "1000 U asset_up_bullet | 750 U asset_explosion | 500 U asset_up_speed | 250 L asset_multishot | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_shield" },
+        { 10, "1000 U asset_up_bullet | 750 U asset_up_range | 500 U asset_up_speed | 250 L asset_pierce | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_shield" },
         { 11, "750 U asset_up_jump | 500 U asset_up_range | 1000 U asset_up_bullet | 250 L asset_cooldown | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_up_shield" },
-        { 12, "500 U asset_explosion | 750 U asset_up_bullet | 1000 U asset_pierce | 250 L asset_multishot | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_cooldown" },
-        { 13, "500 U asset_interceptor | 750 U asset_up_bullet | 1000 U asset_pierce | 250 L asset_up_damage | 250 L asset_up_shield | 250 L asset_up_health | 250 L asset_up_range" },
+        { 12, "500 U asset_explosion | 750 U asset_regen | 1000 U asset_explosion | 250 L asset_pierce | 250 L asset_up_damage | 250 L asset_up_health | 250 L asset_cooldown" },
+        { 13, "500 U asset_up_range | 750 U asset_pierce | 1000 U asset_up_damage | 250 L asset_up_damage | 250 L asset_up_shield | 250 L asset_up_health | 250 L asset_up_range" },
         { 14, "500 U asset_interceptor | 750 U asset_up_bullet | 1000 U asset_pierce | 250 L asset_up_damage | 250 L asset_up_shield | 250 L asset_up_health | 250 L asset_up_range" },
     };
 
@@ -137,7 +137,7 @@ public sealed class CharacterTableTests : CoreDataTest
     [InlineData(10, 2, 500, true, "asset_up_speed", "alien8_upgrade3_name")]
     [InlineData(11, 0, 750, true, "asset_up_jump", "alien10_upgrade1_name")]
     [InlineData(12, 6, 250, false, "asset_cooldown", "alien14_upgrade7_name")]
-    [InlineData(13, 2, 1000, true, "asset_pierce", "alien12_upgrade3_name")]
+    [InlineData(13, 2, 1000, true, "asset_up_damage", "alien12_upgrade3_name")]
     public void Upgrades_HaveTheirPriceKindIconAndKeys(int character, int slot, int price, bool unique, string icon, string nameKey)
     {
         var u = Save.CharData[character].upgrades[slot];

@@ -30,6 +30,21 @@ public sealed class BallisticWeaponTests : WeaponRange
         Assert.Equal(AmmoPowerUp.ShotsPerPickup - 3, seeker.Ammo);
     }
 
+    /// <summary>A volley fired and ending on a unit is heard by the weapon's sounds and, where it has one, its voice over them.</summary>
+    [Theory]
+    [InlineData(false, "missile voice_missiles explosion voice_missiles_hit")]
+    [InlineData(true, "rifle rifle_hit")]
+    public void AVolley_IsHeardAsItLeaves_AndAsItStrikes_WithTheWeaponsVoice(bool rifle, string heard)
+    {
+        new GameObject("AudioManager").AddComponent<AudioManager>();
+        Unit("Enemy", "Enemy", 3f, -0.6f);
+        var owner = Unit("Shooter", "Player", 0f, health: 100);
+        ShootBase weapon = rifle ? owner.AddComponent<AssaultRifleShoot>() : owner.AddComponent<MissilesShoot>();
+        weapon.Cooldown = 99f;
+        Steps(150);
+        Assert.Equal(heard.Split(' '), ((SilentAudioOutput)Audio.Output).Played.Distinct());
+    }
+
     [Fact]
     public void RifleShotThatRunsOutOfTime_ShowsNoImpact()
     {

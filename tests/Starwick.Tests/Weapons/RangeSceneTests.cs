@@ -98,6 +98,10 @@ public class RangeSceneTests : WorldTest
 
         Assert.Equal(RangeScene.CharacterPath(character) + variant, summary.FinalScene);
         Assert.Contains(sound, audio.Played);
-        Assert.Contains(Starwick.Core.SaveManager.Instance.CharData[character].components[0], hurtBy);
+        // A weapon that shares its fire sound is heard by its own voice too.
+        string weapon = Starwick.Core.SaveManager.Instance.CharData[character].components[0];
+        var row = WeaponStatRows.Rows.Single(r => r.Weapon == weapon && r.Level == 0);
+        if (row.FireAccent.Length > 0) Assert.Contains(Resources.Load<AudioClip>(row.FireAccent)!.Name, audio.Played);
+        Assert.Contains(weapon, hurtBy);
     }
 }

@@ -28,6 +28,8 @@ public class WeaponStatsTests : WeaponRange
         {
             Assert.NotNull(Resources.Load<AudioClip>(row.FireSound));
             Assert.NotNull(Resources.Load<AudioClip>(row.HitSound));
+            foreach (var voice in new[] { row.FireAccent, row.HitAccent })
+                if (voice.Length > 0) Assert.NotNull(Resources.Load<AudioClip>(voice));
             if (row.ShotAnimation.Length > 0) Assert.NotNull(Resources.Load<AnimatorController>(row.ShotAnimation));
         }
     }

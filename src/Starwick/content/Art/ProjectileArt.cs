@@ -28,7 +28,11 @@ public static class ProjectileArt
     {
         ArtLibrary.RegisterAtlas(AtlasPath, "projectiles", BuildAtlas);
 
-        Resources.Register<Material>(AdditivePath, () => new Material("Additive") { Blend = DrawBlend.Additive });
+        // Of the Master family: glows and sparks glow when their object carries a glow.
+        Resources.Register<Material>(AdditivePath, () => new Material("Additive", EffectShaders.Find(EffectShaders.MasterSprite))
+        {
+            Blend = DrawBlend.Additive,
+        });
         Resources.Register<Material>(AlienImpactMaterialPath, () => SheetMaterial("alien_impact",
             ProjectilePainter.ImpactSheet(32, PlayerCyan, 3), DrawBlend.Additive));
         Resources.Register<Material>(OrbImpactMaterialPath, () => SheetMaterial("asset_eddy_impact",
@@ -64,7 +68,7 @@ public static class ProjectileArt
 
     /// <summary>A material over a painted sheet of frames (the impacts' particles pick tiles of it).</summary>
     public static Material SheetMaterial(string name, PixelCanvas sheet, DrawBlend blend) =>
-        new(name) { MainTexture = sheet.ToTexture(name, pointFilter: false), Blend = blend };
+        new(name, EffectShaders.Find(EffectShaders.MasterSprite)) { MainTexture = sheet.ToTexture(name, pointFilter: false), Blend = blend };
 
     static AnimatorController Flying(string name, string frames) => FlyingController(name, Sheet().Frames(frames), BulletFps);
 

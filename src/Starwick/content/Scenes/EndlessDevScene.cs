@@ -5,13 +5,16 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// "Starwick/Dev/Endless" starts an endless run with the starting character on its first frame. Until the menus
+/// "Starwick/Dev/Endless" starts an endless run with the starting character on its first frame, "Starwick/Dev/Endless30"
+/// the same run at level 30 (the largest ordinary stage, for measuring the frame rate). Until the menus
 /// exist, "Starwick/MainMenu" is a plain screen with one PLAY button (or Enter) that does the same, so a run that is
 /// quit or lost has somewhere to return to.
 /// </summary>
 public static class EndlessDevScene
 {
     public const string Path = "Starwick/Dev/Endless";
+    public const string Level30Path = "Starwick/Dev/Endless30";
+    const int MeasuredLevel = 30;
     public const string MenuPath = "Starwick/MainMenu";
 
     public static string CharacterPath(int index) => Path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -25,10 +28,11 @@ public static class EndlessDevScene
             int index = i;
             SceneManager.Register(CharacterPath(index), () => Build(startAtOnce: true, index));
         }
+        SceneManager.Register(Level30Path, () => Build(startAtOnce: true, level: MeasuredLevel));
         if (!Resources.Exists<SceneDefinition>(MenuPath)) SceneManager.Register(MenuPath, () => Build(startAtOnce: false));
     }
 
-    static void Build(bool startAtOnce, int? character = null)
+    static void Build(bool startAtOnce, int? character = null, int level = 1)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -43,18 +47,28 @@ public static class EndlessDevScene
         play.OnClick.AddListener(root.StartEndlessGameManager);
         EventSystem.Current.FirstSelectedGameObject = play.GameObject;
         TransitionCanvas.Create(initialOut: true, initialAnimate: true);
-        if (startAtOnce) cam.AddComponent<EndlessAutoStart>().Character = character;
+        if (startAtOnce)
+        {
+            var start = cam.AddComponent<EndlessAutoStart>();
+            start.Character = character;
+            start.Level = level;
+        }
     }
 }
 
-/// <summary>Starts the endless run in the scene's first frame, with a chosen character when one is given.</summary>
+/// <summary>
+/// Starts the endless run in the scene's first frame, with a chosen character when one is given, at Level (the run
+/// skips the levels before it).
+/// </summary>
 public sealed class EndlessAutoStart : Component
 {
     public int? Character;
+    public int Level = 1;
 
     protected internal override void Start()
     {
         if (Character is { } index) GameManager.Instance.SetStarter(index);
+        if (Level > 1) GameManager.Instance.SkippedLevels = Level;
         GameManager.Instance.StartNewEndlessGame();
     }
 }

@@ -78,6 +78,7 @@ public static class EnemyArenaScene
         var camera = cam.AddComponent<Camera>();
         camera.OrthographicSize = MathF.Max(gridHeight / 2f, (gridWidth + 2f) / 2f * 9f / 16f);
         camera.BackgroundColor = Palette.Hex(0x121828);
+        RenderEffectsRig.Attach(cam);
         cam.AddComponent<DragonBonesManager>();
 
         var area = new GameObject("ArenaArea") { Layer = LayerMask.NameToLayer("Rooms") };

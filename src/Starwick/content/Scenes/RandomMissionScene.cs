@@ -57,6 +57,7 @@ public static class RandomMissionScene
         camera.BackgroundColor = Palette.Hex(0x05060C);
         cam.AddComponent<AudioManager>();
         cam.AddComponent<RoomManager>();
+        RenderEffectsRig.Attach(cam);
         if (freeCamera) cam.AddComponent<FreeCamera>();
         if (!runStage)
         {

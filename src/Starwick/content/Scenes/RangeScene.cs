@@ -61,6 +61,7 @@ public static class RangeScene
         var camera = cam.AddComponent<Camera>();
         camera.OrthographicSize = 7f;
         camera.BackgroundColor = Palette.Hex(0x0B0F1E);
+        RenderEffectsRig.Attach(cam);
 
         var bg = new GameObject("Background");
         bg.Transform.SetParent(cam.Transform, false);

@@ -28,7 +28,7 @@ public static class SquadDevScene
         }
     }
 
-    static void Build(int tileSet)
+    internal static void Build(int tileSet)
     {
         var cam = RandomMissionScene.Build(tileSet, freeCamera: false);
         cam.AddComponent<DragonBonesManager>();

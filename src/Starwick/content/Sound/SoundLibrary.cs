@@ -39,5 +39,6 @@ public static class SoundLibrary
         Resources.Register<AudioClip>("Audio/Music/map", MusicLoops.Map);
         PlayerWeaponSfx.Register();
         ThrownWeaponSfx.Register();
+        WeaponVoices.Register();
     }
 }

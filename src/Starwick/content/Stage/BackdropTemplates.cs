@@ -3,8 +3,8 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// The two backdrops behind a stage: the far picture that follows the camera and the unseen layer that carries the
-/// rooms' back-wall texture. Generated stages build them in place; campaign stages instantiate the templates.
+/// The two backdrops behind a stage: the far picture that follows the camera (with the parallax layer drifting in
+/// front of it) and the unseen layer that carries the rooms' back-wall texture. Generated stages build them in place; campaign stages instantiate the templates.
 /// </summary>
 public static class BackdropTemplates
 {
@@ -43,6 +43,7 @@ public static class BackdropTemplates
         sprite.SortingLayerName = "Background";
         sprite.SortingOrder = -100;
         image.AddComponent<BackdropFollow>();
+        StageEffects.ParallaxLayer().Transform.SetParent(outer.Transform, false);
         return outer;
     }
 }

@@ -25,8 +25,8 @@ public static class PickupTemplates
 
         Resources.RegisterTemplate(PickUpCoin.CoinGetPath, () => Burst("CoinGet", Palette.Hex(0xFFE066), 14, 0.4f, 3f));
         Resources.RegisterTemplate(GameManager.BoostEffectPath, () => Burst("x2", Palette.Hex(0xFF60C0), 10, 0.6f, 2f));
-        Resources.RegisterTemplate(PickupPowerup.ExplosionPath, () => Burst("YellowExplosion", Palette.Hex(0xFFD23C), 24, 0.5f, 4f));
-        Resources.RegisterTemplate("Particles/teleport/teleport_anim", () => Burst("teleport_anim", ArtLibrary.Neon, 30, 0.6f, 1.5f, rising: true));
+        Resources.RegisterTemplate(PickupPowerup.ExplosionPath, BuildPowerUpExplosion);
+        Resources.RegisterTemplate(TeleportIn.EffectPath, BuildTeleport);
         Resources.RegisterTemplate(PickUpCivilian.AbductPath, () => Burst("abduct_anim", Palette.Hex(0x80FFB0), 24, 0.8f, 1.2f, rising: true));
     }
 
@@ -40,6 +40,7 @@ public static class PickupTemplates
         go.AddComponent<Animator>().Controller = controller;
         AddBody(go, new Vector2(CoinSize, CoinSize));
         go.AddComponent<PickUpCoin>();
+        RenderLooks.Glow(go, Palette.Hex(0xFFD860), 0.8f, 0.55f);
         return go;
     }
 
@@ -52,6 +53,7 @@ public static class PickupTemplates
         icon.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         AddBody(go, new Vector2(0.6f, 0.6f));
         go.AddComponent<PickupPowerup>().Temporary = true;
+        RenderLooks.Glow(go, Color.White, 1f, 0.45f);
         return go;
     }
 
@@ -99,6 +101,26 @@ public static class PickupTemplates
         mesh.OutlineColor = Palette.Hex(0x1A1206);
         mesh.SortingLayerName = "Overlay";
         go.AddComponent<PickUpExit>();
+        RenderLooks.Glow(go, Palette.Hex(0x60FFD0), 0.9f, 0.4f);
+        return go;
+    }
+
+    /// <summary>The power-up's burst: golden sparks, a shock wave and trails flying off.</summary>
+    static GameObject BuildPowerUpExplosion()
+    {
+        var go = Burst("YellowExplosion", Palette.Hex(0xFFD23C), 24, 0.5f, 4f);
+        RenderLooks.Glow(go, Color.White, 1.5f);
+        RenderLooks.Displacement(go, EffectArt.RingPath, 0.8f, 5f, 0.4f);
+        go.AddComponent<VortanExp>().Trail = Resources.Load<GameObject>(StageEffects.TrailPath);
+        return go;
+    }
+
+    /// <summary>The arrival of a teleport: rising sparks in the air wavering above them.</summary>
+    static GameObject BuildTeleport()
+    {
+        var go = Burst("teleport_anim", ArtLibrary.Neon, 30, 0.6f, 1.5f, rising: true);
+        RenderLooks.Glow(go, Color.White, 1.3f);
+        RenderLooks.Displacement(go, EffectArt.WavePath, 1.6f, 1.4f, 0.7f).Transform.LocalPosition = new Vector3(0f, 0.4f, 0f);
         return go;
     }
 

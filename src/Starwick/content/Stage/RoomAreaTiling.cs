@@ -5,7 +5,7 @@ namespace Starwick.Content;
 
 /// <summary>
 /// Covers a room's area with the stage's back-wall texture in tiles of fixed world size, whatever the area's
-/// scale: a stretched picture would smear it.
+/// scale (a stretched picture would smear it), and lays the set's fog over it.
 /// </summary>
 public sealed class RoomAreaTiling : Component
 {
@@ -42,5 +42,6 @@ public sealed class RoomAreaTiling : Component
                 r.SortingLayerName = "Background";
             }
         }
+        StageEffects.AddFog(Transform, w, h);
     }
 }

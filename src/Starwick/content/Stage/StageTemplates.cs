@@ -17,6 +17,8 @@ public static class StageTemplates
     public const string DoodadPath = "LevelDesign/GameStage/Doodads/Doodad";
     public const string RoomAreaPath = "LevelDesign/GameStage/Rooms/RoomArea";
     const float CrateSize = 1.5f;
+    /// <summary>The lamps' light strength before each one's own random share.</summary>
+    internal const float LampIntensity = 0.7f;
 
     public static void Register()
     {
@@ -59,6 +61,15 @@ public static class StageTemplates
             var r = go.AddComponent<SpriteRenderer>();
             r.SortingLayerName = "Background";
             r.SortingOrder = 20;
+            // The set's lamp light, each lamp a little brighter or dimmer, with a glow.
+            r.Material = Resources.Load<Material>(EffectShaders.LightMaterialPath);
+            var light = StageArt.Themes[CurrentArtSet() - 1].Light;
+            var lamp = go.AddComponent<LightsMPB>();
+            lamp.Tint = light;
+            lamp.ContrastFactor = 1.2f;
+            lamp.ColorFactor = 0.6f;
+            lamp.IntensityFactor = LampIntensity;
+            RenderLooks.Glow(go, light, 2.5f, 0.35f);
             return go;
         });
         Resources.RegisterTemplate(CratePath, () =>

@@ -140,6 +140,8 @@ public static class TrapTemplates
 
         go.AddComponent<ObstacleLaser>();
         go.AddComponent<LaserCues>();
+        // The beam, its end, the aim line and the lens glow in their own colours.
+        RenderLooks.Glow(go, Color.White, 1.2f, 0.35f);
         return go;
     }
 
@@ -175,6 +177,7 @@ public static class TrapTemplates
         var arrow = Child("Arrow", go.Transform, new Vector3(0f, 0.6f, 0f));
         Look(arrow, TrapArt.Get("jump_arrow"), "Doodads", 1, additive: true);
         Glow(arrow, 2f, 0.2f);
+        RenderLooks.Glow(arrow, Color.White, 1f, 0.3f);
         var box = go.AddComponent<BoxCollider2D>();
         box.Size = PadArea;
         box.Offset = new Vector2(0f, PadAreaLift);
@@ -207,6 +210,7 @@ public static class TrapTemplates
             var jet = Child("Thruster", go.Transform, new Vector3(x, -0.4f, 0f));
             Look(jet, TrapArt.Get("thruster"), "Default", 2, additive: true);
             Glow(jet, 3f, 0.5f);
+            RenderLooks.Glow(jet, Color.White, 0.8f, 0.3f);
         }
         var move = go.AddComponent<ObstacleMove>();
         move.Period = 3f;
@@ -222,6 +226,7 @@ public static class TrapTemplates
         var lamp = Child(AlarmCues.LampName, go.Transform, new Vector3(0f, 0.5f, 0f));
         Look(lamp, TrapArt.Get("alarm_lamp"), "Characters", 2, additive: true);
         Glow(lamp, 1f, 0.15f);
+        RenderLooks.Glow(lamp, Color.White, 1.3f, 0.2f);
 
         var vision = go.AddComponent<VisionMesh>();
         vision.VisionMat = Resources.Load<Material>(VisionMaterialPath);
@@ -265,6 +270,7 @@ public static class TrapTemplates
         glow.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
         Look(glow, TrapArt.Get("reactor_glow"), "Characters", 2, additive: true);
         Glow(glow, 0.7f, 0.4f);
+        RenderLooks.Glow(glow, Color.White, 1f, 0.3f);
         return go;
     }
 }

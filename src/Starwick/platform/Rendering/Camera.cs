@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Starwick.Platform;
 
 /// <summary>
-/// An orthographic view of the world centred on its object; the window's aspect decides the visible width.
+/// An orthographic view of the world centred on its object; the window's aspect decides the visible width (every
+/// camera has the window's aspect, so a texture camera always matches the main one).
 /// Points: viewport (0..1, origin bottom-left), screen (window pixels, origin bottom-left, y up) and canvas
 /// (reference pixels of the UI canvas, origin top-left, y down). Rotation is not applied.
+/// A camera with a <see cref="TargetTexture"/> draws before the main camera, into that texture, and is never the
+/// main camera itself.
 /// </summary>
 public sealed class Camera : Component
 {
@@ -22,7 +25,38 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = Color.Black;
 
-    /// <summary>The enabled camera on the object tagged "MainCamera", else the first enabled camera.</summary>
+    /// <summary>Where the camera draws: null for the window (the main camera), else an off-screen texture.</summary>
+    public RenderTexture? TargetTexture { get; set; }
+
+    /// <summary>Draws every renderer it sees with this shader instead of the renderer's own (glow and outline masks).</summary>
+    public Shader? ReplacementShader { get; private set; }
+
+    /// <summary>Physics layers (bit per layer) whose objects this camera draws; every layer by default.</summary>
+    public int CullingMask { get; set; } = -1;
+
+    /// <summary>Off-screen cameras draw in rising depth (ties in the order they were enabled).</summary>
+    public float Depth { get; set; }
+
+    /// <summary>Takes the main camera's position and size every frame before drawing (shake and zoom included).</summary>
+    public bool MatchMainView { get; set; }
+
+    /// <summary>The render-effect group of an off-screen camera: it draws nothing while the group is off.</summary>
+    public string? EffectGroup { get; set; }
+
+    /// <summary>Pixel size of what it draws: its texture's, else the window's.</summary>
+    public int PixelWidth => TargetTexture?.Width ?? Math.Max(1, Screen.Width);
+    public int PixelHeight => TargetTexture?.Height ?? Math.Max(1, Screen.Height);
+
+    /// <summary>The tag is not used: every renderer the camera sees is drawn with the shader.</summary>
+    public void SetReplacementShader(Shader? shader, string replacementTag = "") => ReplacementShader = shader;
+
+    public void ResetReplacementShader() => ReplacementShader = null;
+
+    /// <summary>Whether objects of a physics layer show in this camera.</summary>
+    public bool Draws(int layer) => (uint)layer >= 32 || (CullingMask & (1 << layer)) != 0;
+
+    /// <summary>The enabled window camera on the object tagged "MainCamera", else the first enabled window camera;
+    /// texture cameras never count.</summary>
     public static Camera? Main => World.Current.GetSystem<RenderSystem>().MainCamera;
 
     public static float Aspect => Screen.Width <= 0 || Screen.Height <= 0 ? 16f / 9f : Screen.Width / (float)Screen.Height;

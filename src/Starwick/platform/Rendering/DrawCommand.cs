@@ -37,6 +37,12 @@ public struct DrawCommand
     public RectF Clip;
     /// <summary>Alpha (the default) or additive, for glows and sparks.</summary>
     public DrawBlend Blend;
+    /// <summary>The shader to draw with: the material's or the camera's replacement; null (or a plain sprite shader)
+    /// draws as always. Null too while the shader's effect group is off and it falls back to plain drawing.</summary>
+    public Shader? Shader;
+    /// <summary>Where the shader's values come from: the material's, then the renderer's property block on top.</summary>
+    public Material? Material;
+    public MaterialParams? Block;
 
     /// <summary>
     /// The upright box a text is drawn in, from its four corners already mapped to the screen (y down): centred where

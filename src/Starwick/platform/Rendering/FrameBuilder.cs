@@ -5,6 +5,7 @@ public static class FrameBuilder
 {
     public static void Build(World world, DrawList list)
     {
+        list.Time = world.FrameClock.GameTime;
         world.GetSystem<RenderSystem>().BuildDrawList(list);
         UiRenderSystem.RenderUi(world, list);
     }

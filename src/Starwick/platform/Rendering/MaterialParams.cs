@@ -1,9 +1,10 @@
 namespace Starwick.Platform;
 
 /// <summary>
-/// Per-renderer shader values, set by effects without touching the shared material. The renderer reads the
-/// well-known names: "_Color" multiplies the tint; "_FillColor" with "_FillAmount" (0..1) mixes toward a colour;
-/// "_Tint" is a fill colour whose alpha is its amount (the fill flash material). Other names are kept for effects.
+/// Shader values by name: a renderer's property block (set by effects without touching the shared material, so
+/// renderers that share one still batch) and a material's own values. The renderer reads the well-known names:
+/// "_Color" multiplies the tint; "_FillColor" with "_FillAmount" (0..1) mixes toward a colour; "_Tint" is a fill
+/// colour whose alpha is its amount (the fill flash material). Every other name goes to the backend's shaders.
 /// </summary>
 public sealed class MaterialParams
 {
@@ -15,10 +16,11 @@ public sealed class MaterialParams
     // Few entries per renderer: linear search beats hashing and never allocates once grown.
     readonly List<(string name, Color value)> _colors = new(2);
     readonly List<(string name, float value)> _floats = new(2);
+    readonly List<(string name, Texture value)> _textures = new(0);
 
     /// <summary>Bumped on every change, so renderers can cache what they derive.</summary>
     public int Version { get; private set; }
-    public bool IsEmpty => _colors.Count == 0 && _floats.Count == 0;
+    public bool IsEmpty => _colors.Count == 0 && _floats.Count == 0 && _textures.Count == 0;
 
     public void SetColor(string name, Color value)
     {
@@ -35,6 +37,35 @@ public sealed class MaterialParams
             if (_floats[i].name == name) { _floats[i] = (name, value); return; }
         _floats.Add((name, value));
     }
+
+    /// <summary>Sets a texture; null removes it.</summary>
+    public void SetTexture(string name, Texture? value)
+    {
+        Version++;
+        for (int i = 0; i < _textures.Count; i++)
+            if (_textures[i].name == name)
+            {
+                if (value == null) _textures.RemoveAt(i);
+                else _textures[i] = (name, value);
+                return;
+            }
+        if (value != null) _textures.Add((name, value));
+    }
+
+    public Texture? GetTexture(string name)
+    {
+        for (int i = 0; i < _textures.Count; i++)
+            if (_textures[i].name == name) return _textures[i].value;
+        return null;
+    }
+
+    public int ColorCount => _colors.Count;
+    public int FloatCount => _floats.Count;
+    public int TextureCount => _textures.Count;
+    /// <summary>By index, for the backend's uniform upload (no enumerator).</summary>
+    public (string Name, Color Value) ColorAt(int i) => _colors[i];
+    public (string Name, float Value) FloatAt(int i) => _floats[i];
+    public (string Name, Texture Value) TextureAt(int i) => _textures[i];
 
     public bool TryGetColor(string name, out Color value)
     {
@@ -59,12 +90,15 @@ public sealed class MaterialParams
 
     public bool HasColor(string name) => TryGetColor(name, out _);
     public bool HasFloat(string name) => TryGetFloat(name, out _);
+    /// <summary>Any value of that name, whatever its kind.</summary>
+    public bool Has(string name) => HasColor(name) || HasFloat(name) || GetTexture(name) != null;
 
     public void Remove(string name)
     {
         Version++;
         for (int i = _colors.Count - 1; i >= 0; i--) if (_colors[i].name == name) _colors.RemoveAt(i);
         for (int i = _floats.Count - 1; i >= 0; i--) if (_floats[i].name == name) _floats.RemoveAt(i);
+        for (int i = _textures.Count - 1; i >= 0; i--) if (_textures[i].name == name) _textures.RemoveAt(i);
     }
 
     public void Clear()
@@ -72,6 +106,7 @@ public sealed class MaterialParams
         Version++;
         _colors.Clear();
         _floats.Clear();
+        _textures.Clear();
     }
 
     public void CopyFrom(MaterialParams other)
@@ -82,6 +117,8 @@ public sealed class MaterialParams
         _colors.AddRange(other._colors);
         _floats.Clear();
         _floats.AddRange(other._floats);
+        _textures.Clear();
+        _textures.AddRange(other._textures);
     }
 
     /// <summary>Writes the well-known values into a command: tint multiplied, fill chosen.</summary>

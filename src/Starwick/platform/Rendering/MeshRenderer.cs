@@ -4,7 +4,7 @@ namespace Starwick.Platform;
 
 /// <summary>
 /// Draws a Mesh2D on its object as triangles; the material's main texture, when set, is sampled at the vertices'
-/// UVs. The mesh may be shared between renderers.
+/// UVs, moved by its "_MainTex" scale and offset (a scrolling backdrop). The mesh may be shared between renderers.
 /// </summary>
 public sealed class MeshRenderer : Renderer, IHasColor
 {
@@ -49,6 +49,8 @@ public sealed class MeshRenderer : Renderer, IHasColor
         var colors = mesh.Colors;
         var uvs = mesh.UVs;
         var tris = mesh.Triangles;
+        var uvScale = Material?.MainTextureScale ?? Vector2.One;
+        var uvOffset = Material?.MainTextureOffset ?? Vector2.Zero;
         int n = tris.Count - tris.Count % 3;
         for (int t = 0; t < n; t += 3)
         {
@@ -63,7 +65,7 @@ public sealed class MeshRenderer : Renderer, IHasColor
                 {
                     Position = map.Point(p.X, p.Y),
                     Color = (k < colors.Count ? colors[k] : Color.White) * tint,
-                    UV = k < uvs.Count ? uvs[k] : Vector2.Zero,
+                    UV = (k < uvs.Count ? uvs[k] : Vector2.Zero) * uvScale + uvOffset,
                 });
             }
         }

@@ -1,9 +1,10 @@
 namespace Starwick.Platform;
 
 /// <summary>
-/// Knows every enabled renderer and camera of its world and builds the world half of a frame's display list.
+/// Knows every enabled renderer and camera of its world and builds the world half of a frame's display list: the
+/// off-screen cameras (<see cref="RenderSystem.Passes"/>), the main camera and its image passes.
 /// </summary>
-public sealed class RenderSystem : IWorldSystem
+public sealed partial class RenderSystem : IWorldSystem
 {
     /// <summary>Passive: the Draw pass reads it through <see cref="FrameBuilder"/>.</summary>
     public FramePass Pass => FramePass.None;
@@ -32,9 +33,13 @@ public sealed class RenderSystem : IWorldSystem
 
     public int RendererCount => _renderers.Count;
 
-    /// <summary>The renderers sent by the last build, in draw order (tests and debug views).</summary>
-    public int DrawnCount => _sorted.Count;
+    /// <summary>The renderers the main camera sent in the last build, in draw order (tests and debug views).</summary>
+    public int DrawnCount { get; private set; }
 
+    /// <summary>
+    /// The enabled window camera on the object tagged "MainCamera", else the first enabled window camera. A camera
+    /// that draws into a texture never counts: what is "in view" is what the player sees.
+    /// </summary>
     public Camera? MainCamera
     {
         get
@@ -43,7 +48,7 @@ public sealed class RenderSystem : IWorldSystem
             for (int i = 0; i < _cameras.Count; i++)
             {
                 var c = _cameras[i];
-                if (c.IsDestroyed) continue;
+                if (c.IsDestroyed || c.TargetTexture != null) continue;
                 if (c.CompareTag(Camera.MainCameraTag)) return c;
                 first ??= c;
             }
@@ -78,33 +83,65 @@ public sealed class RenderSystem : IWorldSystem
     internal void RemoveCamera(Camera c) => _cameras.Remove(c);
 
     /// <summary>
-    /// Sets list.Camera from the main camera and replaces list.World with every visible renderer, back to front;
-    /// triangle vertices are appended to list.Vertices (the caller clears the list at the start of the frame).
+    /// Fills the world half of the list: list.Camera from the main camera, the off-screen passes, list.World with
+    /// every renderer the main camera sees (back to front) and the image passes. Triangle vertices are appended to
+    /// list.Vertices (the caller clears the list at the start of the frame).
     /// </summary>
     public void BuildDrawList(DrawList list)
     {
         list.World.Clear();
-        _sorted.Clear();
+        list.Offscreen.Clear();
+        list.Passes.Clear();
+        list.Image.Clear();
+        list.MainTarget = null;
+        list.GlobalTextures.Clear();
+        Pool.NextFrame();
+
         var cam = MainCamera;
+        CameraView view = list.Camera;
         if (cam != null)
         {
             var p = cam.Transform.Position;
-            list.Camera = new CameraView
+            view = new CameraView
             {
                 Position = new System.Numerics.Vector2(p.X, p.Y),
                 OrthographicSize = cam.OrthographicSize,
                 Background = cam.BackgroundColor,
             };
+            list.Camera = view;
         }
+
+        Collect(cam, _sorted);
+        BuildOffscreenPasses(list, cam);
+
+        int drawn = 0;
+        for (int i = 0; i < _sorted.Count; i++)
+        {
+            var r = _sorted[i].Renderer;
+            if (cam != null && !cam.Draws(r.GameObject.Layer)) continue;
+            r.AppendDrawCommands(list);
+            drawn++;
+        }
+        DrawnCount = drawn;
+
+        PublishGlobals(list);
+        if (cam != null) BuildImagePasses(list, cam);
+    }
+
+    /// <summary>Every renderer with something to draw in the camera's view (all of them without a camera), sorted.</summary>
+    void Collect(Camera? cam, List<Entry> into)
+    {
+        into.Clear();
         for (int i = 0; i < _renderers.Count; i++)
         {
             var r = _renderers[i];
             if (r.IsDestroyed || !r.GetWorldBounds(out var b)) continue;
             if (cam != null && !cam.Overlaps(b, CullMargin)) continue;
-            _sorted.Add(new Entry(r.SortingLayerIndex, r.SortingOrder, r.CreationIndex, r));
+            // A shader with no plain look draws nothing while its effect is off.
+            if (r.Material?.Shader is { HiddenWhenOff: true } s && !s.IsOn) continue;
+            into.Add(new Entry(r.SortingLayerIndex, r.SortingOrder, r.CreationIndex, r));
         }
-        _sorted.Sort(ByDrawOrder);
-        for (int i = 0; i < _sorted.Count; i++) _sorted[i].Renderer.AppendDrawCommands(list);
+        into.Sort(ByDrawOrder);
     }
 
     void IWorldSystem.OnDestroyed(GameObject go)

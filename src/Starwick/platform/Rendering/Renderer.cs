@@ -87,6 +87,20 @@ public abstract class Renderer : Component
         }
     }
 
+    /// <summary>Copies this renderer's property block into block (emptied first); nothing set leaves it empty.</summary>
+    public void GetPropertyBlock(MaterialParams block)
+    {
+        if (_params != null && _paramsOwner == CreationIndex) block.CopyFrom(_params);
+        else block.Clear();
+    }
+
+    /// <summary>Replaces this renderer's property block with a copy of block; the shared material stays untouched.</summary>
+    public void SetPropertyBlock(MaterialParams block) => MaterialParams.CopyFrom(block);
+
+    /// <summary>Whether the property block or the material sets a shader value of that name (any kind).</summary>
+    public bool HasShaderValue(string name) =>
+        _params != null && _paramsOwner == CreationIndex && _params.Has(name) || Material != null && Material.Values.Has(name);
+
     public void SetColor(string name, Color value) => MaterialParams.SetColor(name, value);
     public void SetFloat(string name, float value) => MaterialParams.SetFloat(name, value);
     public Color GetColor(string name) => MaterialParams.GetColor(name);
@@ -133,8 +147,15 @@ public abstract class Renderer : Component
         {
             cmd.Tint *= m.Color;
             cmd.Blend = m.Blend;
+            cmd.Material = m;
+            // An effect switched off falls back to the plain look (those without one are not drawn at all).
+            if (m.Shader is { } shader && shader.IsOn) cmd.Shader = shader;
         }
-        if (_params != null && _paramsOwner == CreationIndex) _params.Apply(ref cmd);
+        if (_params != null && _paramsOwner == CreationIndex)
+        {
+            _params.Apply(ref cmd);
+            cmd.Block = _params;
+        }
         return cmd;
     }
 
