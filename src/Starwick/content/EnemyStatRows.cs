@@ -19,6 +19,8 @@ public static class EnemyStatRows
         new(EnemyTemplates.Tank, Health: 90, Shield: 20, Walk: 1.5f),
         new(EnemyTemplates.ScoutHelicopter, Health: 50, Walk: 2.5f, Reach: 4f, Flight: 1.5f, MinHeight: 1f, MaxHeight: 3.5f),
         new(EnemyTemplates.Scout, Health: 20),
+        new(TrapTemplates.AlarmPath, Health: 30, Shield: 10),
+        new(TrapTemplates.ReactorPath, Health: 60),
     ];
 
     public static EnemyStats Of(string template)

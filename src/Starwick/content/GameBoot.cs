@@ -32,6 +32,10 @@ public static class GameBoot
         EffectShaders.Register();
         StageArt.RegisterAll();
         StageTemplates.Register();
+        TrapArt.Register();
+        TrapRigs.Register();
+        TrapSfx.Register();
+        TrapTemplates.Register();
         StageEffects.Register();
         BackdropTemplates.Register();
         UiKitTemplates.Register();
@@ -62,6 +66,7 @@ public static class GameBoot
         EnemyRigs.Register();
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
+        TrapsDevScene.Register();
         InRunTemplates.Register();
         EndlessDevScene.Register();
         RunScreenKit.Register();

@@ -18,13 +18,31 @@ public sealed partial class RoomBehaviour
     const float TrapInset = 1.4f;
     const float TrapProbe = 1f;
     const float LaserOffset = 0.1f;
+    const float LaserActiveTime = 2f;
+    const int LaserDelayMin = 3, LaserDelayMax = 6;
+    /// <summary>A saw crosses its path in one of these times, in seconds.</summary>
+    const float SawFastPeriod = 1f, SawSlowPeriod = 2f;
+    /// <summary>Chance that a saw runs along the ceiling (given its first draw) rather than down the side wall.</summary>
+    const float SawCeilingChance = 0.66f;
 
     enum TrapTurn { None, Placed, UsedAllAttempts, Saw }
 
-    public void MakeTraps()
+    // ---- the levels from which each kind of trap is placed (the trap rooms follow them too)
+    public const int SpikesFromLevel = 4;
+    public const int SideSpikesFromLevel = 8;
+    public const int LasersFromLevel = 12;
+    public const int SawsFromLevel = 16;
+
+    /// <summary>The level that decides which traps a room gets: the current one, or the hardest in the boss rush.</summary>
+    public static int TrapLevel()
     {
         var gm = GameManager.Instance;
-        int level = gm.CurrentMode.TrapsAtHardest ? RepeatTrapsLevel : gm.CurrentLevel;
+        return gm.CurrentMode.TrapsAtHardest ? RepeatTrapsLevel : gm.CurrentLevel;
+    }
+
+    public void MakeTraps()
+    {
+        int level = TrapLevel();
         while (true)
         {
             var turn = TrapTurnOnce(level);
@@ -36,10 +54,10 @@ public sealed partial class RoomBehaviour
     {
         float r = Rng.Value;
         Func<bool>? kind = null;
-        if (level >= 4 && r <= 0.2f) kind = FloorOrCeilingSpikes;
-        else if (level >= 8 && r <= 0.4f) kind = SideSpikes;
-        else if (level >= 12 && r <= 0.6f) kind = FloorOrCeilingLasers;
-        else if (level >= 16 && r <= 0.8f)
+        if (level >= SpikesFromLevel && r <= 0.2f) kind = FloorOrCeilingSpikes;
+        else if (level >= SideSpikesFromLevel && r <= 0.4f) kind = SideSpikes;
+        else if (level >= LasersFromLevel && r <= 0.6f) kind = FloorOrCeilingLasers;
+        else if (level >= SawsFromLevel && r <= 0.8f)
         {
             PlaceSaw();
             return TrapTurn.Saw;
@@ -104,7 +122,7 @@ public sealed partial class RoomBehaviour
         for (int k = 0; k < 7; k++) Smooth(values);
         bool floor = Rng.Value < 0.5f;
         float y = floor ? TrapInset - b : b - TrapInset;
-        _ = Rng.Range(3, 7); // the shared delay, for the laser component when it arrives
+        int delay = Rng.Range(LaserDelayMin, LaserDelayMax + 1);
         var template = AssetManager.Instance.LoadTemplate(LaserPath);
         if (template == null) return false;
         bool placed = false;
@@ -115,8 +133,13 @@ public sealed partial class RoomBehaviour
             if (!ProbeHitsOwnWall(spot, new Vector2(0f, floor ? -1f : 1f), LayerMask.GetMask("Obstacles", "Destructibles"))) continue;
             var at = spot + new Vector2(0f, floor ? -LaserOffset : LaserOffset);
             var laser = PlaceTrap(template, "Laser Trap", Transform, at, floor ? 90f : -90f);
-            var beam = laser.Transform.Find("Beam");
+            var beam = laser.Transform.Find(ObstacleLaser.BeamName);
             if (beam != null) beam.LocalScale = new Vector3(3f * Size.Y - 7f, 1.7f, 0f);
+            if (laser.GetComponentInChildren<ObstacleLaser>(includeInactive: true) is { } cycle)
+            {
+                cycle.ActiveTime = LaserActiveTime;
+                cycle.Delay = delay;
+            }
             placed = true;
         }
         return placed;
@@ -126,7 +149,7 @@ public sealed partial class RoomBehaviour
     {
         float a = Size.X / 2f, b = Size.Y / 2f;
         float r1 = Rng.Value;
-        _ = Rng.Value; // the second draw picks the saw's path, for its mover when it arrives
+        float r2 = Rng.Value;
         var template = AssetManager.Instance.LoadTemplate(SawPath);
         if (template == null) return;
         var at = new Vector2(r1 < 0.5f ? 1f - a : a - 1f, b - 1f);
@@ -134,6 +157,12 @@ public sealed partial class RoomBehaviour
         var skeleton = saw.GetComponentInChildren<Actors.DragonBonesSprite>(includeInactive: true);
         if (skeleton != null)
             skeleton.DragonBonesPath = "Sprites/Stages/Stage" + GameManager.Instance.TileSet.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/Traps/saw";
+        var move = saw.GetComponentInChildren<ObstacleMove>(includeInactive: true);
+        float period = Rng.Value < 0.5f ? SawFastPeriod : SawSlowPeriod;
+        bool alongCeiling = r2 < SawCeilingChance && Rng.Value < 0.5f;
+        if (move == null) return;
+        move.Period = period;
+        move.EndPoint = alongCeiling ? new Vector3(r1 < 0.5f ? Size.X - 2f : 2f - Size.X, 0f, 0f) : new Vector3(0f, 2f - Size.Y, 0f);
     }
 
     bool ProbeHitsOwnWall(Vector2 spot, Vector2 direction, int mask)

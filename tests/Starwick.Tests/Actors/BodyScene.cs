@@ -30,12 +30,13 @@ internal static class BodyScene
         return body;
     }
 
-    public static ObstacleMove MovingPlatform(float x, float y, float width, Vector2 travel, float speed)
+    /// <summary>A platform that travels to its start + travel and back, each leg over the given seconds.</summary>
+    public static ObstacleMove MovingPlatform(float x, float y, float width, Vector2 travel, float legSeconds)
     {
         var go = Box("Platform", x, y, width, 0.5f, "Obstacles", ObstacleMove.MovingPlatformTag);
         var move = go.AddComponent<ObstacleMove>();
-        move.Travel = travel;
-        move.Speed = speed;
+        move.EndPoint = new Vector3(travel, 0f);
+        move.Period = legSeconds;
         return move;
     }
 

@@ -10,7 +10,8 @@ internal readonly record struct FloorRun(int Row, int C0, int C1, float Feet, fl
 }
 
 /// <summary>
-/// The stage as places to stand and the hops between them. Floor runs come from the grid; hops are found by flying
+/// The stage as places to stand and the hops between them. Floor runs come from the grid (never over a hazard, so
+/// spikes and pads are hopped over); hops are found by flying
 /// the model with the pilot from a few launch spots to a few landing spots, on demand as the search reaches a run,
 /// and kept while the grid stands. A route is an A* search over (run, spot) states, walking counted at full speed.
 /// </summary>
@@ -48,6 +49,11 @@ internal sealed class NavGraph
     }
 
     public int MaxJumps => _maxJumps;
+    public float HalfHeight => _half.Y;
+
+    /// <summary>Whether a body centred at (x, y) overlaps no hazard (it may be standing on nothing at all).</summary>
+    public bool IsSafeToStand(float x, float y) =>
+        Grid.IsSafe(x - _half.X, y - _half.Y + 0.05f, x + _half.X, y + _half.Y);
 
     void FindRuns()
     {
@@ -60,6 +66,7 @@ internal sealed class NavGraph
             {
                 bool ok = c < g.Width && g.IsFloor(c, r - 1) && !g.IsSolid(c, r) && !g.IsOneWay(c, r)
                           && g.IsFree(g.ColCentre(c) - hx, g.RowBottom(r), g.ColCentre(c) + hx, g.RowBottom(r) + hy)
+                          && g.IsSafe(g.ColCentre(c) - hx, g.RowBottom(r), g.ColCentre(c) + hx, g.RowBottom(r) + hy)
                           && g.InRoom(new Vector2(g.ColCentre(c), g.RowBottom(r) + 0.1f));
                 if (ok && start < 0) start = c;
                 if (ok || start < 0) continue;

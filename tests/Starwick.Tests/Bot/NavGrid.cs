@@ -9,11 +9,16 @@ namespace Starwick.Tests.Bot;
 /// What the leader's body can run into, read from the live colliders onto a quarter-unit grid: solid cells (every
 /// non-trigger box on the body's collision layers) and one-way cells (boxes tagged "PassPlatform", which stop the
 /// body only from above). Wall tiles sit on whole units and crates on quarters, so the grid is exact for both.
+/// Moving platforms are left out: they are not where the grid was read for long. Hazard cells are where a trap that
+/// stays put acts (spikes): the body passes them, but nobody stands there on purpose; a jump pad is a low block.
 /// </summary>
 internal sealed class NavGrid
 {
     public const float Cell = 0.25f;
-    const byte Free = 0, Solid = 1, OneWay = 2;
+    const float HazardInset = 0.1f;
+    /// <summary>A pad throws a body whose box touches its area: the bot keeps this far off its sides.</summary>
+    const float PadMargin = 0.3f;
+    const byte Free = 0, Solid = 1, OneWay = 2, Hazard = 3;
 
     public readonly float X0, Y0;
     public readonly int Width, Height;
@@ -44,7 +49,18 @@ internal sealed class NavGrid
         foreach (var go in world.AllObjects)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy || go.Layer == players) continue;
-            if ((collisionMask & (1 << go.Layer)) == 0) continue;
+            // A hair inside the trap's box: the floor up to its edge stays a place to stand.
+            if (IsStandingHazard(go) && go.GetComponent<Collider2D>() is { Enabled: true } trap)
+                grid.Fill(new Bounds2D(trap.Bounds.Min + new Vector2(HazardInset), trap.Bounds.Max - new Vector2(HazardInset)), Hazard);
+            // A jump pad is jumped over like a low block: the model's flights and walks go round it, and nobody stands on it.
+            if (go.GetComponent<ObstacleForce>() != null && go.GetComponent<BoxCollider2D>() is { Enabled: true } pad)
+            {
+                var b = pad.Bounds;
+                b = new Bounds2D(b.Min - new Vector2(PadMargin, 0f), b.Max + new Vector2(PadMargin, 0f));
+                grid.Fill(b, Solid);
+                grid.Fill(new Bounds2D(new Vector2(b.Min.X, b.Max.Y), new Vector2(b.Max.X, b.Max.Y + 1f)), Hazard);
+            }
+            if ((collisionMask & (1 << go.Layer)) == 0 || go.GetComponent<ObstacleMove>() != null) continue;
             foreach (var box in go.GetComponents<BoxCollider2D>())
             {
                 if (!box.Enabled || box.IsTrigger) continue;
@@ -53,6 +69,11 @@ internal sealed class NavGrid
         }
         return grid;
     }
+
+    /// <summary>A hurting trap that stays where it is: neither a mover nor a laser's beam (spikes).</summary>
+    static bool IsStandingHazard(GameObject go) =>
+        go.GetComponent<ObstacleDamage>() != null && go.GetComponentInParent<ObstacleMove>() == null
+        && go.GetComponentInParent<ObstacleLaser>() == null;
 
     static Bounds2D RoomBounds(World world, List<Bounds2D> rooms)
     {
@@ -79,7 +100,8 @@ internal sealed class NavGrid
         for (int c = c0; c <= c1; c++)
         {
             ref byte cell = ref _cells[r * Width + c];
-            if (cell != Solid) cell = kind;
+            if (cell == Solid || (kind == Hazard && cell == OneWay)) continue;
+            cell = kind;
         }
     }
 
@@ -113,6 +135,17 @@ internal sealed class NavGrid
             var p = Vector2.Lerp(a, b, i / (float)n);
             if (IsSolid(Col(p.X), Row(p.Y))) return false;
         }
+        return true;
+    }
+
+    /// <summary>Whether a box (min, max) overlaps no hazard cell.</summary>
+    public bool IsSafe(float minX, float minY, float maxX, float maxY)
+    {
+        const float Eps = 0.002f;
+        int c0 = Col(minX + Eps), c1 = Col(maxX - Eps), r0 = Row(minY + Eps), r1 = Row(maxY - Eps);
+        for (int r = Math.Max(0, r0); r <= Math.Min(Height - 1, r1); r++)
+        for (int c = Math.Max(0, c0); c <= Math.Min(Width - 1, c1); c++)
+            if (_cells[r * Width + c] == Hazard) return false;
         return true;
     }
 

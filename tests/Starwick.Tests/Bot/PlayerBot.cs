@@ -126,7 +126,9 @@ internal sealed class PlayerBot : IInputSource
 
         var goals = Goals(gm, exit, view.Pos, out bool atExit, out float goalDistance, out var prey);
         Progress(goalDistance);
-        if (prey != null && goalDistance <= FireRange) return Engage(prey, view);
+        // On a hazard it first gets off (the follower walks it to a place to stand); it fights from floor runs only.
+        int standing = _graph.RunAt(view.Pos);
+        if (prey != null && goalDistance <= FireRange && (standing >= 0 || !view.Grounded)) return Engage(prey, view, standing);
         if (prey != null) _engageFrames = 0;
         if (atExit && exit is { IsArmed: true } && control.CurrentJumps == 0)
         {
@@ -236,7 +238,7 @@ internal sealed class PlayerBot : IInputSource
     /// Close to an enemy: stand two units to one side of it, facing it, so the weapons (which fire ahead only) find
     /// it; the side changes every few seconds, for a shield that guards the front.
     /// </summary>
-    BotKeys Engage(GameObject prey, in BodyView view)
+    BotKeys Engage(GameObject prey, in BodyView view, int run)
     {
         _follower.Reset();
         float px = Aim(prey).X;
@@ -252,7 +254,10 @@ internal sealed class PlayerBot : IInputSource
         }
         int side = view.Pos.X >= px ? 1 : -1;
         if ((int)(_stageSeconds / EngageSideSeconds) % 3 == 2) side = -side;
-        float dx = px + side * EngageDistance - view.Pos.X;
+        // Its spot stays on the run it stands on: a side spot over spikes is no place to fight from.
+        float spot = px + side * EngageDistance;
+        if (run >= 0) spot = _graph!.Runs[run].Clamp(spot);
+        float dx = spot - view.Pos.X;
         if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
         // A tap toward it turns the leader round without carrying it far.
         return _engageFrames % 20 == 0 ? BotKeys.Walk(Math.Sign(px - view.Pos.X)) : default;

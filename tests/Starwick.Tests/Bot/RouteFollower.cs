@@ -71,6 +71,15 @@ internal sealed class RouteFollower
             _route = graph.Route(here, view.Pos.X, goals);
             _routeAge = 0f;
         }
+        // Thrown onto a hazard (no floor run is kept there): off it, toward the nearest place to stand, jumping up
+        // to it when it is higher.
+        if (here < 0 && view.Grounded && graph.NearestRun(view.Pos, out float safeX) is var safe and >= 0)
+        {
+            Doing = "getting off a hazard";
+            var off = BotKeys.Walk(Pilot.Steer(safeX - view.Pos.X, view.Vel.X, true));
+            off.Jump = graph.Runs[safe].Feet > view.Pos.Y - graph.HalfHeight + 0.3f;
+            return off;
+        }
         if (_route == null)
         {
             Doing = here < 0 ? "standing where no floor run is known"

@@ -14,6 +14,7 @@ public sealed class RigContentTests : WorldTest
         data.Add(WorldRigs.Civilian2, WorldRigs.CivilianStates);
         data.Add(WorldRigs.Civilian3, WorldRigs.CivilianStates);
         for (int n = 1; n <= WorldRigs.TileSets; n++) data.Add(WorldRigs.SawFolder(n), WorldRigs.SawStates);
+        data.Add(TrapRigs.LaserFolder, TrapRigs.LaserStates);
         return data;
     }
 

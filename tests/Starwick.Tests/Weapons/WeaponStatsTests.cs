@@ -67,7 +67,7 @@ public class WeaponStatsTests : WeaponRange
     [Fact]
     public void EveryEnemyRow_NamesATemplate_ThatCarriesItsStats()
     {
-        Assert.Equal(EnemyTemplates.All.Order(), EnemyStatRows.Rows.Select(r => r.Template).Order());
+        Assert.Equal(EnemyTemplates.All.Concat(TrapTemplates.Actors).Order(), EnemyStatRows.Rows.Select(r => r.Template).Order());
         foreach (var row in EnemyStatRows.Rows)
         {
             var enemy = GameObject.Instantiate(Resources.Load<GameObject>(row.Template)!, Vector3.Zero, null);

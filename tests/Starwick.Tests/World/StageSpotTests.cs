@@ -104,7 +104,7 @@ public class StageSpotTests : WorldTest
     [MemberData(nameof(TrapLayouts))]
     public void TrapRoomPlatforms_LeaveTwoUnitsOverTheFloor_AndUnderTheCeiling(int layout)
     {
-        var (size, platforms) = TrapRooms.Layouts[layout];
+        var (size, platforms, _) = TrapRooms.Layouts[layout];
         float floorTop = 1f - size.Y / 2f, ceiling = size.Y / 2f - 1f;
         foreach (var (x0, x1, y) in platforms)
         {

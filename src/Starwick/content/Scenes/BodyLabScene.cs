@@ -82,8 +82,9 @@ public static class BodyLabScene
         platform.Layer = LayerMask.NameToLayer("Obstacles");
         platform.Tag = ObstacleMove.MovingPlatformTag;
         var move = platform.AddComponent<ObstacleMove>();
-        move.Travel = new Vector2(4f, 2.5f);
-        move.Speed = 1.5f;
+        move.EndPoint = new Vector3(4f, 2.5f, 0f);
+        move.Period = 3f;
+        move.RestTime = 0.5f;
 
         var walker = Alien("Walker", 0, -7f, 1f);
         walker.GameObject.AddComponent<LabWalker>();

@@ -49,21 +49,7 @@ public static class EnemyArenaScene
         // Bounds of the grid: walls outside the interiors, labels over the top row.
         float left = -1f, right = (Columns - 1) * ColumnStep + ArenaWidth + 1f;
         float top = ArenaHeight + 2.2f, bottom = -(rows - 1) * RowStep - 1f;
-        float gridWidth = right - left, gridHeight = top - bottom;
-        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cam.Transform.Position = new Vector3((left + right) / 2f, (top + bottom) / 2f, -10f);
-        var camera = cam.AddComponent<Camera>();
-        camera.OrthographicSize = MathF.Max(gridHeight / 2f, (gridWidth + 2f) / 2f * 9f / 16f);
-        camera.BackgroundColor = Palette.Hex(0x121828);
-        RenderEffectsRig.Attach(cam);
-        cam.AddComponent<DragonBonesManager>();
-
-        // Actor models take fatal damage outside every room: one room area covers all arenas.
-        var area = new GameObject("ArenaArea") { Layer = LayerMask.NameToLayer("Rooms") };
-        area.Transform.Position = cam.Transform.Position with { Z = 0f };
-        var areaBox = area.AddComponent<BoxCollider2D>();
-        areaBox.Size = new Vector2(gridWidth + 8f, gridHeight + 8f);
-        areaBox.IsTrigger = true;
+        GridView(left, right, top, bottom);
 
         for (int i = 0; i < Arenas.Length; i++)
         {
@@ -80,9 +66,32 @@ public static class EnemyArenaScene
         }
     }
 
-    static void Arena(Vector2 origin, string label)
+    /// <summary>
+    /// The camera framing a grid of arenas, and one room area over all of them: actor models take fatal damage outside
+    /// every room.
+    /// </summary>
+    internal static GameObject GridView(float left, float right, float top, float bottom)
     {
-        float w = ArenaWidth, h = ArenaHeight;
+        float gridWidth = right - left, gridHeight = top - bottom;
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        cam.Transform.Position = new Vector3((left + right) / 2f, (top + bottom) / 2f, -10f);
+        var camera = cam.AddComponent<Camera>();
+        camera.OrthographicSize = MathF.Max(gridHeight / 2f, (gridWidth + 2f) / 2f * 9f / 16f);
+        camera.BackgroundColor = Palette.Hex(0x121828);
+        RenderEffectsRig.Attach(cam);
+        cam.AddComponent<DragonBonesManager>();
+
+        var area = new GameObject("ArenaArea") { Layer = LayerMask.NameToLayer("Rooms") };
+        area.Transform.Position = cam.Transform.Position with { Z = 0f };
+        var areaBox = area.AddComponent<BoxCollider2D>();
+        areaBox.Size = new Vector2(gridWidth + 8f, gridHeight + 8f);
+        areaBox.IsTrigger = true;
+        return cam;
+    }
+
+    /// <summary>A walled arena of the given interior from its lower-left inner corner, with its label over it.</summary>
+    internal static void Arena(Vector2 origin, string label, float w = ArenaWidth, float h = ArenaHeight)
+    {
         Solid("Floor", origin.X - 1f, origin.Y - 1f, w + 2f, 1f, "tile");
         Solid("Ceiling", origin.X - 1f, origin.Y + h, w + 2f, 1f, "tile");
         Solid("WallLeft", origin.X - 1f, origin.Y, 1f, h, "tile_b");
@@ -141,7 +150,7 @@ public static class EnemyArenaScene
     }
 
     /// <summary>A playable alien's skeleton standing still, facing the arena's start, with a player's box.</summary>
-    static void Dummy(Vector2 at)
+    internal static void Dummy(Vector2 at)
     {
         var go = new GameObject(DummyName) { Tag = "Player", Layer = LayerMask.NameToLayer("Players") };
         go.Transform.Position = new Vector3(at, 0f);

@@ -144,7 +144,7 @@ public static class PickupTemplates
     }
 
     /// <summary>One burst of glowing dots that removes itself when the last has faded.</summary>
-    static GameObject Burst(string name, Color color, int count, float life, float speed, bool rising = false)
+    internal static GameObject Burst(string name, Color color, int count, float life, float speed, bool rising = false)
     {
         var go = new GameObject(name);
         var e = go.AddComponent<ParticleEmitter>();
