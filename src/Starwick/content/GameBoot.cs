@@ -68,6 +68,7 @@ public static class GameBoot
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
         InRunTemplates.Register();
+        BossContent.Register();
         EndlessDevScene.Register();
         RunScreenKit.Register();
         RunScreenArt.Register();
