@@ -39,11 +39,11 @@ public static class BossTable
     /// <summary>The five boss rooms, in the order of the boss draw (0.2 … 1.0).</summary>
     public static readonly RoomRow[] Rooms =
     [
-        new(DroneRoom, new(36, 18), [(-4, 4, -3)], [new(DroneBoss, new(0f, 3f))], BossThemes.DronePath),
-        new(HunterRoom, new(36, 18), [(-12, -7, -3), (7, 12, -3)], [new(HunterBoss, new(10f, 2f))], BossThemes.HunterPath),
-        new(MechRoom, new(36, 18), [(-4, 4, -3)], [new(MechBoss, new(8f, -5f))], BossThemes.MechPath),
-        new(GunshipRoom, new(36, 18), [(-13, -8, -3), (8, 13, -3)], [new(GunshipBoss, new(0f, 4f))], BossThemes.GunshipPath),
-        new(XenoRoom, new(36, 18), [(-4, 4, -3)], [new(XFemaleBoss, new(-6f, -6f)), new(XMaleBoss, new(6f, -6f))], BossThemes.XenoPath),
+        new(DroneRoom, new(36, 16), [(-13, -9, -2), (9, 13, -2)], [new(DroneBoss, new(0f, 3f))], BossThemes.DronePath),
+        new(HunterRoom, new(36, 16), [(-12, -7, -3), (7, 12, -3)], [new(HunterBoss, new(10f, 2f))], BossThemes.HunterPath),
+        new(MechRoom, new(36, 16), [(-4, 4, -3)], [new(MechBoss, new(8f, -5f))], BossThemes.MechPath),
+        new(GunshipRoom, new(36, 16), [(-13, -8, -3), (8, 13, -3)], [new(GunshipBoss, new(0f, 4f))], BossThemes.GunshipPath),
+        new(XenoRoom, new(36, 16), [(-4, 4, -3)], [new(XFemaleBoss, new(-6f, -6f)), new(XMaleBoss, new(6f, -6f))], BossThemes.XenoPath),
     ];
 
     public static BossRow? Boss(string template) => Bosses.Find(b => string.Equals(b.Template, template, StringComparison.OrdinalIgnoreCase));
@@ -78,6 +78,7 @@ public static class BossTable
         var go = TrapRooms.Build(name, new TrapRooms.Layout(row.Size, row.Platforms, []));
         var doorLock = go.AddComponent<BossRoomLock>();
         go.AddComponent<BossMusic>().MusicPath = row.Music;
+        go.AddComponent<BossRoomCamera>();
         foreach (var unit in row.Units)
         {
             if (Boss(unit.Template) is not { } boss) continue;
