@@ -40,7 +40,7 @@ public static class BossTable
     public static readonly RoomRow[] Rooms =
     [
         new(DroneRoom, new(36, 16), [(-13, -9, -2), (9, 13, -2)], [new(DroneBoss, new(0f, 3f))], BossThemes.DronePath),
-        new(HunterRoom, new(36, 16), [(-12, -7, -3), (7, 12, -3)], [new(HunterBoss, new(10f, 2f))], BossThemes.HunterPath),
+        new(HunterRoom, new(36, 16), [(-12, -7, -3), (7, 12, -3)], [new(HunterBoss, new(8f, 1f))], BossThemes.HunterPath),
         new(MechRoom, new(36, 16), [(-4, 4, -3)], [new(MechBoss, new(8f, -5f))], BossThemes.MechPath),
         new(GunshipRoom, new(36, 16), [(-13, -8, -3), (8, 13, -3)], [new(GunshipBoss, new(0f, 4f))], BossThemes.GunshipPath),
         new(XenoRoom, new(36, 16), [(-4, 4, -3)], [new(XFemaleBoss, new(-6f, -6f)), new(XMaleBoss, new(6f, -6f))], BossThemes.XenoPath),
