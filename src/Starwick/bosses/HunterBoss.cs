@@ -157,7 +157,7 @@ public sealed class HunterBossMovement : Component
     public float BoundMinY = -4f, BoundMaxY = 5f;
     public float RangeToTarget = 10f;
     public float Speed = 0.06f;
-    public Vector3 RoomCenter = new(0f, 1f, 0f);
+    public Vector3 RoomCenter = Vector3.Zero;
     public const float SwapInset = 8f, SwapSeconds = 4f;
 
     HunterBossHMissiles? _hMissiles;

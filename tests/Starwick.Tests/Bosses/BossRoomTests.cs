@@ -1,0 +1,163 @@
+using System.Numerics;
+using Starwick.Actors;
+using Starwick.Bosses;
+using Starwick.Content;
+using Starwick.Core;
+using Starwick.GameWorld;
+using Starwick.Platform;
+
+namespace Starwick.Tests.Bosses;
+
+public class BossRoomTests : BossRange
+{
+    // Room-local, the origin at the room's centre: the inside of a 36 × 16 room, one tile of wall all round.
+    static bool Inside(Vector2 p, Vector2 half) => MathF.Abs(p.X) + half.X <= RoomSize.X / 2f - 1f && MathF.Abs(p.Y) + half.Y <= RoomSize.Y / 2f - 1f;
+
+    public static TheoryData<string, float, float> ReachPoints()
+    {
+        var data = new TheoryData<string, float, float>();
+        var drone = new DroneBossMovement();
+        var (dMin, dMax) = DroneBossMovement.Reach;
+        foreach (var p in new[] { dMin, dMax, new Vector2(dMin.X, dMax.Y), new Vector2(dMax.X, dMin.Y) })
+            data.Add("drone leg", drone.RoomCenter.X + p.X, drone.RoomCenter.Y + p.Y);
+        foreach (var p in new[] { DroneBossPhases.SummonMin, DroneBossPhases.SummonMax })
+            data.Add("drone summon", drone.RoomCenter.X + p.X, drone.RoomCenter.Y + p.Y);
+        var gunship = new GunshipBossMovement();
+        var (gMin, gMax) = gunship.Reach;
+        data.Add("gunship leg", gMin.X, gMin.Y);
+        data.Add("gunship leg", gMax.X, gMax.Y);
+        data.Add("gunship first leg", gunship.RoomCenter.X, gunship.RoomCenter.Y);
+        data.Add("soldier drop", gMin.X - GunshipBossPhases.DropSpread, gMin.Y + GunshipBossPhases.DropBelow);
+        data.Add("soldier drop", gMax.X + GunshipBossPhases.DropSpread, gMax.Y + GunshipBossPhases.DropBelow);
+        var hunter = new HunterBossMovement();
+        data.Add("hunter bound", hunter.BoundMinX, hunter.BoundMinY);
+        data.Add("hunter bound", hunter.BoundMaxX, hunter.BoundMaxY);
+        data.Add("hunter swap", hunter.BoundMaxX - HunterBossMovement.SwapInset, hunter.BoundMaxY);
+        data.Add("mini-hunter", hunter.RoomCenter.X - HunterBossPhases.SummonSide, hunter.RoomCenter.Y + HunterBossPhases.SummonRise);
+        data.Add("mini-hunter", hunter.RoomCenter.X + HunterBossPhases.SummonSide, hunter.RoomCenter.Y - HunterBossPhases.SummonRise);
+        foreach (var room in BossTable.Rooms)
+            foreach (var unit in room.Units)
+                data.Add("spot " + unit.Template, unit.At.X, unit.At.Y);
+        return data;
+    }
+
+    // Every patrol, swap and summon point of the bosses, and every boss's place, lies inside the room (half a boss
+    // or enemy to spare), so nothing leaves the playable area.
+    [Theory]
+    [MemberData(nameof(ReachPoints))]
+    public void EveryPointABossReaches_LiesInsideTheRoom(string what, float x, float y)
+    {
+        _ = what;
+        Assert.True(Inside(new Vector2(x, y), new Vector2(1f, 1f)), $"({x}, {y}) is outside the room");
+        Assert.All(BossTable.Rooms, r => Assert.Equal(RoomSize, r.Size));
+    }
+
+    [Fact]
+    public void TheGunshipsFirstLeg_EndsAtTheRoomCentre()
+    {
+        Unit("Player", "Player", -6f, -2f);
+        var boss = Boss(BossTable.GunshipBoss, Room(), new Vector2(0f, 4f));
+        RunSeconds(4.2f);
+        var centre = boss.GetComponent<GunshipBossMovement>()!.RoomCenter;
+        Assert.True(Vector2.Distance(centre.Xy(), boss.Transform.LocalPosition.Xy()) < 0.05f);
+    }
+
+    [Theory]
+    [InlineData(20f, 12f, -7f, 7f, -2f, 3f)]
+    [InlineData(20f, 8f, -7f, 7f, 0f, 2f)]
+    [InlineData(36f, 16f, -15f, 15f, -4f, 1f)]
+    public void TeleportSpots_StayInsideTheirRoom(float w, float h, float x0, float x1, float y0, float y1)
+    {
+        for (int i = 0; i < 200; i++)
+        {
+            var p = BossTeleport.DrawSpot(new Vector2(w, h));
+            Assert.InRange(p.X, x0, x1);
+            Assert.InRange(p.Y, y0, y1);
+        }
+    }
+
+    [Fact]
+    public void EveryUnitOfTheRooms_NamesABossOfTheTable_OrOneStillToCome()
+    {
+        string[] later = [BossTable.MechBoss, BossTable.XFemaleBoss, BossTable.XMaleBoss];
+        foreach (var room in BossTable.Rooms)
+        {
+            Assert.NotNull(Resources.Load<GameObject>(room.Path));
+            Assert.NotNull(Resources.Load<AudioClip>(room.Music));
+            foreach (var unit in room.Units)
+                Assert.True(Resources.Exists<GameObject>(unit.Template) || later.Contains(unit.Template), unit.Template);
+        }
+    }
+
+    // ---- the lock-in
+
+    sealed class LockRoom
+    {
+        public GameObject Room = null!, Unit = null!;
+        public BossRoomLock Lock = null!;
+    }
+
+    static LockRoom Build()
+    {
+        var room = new GameObject("ROOM_1") { Layer = LayerMask.NameToLayer("Rooms") };
+        room.AddComponent<RoomBehaviour>().Size = RoomSize;
+        var box = room.AddComponent<BoxCollider2D>();
+        box.Size = RoomSize;
+        box.IsTrigger = true;
+        var unit = new GameObject("Boss") { Tag = "Enemy", Layer = LayerMask.NameToLayer("Enemies") };
+        unit.Transform.SetParent(room.Transform, false);
+        unit.AddComponent<BoxCollider2D>().Size = Vector2.One;
+        unit.AddComponent<Entity>().health = 10;
+        unit.SetActive(false);
+        var doorLock = room.AddComponent<BossRoomLock>();
+        doorLock.BossUnits.Add(unit);
+        return new LockRoom { Room = room, Unit = unit, Lock = doorLock };
+    }
+
+    [Fact]
+    public void TheLockIn_ShowsTheBossAt55s_AndAClearedRoomNeverLocksAgain()
+    {
+        var r = Build();
+        var player = Unit("Player", "Player", 0f, -5f);
+        RunSeconds(3.1f);
+        Assert.True(r.Lock.Locked);
+        Assert.False(r.Unit.ActiveSelf);
+        RunSeconds(5.5f);
+        Assert.True(r.Unit.ActiveSelf);
+        r.Unit.GetComponent<Entity>()!.TakeDamage(100, null, null);
+        RunSeconds(1f);
+        Steps(50);
+        RunSeconds(3.5f);
+        Assert.False(r.Lock.Locked);
+        Assert.True(r.Lock.Cleared);
+        Unit("Straggler", "Enemy", 3f, -5f);
+        RunSeconds(2f);
+        Assert.False(r.Lock.Locked);
+        _ = player;
+    }
+
+    [Fact]
+    public void AUnitThatDiesWhileTheRoomUnlocks_StaysWhereItFell()
+    {
+        var r = Build();
+        var player = Unit("Player", "Player", 0f, -5f);
+        RunSeconds(9f);
+        Assert.True(r.Unit.ActiveSelf);
+        player.Transform.Position = new Vector3(60f, 0f, 0f);
+        RunSeconds(0.5f);
+        Assert.True(r.Lock.IsAnimating);
+        r.Unit.GetComponent<Entity>()!.TakeDamage(100, null, null);
+        RunSeconds(3.2f);
+        Assert.False(r.Lock.Locked);
+        Assert.True(r.Unit.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSquadInTheOuterQuarters_DoesNotStartTheLockIn()
+    {
+        var r = Build();
+        Unit("Player", "Player", -14f, -5f);
+        RunSeconds(4f);
+        Assert.False(r.Lock.Locked);
+    }
+}
