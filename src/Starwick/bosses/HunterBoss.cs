@@ -16,7 +16,7 @@ namespace Starwick.Bosses;
 public sealed class HunterBossPhases : BossPhases
 {
     public const string MinihunterPath = "Enemies/Bosses/Minihunter";
-    public const float SummonSide = 9f, SummonRise = 6f;
+    public const float SummonSide = 9f, SummonRise = 4f;
     /// <summary>The shotgun the male xeno carries, when this build has it; the mini-hunter's reduced guns otherwise.</summary>
     public const string ShotgunType = "Starwick.Bosses.XMaleBossShotgun";
 
@@ -151,10 +151,10 @@ public sealed class HunterBossMovement : Component
 {
     public bool FollowX;
     public bool RunX;
-    public float BoundMinX = -15f, BoundMaxX = 15f;
+    public float BoundMinX = -11f, BoundMaxX = 11f;
     public bool FollowY = true;
     public bool RunY;
-    public float BoundMinY = -4f, BoundMaxY = 5f;
+    public float BoundMinY = -2.5f, BoundMaxY = 3.5f;
     public float RangeToTarget = 10f;
     public float Speed = 0.06f;
     public Vector3 RoomCenter = Vector3.Zero;

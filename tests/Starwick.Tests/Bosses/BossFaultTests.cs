@@ -35,7 +35,7 @@ public class BossFaultTests : BossRange
     public void ABossDeath_SlowsTheStageForOneGameSecond()
     {
         Unit("Player", "Player", -6f, -2f);
-        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 3f));
+        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 2f));
         Steps(2);
         HitTo(boss, 0f);
         Assert.Equal(GameManager.BossDeathTimeScale, Time.TimeScale);
@@ -157,7 +157,7 @@ public class BossFaultTests : BossRange
         var window = ui.Transform.Find("CanvasUI/BossLife")!.GameObject;
         Assert.False(window.ActiveSelf);
         Unit("Player", "Player", -6f, -2f);
-        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 3f));
+        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 2f));
         Steps(2);
         window.SetActive(true);
         window.GetComponent<BossLifeHandler>()!.SetTarget(boss);

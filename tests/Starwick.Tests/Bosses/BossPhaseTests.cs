@@ -40,7 +40,7 @@ public class BossPhaseTests : BossRange
     public void DroneTo06_TwoTurretsCalled_ShieldRenewedTwice_PatrolOn_AndTwentySecondsLaterTheFieldIsGone()
     {
         Unit("Player", "Player", -6f, -2f);
-        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 3f));
+        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 2f));
         Steps(2);
         var buffs = boss.GetComponent<BuffList>()!;
         HitTo(boss, 0.6f);
@@ -63,7 +63,7 @@ public class BossPhaseTests : BossRange
     public void DelayedPhaseActions_RunOnlyWhileTheirPhaseHolds()
     {
         Unit("Player", "Player", -6f, -2f);
-        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 3f));
+        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 2f));
         Steps(2);
         var allDir = boss.GetComponent<DroneBossAllDir>()!;
         var laser = boss.GetComponent<DroneBossLaser>()!;
@@ -84,7 +84,7 @@ public class BossPhaseTests : BossRange
     public void TheKillingHit_RunsTheSteps_ButRenewsNoShield_CountsTheKill_AndLeavesAWreckBehindTheActors()
     {
         Unit("Player", "Player", -6f, -2f);
-        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 3f));
+        var boss = Boss(BossTable.DroneBoss, Room(), new Vector2(0f, 2f));
         Steps(2);
         var kills = AchievementManager.Instance.GetAchievements()[AchievementManager.ACHIEVEMENT_BOSSES].progress;
         HitTo(boss, 0f);

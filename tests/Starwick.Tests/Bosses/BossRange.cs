@@ -11,7 +11,7 @@ namespace Starwick.Tests.Bosses;
 /// <summary>The firing range with a boss room: a room object of the boss rooms' size at the origin, its bosses awake in it.</summary>
 public abstract class BossRange : WeaponRange
 {
-    protected static readonly Vector2 RoomSize = new(36f, 16f);
+    protected static readonly Vector2 RoomSize = BossTable.ArenaSize;
 
     protected static GameObject Room()
     {

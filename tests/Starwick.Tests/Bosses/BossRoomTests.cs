@@ -13,42 +13,46 @@ public class BossRoomTests : BossRange
     // Room-local, the origin at the room's centre: the inside of a 36 × 16 room, one tile of wall all round.
     static bool Inside(Vector2 p, Vector2 half) => MathF.Abs(p.X) + half.X <= RoomSize.X / 2f - 1f && MathF.Abs(p.Y) + half.Y <= RoomSize.Y / 2f - 1f;
 
-    public static TheoryData<string, float, float> ReachPoints()
+    static readonly Vector2 Drone = new(1.7f, 1.3f), Gunship = new(3.5f, 1.3f), Trooper = new(0.4f, 0.6f),
+        Hunter = new(1.8f, 1.1f), Mini = new(0.9f, 0.55f), Any = new(1f, 1f);
+
+    public static TheoryData<string, float, float, float, float> ReachPoints()
     {
-        var data = new TheoryData<string, float, float>();
+        var data = new TheoryData<string, float, float, float, float>();
+        void Add(string what, Vector2 p, Vector2 half) => data.Add(what, p.X, p.Y, half.X, half.Y);
         var drone = new DroneBossMovement();
+        var c = drone.RoomCenter.Xy();
         var (dMin, dMax) = DroneBossMovement.Reach;
-        foreach (var p in new[] { dMin, dMax, new Vector2(dMin.X, dMax.Y), new Vector2(dMax.X, dMin.Y) })
-            data.Add("drone leg", drone.RoomCenter.X + p.X, drone.RoomCenter.Y + p.Y);
-        foreach (var p in new[] { DroneBossPhases.SummonMin, DroneBossPhases.SummonMax })
-            data.Add("drone summon", drone.RoomCenter.X + p.X, drone.RoomCenter.Y + p.Y);
+        foreach (var p in new[] { dMin, dMax, new Vector2(dMin.X, dMax.Y), new Vector2(dMax.X, dMin.Y) }) Add("drone leg", c + p, Drone);
+        Add("drone summon", c + DroneBossPhases.SummonMin, Trooper);
+        Add("drone summon", c + DroneBossPhases.SummonMax, Trooper);
         var gunship = new GunshipBossMovement();
         var (gMin, gMax) = gunship.Reach;
-        data.Add("gunship leg", gMin.X, gMin.Y);
-        data.Add("gunship leg", gMax.X, gMax.Y);
-        data.Add("gunship first leg", gunship.RoomCenter.X, gunship.RoomCenter.Y);
-        data.Add("soldier drop", gMin.X - GunshipBossPhases.DropSpread, gMin.Y + GunshipBossPhases.DropBelow);
-        data.Add("soldier drop", gMax.X + GunshipBossPhases.DropSpread, gMax.Y + GunshipBossPhases.DropBelow);
+        Add("gunship leg", gMin, Gunship);
+        Add("gunship leg", gMax, Gunship);
+        Add("gunship first leg", gunship.RoomCenter.Xy(), Gunship);
+        float low = GunshipBossPhases.LowestDrop(RoomSize);
+        Add("soldier drop", new Vector2(gMin.X - GunshipBossPhases.DropSpread, MathF.Max(low, gMin.Y + GunshipBossPhases.DropBelow)), Trooper);
+        Add("soldier drop", new Vector2(gMax.X + GunshipBossPhases.DropSpread, MathF.Max(low, gMax.Y + GunshipBossPhases.DropBelow)), Trooper);
         var hunter = new HunterBossMovement();
-        data.Add("hunter bound", hunter.BoundMinX, hunter.BoundMinY);
-        data.Add("hunter bound", hunter.BoundMaxX, hunter.BoundMaxY);
-        data.Add("hunter swap", hunter.BoundMaxX - HunterBossMovement.SwapInset, hunter.BoundMaxY);
-        data.Add("mini-hunter", hunter.RoomCenter.X - HunterBossPhases.SummonSide, hunter.RoomCenter.Y + HunterBossPhases.SummonRise);
-        data.Add("mini-hunter", hunter.RoomCenter.X + HunterBossPhases.SummonSide, hunter.RoomCenter.Y - HunterBossPhases.SummonRise);
+        Add("hunter bound", new Vector2(hunter.BoundMinX, hunter.BoundMinY), Hunter);
+        Add("hunter bound", new Vector2(hunter.BoundMaxX, hunter.BoundMaxY), Hunter);
+        Add("hunter swap", new Vector2(hunter.BoundMaxX - HunterBossMovement.SwapInset, hunter.BoundMaxY), Hunter);
+        Add("mini-hunter", hunter.RoomCenter.Xy() + new Vector2(-HunterBossPhases.SummonSide, HunterBossPhases.SummonRise), Mini);
+        Add("mini-hunter", hunter.RoomCenter.Xy() + new Vector2(HunterBossPhases.SummonSide, -HunterBossPhases.SummonRise), Mini);
         foreach (var room in BossTable.Rooms)
             foreach (var unit in room.Units)
-                data.Add("spot " + unit.Template, unit.At.X, unit.At.Y);
+                Add("spot " + unit.Template, unit.At, Any);
         return data;
     }
 
-    // Every patrol, swap and summon point of the bosses, and every boss's place, lies inside the room (half a boss
-    // or enemy to spare), so nothing leaves the playable area.
+    // Every patrol, swap and summon point of the bosses, and every boss's place, lies inside the room with the
+    // body's half size to spare, so nothing leaves the playable area.
     [Theory]
     [MemberData(nameof(ReachPoints))]
-    public void EveryPointABossReaches_LiesInsideTheRoom(string what, float x, float y)
+    public void EveryPointABossReaches_LiesInsideTheRoom(string what, float x, float y, float halfW, float halfH)
     {
-        _ = what;
-        Assert.True(Inside(new Vector2(x, y), new Vector2(1f, 1f)), $"({x}, {y}) is outside the room");
+        Assert.True(Inside(new Vector2(x, y), new Vector2(halfW, halfH)), $"{what} at ({x}, {y}) is outside the room");
         Assert.All(BossTable.Rooms, r => Assert.Equal(RoomSize, r.Size));
     }
 
@@ -56,7 +60,7 @@ public class BossRoomTests : BossRange
     public void TheGunshipsFirstLeg_EndsAtTheRoomCentre()
     {
         Unit("Player", "Player", -6f, -2f);
-        var boss = Boss(BossTable.GunshipBoss, Room(), new Vector2(0f, 4f));
+        var boss = Boss(BossTable.GunshipBoss, Room(), new Vector2(0f, 3f));
         RunSeconds(4.2f);
         var centre = boss.GetComponent<GunshipBossMovement>()!.RoomCenter;
         Assert.True(Vector2.Distance(centre.Xy(), boss.Transform.LocalPosition.Xy()) < 0.05f);
@@ -65,7 +69,7 @@ public class BossRoomTests : BossRange
     [Theory]
     [InlineData(20f, 12f, -7f, 7f, -2f, 3f)]
     [InlineData(20f, 8f, -7f, 7f, 0f, 2f)]
-    [InlineData(36f, 16f, -15f, 15f, -4f, 1f)]
+    [InlineData(28f, 12f, -11f, 11f, -2f, 3f)]
     public void TeleportSpots_StayInsideTheirRoom(float w, float h, float x0, float x1, float y0, float y1)
     {
         for (int i = 0; i < 200; i++)
@@ -118,7 +122,7 @@ public class BossRoomTests : BossRange
     public void TheLockIn_ShowsTheBossAt55s_AndAClearedRoomNeverLocksAgain()
     {
         var r = Build();
-        var player = Unit("Player", "Player", 0f, -5f);
+        var player = Unit("Player", "Player", 0f, -4f);
         RunSeconds(3.1f);
         Assert.True(r.Lock.Locked);
         Assert.False(r.Unit.ActiveSelf);
@@ -130,7 +134,7 @@ public class BossRoomTests : BossRange
         RunSeconds(3.5f);
         Assert.False(r.Lock.Locked);
         Assert.True(r.Lock.Cleared);
-        Unit("Straggler", "Enemy", 3f, -5f);
+        Unit("Straggler", "Enemy", 3f, -4f);
         RunSeconds(2f);
         Assert.False(r.Lock.Locked);
         _ = player;
@@ -140,7 +144,7 @@ public class BossRoomTests : BossRange
     public void AUnitThatDiesWhileTheRoomUnlocks_StaysWhereItFell()
     {
         var r = Build();
-        var player = Unit("Player", "Player", 0f, -5f);
+        var player = Unit("Player", "Player", 0f, -4f);
         RunSeconds(9f);
         Assert.True(r.Unit.ActiveSelf);
         player.Transform.Position = new Vector3(60f, 0f, 0f);
@@ -156,7 +160,7 @@ public class BossRoomTests : BossRange
     public void TheSquadInTheOuterQuarters_DoesNotStartTheLockIn()
     {
         var r = Build();
-        Unit("Player", "Player", -14f, -5f);
+        Unit("Player", "Player", -11f, -4f);
         RunSeconds(4f);
         Assert.False(r.Lock.Locked);
     }

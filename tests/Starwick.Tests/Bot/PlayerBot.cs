@@ -197,7 +197,7 @@ internal sealed class PlayerBot : IInputSource
         distance = float.MaxValue;
         prey = null;
         if (_graph == null) return goals;
-        var enemy = gm.Mode == GameMode.ENDLESS && exit is not { IsArmed: true } ? NearestEnemy(at) : null;
+        var enemy = (gm.Mode == GameMode.ENDLESS || InBossFight()) && exit is not { IsArmed: true } ? NearestEnemy(at) : null;
         if (enemy == null && exit != null)
         {
             var box = exit.GetComponent<BoxCollider2D>()!.Bounds;
@@ -282,6 +282,10 @@ internal sealed class PlayerBot : IInputSource
         _preySince = _stageSeconds;
         return _prey;
     }
+
+    /// <summary>A boss room has shut its doors: the way out is through the boss.</summary>
+    static bool InBossFight() =>
+        GameObject.Find("GameStage")?.GetComponentInChildren<Starwick.Bosses.BossRoomLock>() is { Locked: true };
 
     static bool IsLiveEnemy(GameObject? e) =>
         e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;

@@ -39,7 +39,7 @@ public static class GunshipBossContent
         float[] xs = [0f, -2.8f, 2.8f];
         for (int i = 0; i < 3; i++)
         {
-            var beam = TrapTemplates.BuildLaser(new Vector3(14f, 1.4f, 1f));
+            var beam = TrapTemplates.BuildLaser(new Vector3(10f, 1.4f, 1f));
             beam.Name = GunshipBossPhases.BeamNames[i];
             beam.Transform.SetParent(go.Transform, false);
             beam.Transform.LocalPosition = new Vector3(xs[i], -1.4f, 0f);
