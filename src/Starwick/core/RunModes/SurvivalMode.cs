@@ -24,6 +24,9 @@ public sealed class SurvivalMode : RunMode
         run.loadSurvivalRoom();
     }
 
+    /// <summary>The hand-made arenas the waves play on; none is registered yet, so none is listed.</summary>
+    public override IEnumerable<string> StageScenes => [];
+
     public override int LevelScale(GameManager run) => run.CurrentLevel + 4;
 
     public override int CoinsPerDrop(GameManager run) => Math.Max(1, run.CurrentLevel / 2);
