@@ -87,6 +87,12 @@ internal sealed class NavGrid
             min = Vector2.Min(min, c - room.Size / 2f);
             max = Vector2.Max(max, c + room.Size / 2f);
         }
+        // A hand-made level: its play area is the trigger box of "GameStage/Rooms".
+        if (min.X > max.X && GameObject.Find("GameStage/Rooms")?.GetComponent<BoxCollider2D>() is { IsTrigger: true } area)
+        {
+            rooms.Add(area.Bounds);
+            return area.Bounds;
+        }
         if (min.X > max.X) return new Bounds2D(new Vector2(-20f), new Vector2(20f));
         return new Bounds2D(min, max);
     }

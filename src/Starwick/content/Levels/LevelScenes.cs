@@ -11,6 +11,10 @@ namespace Starwick.Content;
 public static class LevelScenes
 {
     const string EmbeddedPrefix = "Levels/";
+    public const string DevPrefix = "Starwick/Dev/Level/";
+
+    /// <summary>The developer scene that starts a campaign run at the named level ("S2L3").</summary>
+    public static string DevPath(string name) => DevPrefix + name;
 
     /// <summary>The levels read at boot, by scene path.</summary>
     public static readonly Dictionary<string, LevelFile> Loaded = new(StringComparer.OrdinalIgnoreCase);
@@ -31,6 +35,16 @@ public static class LevelScenes
             }
             Loaded[level.ScenePath] = level;
             SceneManager.Register(level.ScenePath, () => Build(level));
+            if (level.IsTutorial) continue;
+            // Starts a run at this level, as the map's level popup does, for the bot and a look in the window.
+            SceneManager.Register(DevPath(level.Name), () =>
+            {
+                var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+                cam.AddComponent<Camera>();
+                var start = cam.AddComponent<CampaignDevStart>();
+                start.Sector = level.Sector;
+                start.Level = level.Level;
+            });
         }
     }
 
