@@ -60,7 +60,8 @@ internal sealed class NavGrid
                 grid.Fill(b, Solid);
                 grid.Fill(new Bounds2D(new Vector2(b.Min.X, b.Max.Y), new Vector2(b.Max.X, b.Max.Y + 1f)), Hazard);
             }
-            if ((collisionMask & (1 << go.Layer)) == 0 || go.GetComponent<ObstacleMove>() != null) continue;
+            // A pickup (the unit to rescue stands on the default layer) is taken by touching it, not stood on.
+            if ((collisionMask & (1 << go.Layer)) == 0 || go.GetComponent<ObstacleMove>() != null || go.GetComponent<PickUpBase>() != null) continue;
             foreach (var box in go.GetComponents<BoxCollider2D>())
             {
                 if (!box.Enabled || box.IsTrigger) continue;

@@ -71,7 +71,8 @@ public static class PickupTemplates
 
     static GameObject BuildRescuedUnit()
     {
-        var go = new GameObject("RescuedUnit") { Tag = "Rescue" };
+        // On the civilians' layer: the squad walks through the unit to reach it, it never stands in the way.
+        var go = new GameObject("RescuedUnit") { Tag = "Rescue", Layer = LayerMask.NameToLayer("Doodads") };
         go.AddComponent<SpriteRenderer>().SortingLayerName = "Characters";
         var look = Sprite("Unit", "rescued_0", "Characters", 1);
         look.Transform.SetParent(go.Transform, false);
