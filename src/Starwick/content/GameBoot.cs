@@ -88,6 +88,7 @@ public static class GameBoot
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
         MovieDevScenes.Register();
+        LevelScenes.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
         CampaignStandInScenes.Register();
