@@ -33,6 +33,7 @@ internal sealed class Pilot
     public bool Launched { get; private set; }
     public int AirFrames { get; private set; }
     int _sinceJump, _approachFrames;
+    float _peakFeet = float.MinValue;
 
     public Pilot(Hop hop) => _hop = hop;
 
@@ -75,6 +76,7 @@ internal sealed class Pilot
 
         if (!b.Grounded) AirFrames++;
         float feet = b.Pos.Y - HalfHeight;
+        _peakFeet = MathF.Max(_peakFeet, feet);
         bool climbed = feet >= _hop.TargetFeet + Above;
         float goal = _hop.ClimbFirst && !climbed ? _hop.LaunchX : _hop.TargetX;
         keys = BotKeys.Walk(Steer(goal - b.Pos.X, b.Vel.X, b.Grounded));
@@ -91,7 +93,10 @@ internal sealed class Pilot
         }
 
         bool over = MathF.Abs(b.Pos.X - _hop.TargetX) < 0.4f && feet > _hop.TargetFeet + 0.6f && b.Vel.Y <= 0f;
-        bool wantPress = _hop.Kind != HopKind.Drop && _sinceJump >= 4 && b.Vel.Y < 2f && feet < _hop.TargetFeet + 0.3f && !b.Grounded
+        // Short of the landing's floor: jump again. A body that rose over it and comes down onto it does not: a press
+        // in the frame it lands would be a new jump from the floor.
+        bool stillShort = _peakFeet < _hop.TargetFeet + 0.3f || feet < _hop.TargetFeet - 0.3f;
+        bool wantPress = _hop.Kind != HopKind.Drop && _sinceJump >= 4 && b.Vel.Y < 2f && feet < _hop.TargetFeet + 0.3f && stillShort && !b.Grounded
                          && (b.Jumps < b.MaxJumps || b.TouchLeft || b.TouchRight);
         if (_pressNext)
         {

@@ -17,7 +17,7 @@ namespace Starwick.Tests.Bot;
 /// opens only once no enemy is left, it first goes to the nearest enemy and lets the squad's weapons fire.
 /// Everything it presses is kept as an input script (<see cref="Script"/>) that the desktop program replays.
 /// </summary>
-internal sealed class PlayerBot : IInputSource
+internal sealed partial class PlayerBot : IInputSource
 {
     const float StuckSeconds = 4f;
     const float ExitReachX = 0.6f;
