@@ -55,6 +55,9 @@ internal sealed partial class PlayerBot : IInputSource
     /// <summary>Jumping at a flyer: the flight is its own, not a hop's.</summary>
     bool _sortie;
     int _sortieRun = -1;
+    float _sortieStart;
+    /// <summary>A jump at a flyer lasts no longer: a wall beside it must not turn it into a climb.</summary>
+    const float SortieSeconds = 2.5f;
 
     /// <summary>Health every squad member is given when a stage starts (0: as the game made them).</summary>
     public int Health;
@@ -131,11 +134,29 @@ internal sealed partial class PlayerBot : IInputSource
         var view = View(leader, control, body);
         var exit = GameObject.Find("Exit")?.GetComponent<PickUpExit>();
         _graph ??= ReadStage(leader, control, body);
-        if (_sortie && view.Grounded) _sortie = false;
-        if (!_sortie && _follower.Flying(view, _graph, Time.DeltaTime, out var flying)) return flying;
-
         var goals = Goals(gm, exit, view.Pos, out bool atExit, out float goalDistance, out var prey);
         Progress(goalDistance);
+        if (_stuckSeconds > StuckSeconds)
+        {
+            Doing = "stuck: reading the stage again";
+            Replan(refresh: true);
+            _graph = ReadStage(leader, control, body);
+            _stuckSeconds = 0f;
+            _bestGoalDistance = float.MaxValue;
+            _sortie = false;
+            // The goals name the old graph's runs: they are found again next frame.
+            return default;
+        }
+        // Just after the press the body still reports its floor.
+        if (_sortie && view.Grounded && _stageSeconds - _sortieStart > 0.1f) _sortie = false;
+        if (!_sortie && _follower.Flying(view, _graph, Time.DeltaTime, out var flying)) return flying;
+        if (_graph.Grid.IsStale())
+        {
+            // A crate broke: its place is open now.
+            Replan(refresh: true);
+            _graph = ReadStage(leader, control, body);
+            return default;
+        }
         // On a hazard it first gets off (the follower walks it to a place to stand); it fights from floor runs only.
         int standing = _graph.RunAt(view.Pos);
         if (_sortie && prey == null) return default;
@@ -145,16 +166,6 @@ internal sealed partial class PlayerBot : IInputSource
         {
             Doing = "jumping at the exit";
             return new BotKeys { Jump = !_down[3] };
-        }
-        if (_stuckSeconds > StuckSeconds)
-        {
-            Doing = "stuck: reading the stage again";
-            Replan(refresh: true);
-            _graph = ReadStage(leader, control, body);
-            _stuckSeconds = 0f;
-            _bestGoalDistance = float.MaxValue;
-            // The goals name the old graph's runs: they are found again next frame.
-            return default;
         }
         string goal = Doing;
         var keys = _follower.Toward(view, _graph, goals);
@@ -268,7 +279,7 @@ internal sealed partial class PlayerBot : IInputSource
         float dx = spot - view.Pos.X;
         if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
         // A tap toward it turns the leader round without carrying it far.
-        return _engageFrames % 20 == 0 ? BotKeys.Walk(Math.Sign(px - view.Pos.X)) : default;
+        return Facing() != Math.Sign(px - view.Pos.X) ? BotKeys.Walk(Math.Sign(px - view.Pos.X)) : default;
     }
 
     /// <summary>
@@ -285,18 +296,24 @@ internal sealed partial class PlayerBot : IInputSource
             float dx = spot - view.Pos.X;
             Doing += ": under a flyer";
             if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
+            if (Facing() != Math.Sign(aim.X - view.Pos.X)) return BotKeys.Walk(Math.Sign(aim.X - view.Pos.X));
             if (_down[3] || !view.Grounded) return default;
             _sortie = true;
             _sortieRun = run;
+            _sortieStart = _stageSeconds;
             return new BotKeys { Jump = true };
         }
         var home = _graph!.Runs[_sortieRun];
         float lean = Math.Clamp(aim.X + Math.Sign(view.Pos.X - aim.X) * EngageDistance, home.X0 - SortieReach, home.X1 + SortieReach);
-        float goal = view.Vel.Y > 0f ? lean : home.Clamp(view.Pos.X);
+        bool over = _stageSeconds - _sortieStart > SortieSeconds;
+        float goal = view.Vel.Y > 0f && !over ? lean : home.Clamp(view.Pos.X);
         var keys = BotKeys.Walk(Pilot.Steer(goal - view.Pos.X, view.Vel.X, false));
-        // Held while rising; let go for a frame at the top, then the second jump.
-        bool second = view.Vel.Y < 1f && view.Jumps < view.MaxJumps && !_down[3];
-        keys.Jump = view.Vel.Y > 0f ? true : second;
+        // Turned toward it in the air too: the weapons fire ahead.
+        if (keys is { Left: false, Right: false } && Facing() != Math.Sign(aim.X - view.Pos.X)) keys = BotKeys.Walk(Math.Sign(aim.X - view.Pos.X));
+        if (over) return keys;
+        // Held while rising; let go for a frame at the top, then the second jump (never off a wall).
+        bool second = view.Vel.Y < 1f && view.Jumps < view.MaxJumps && !_down[3] && !view.TouchLeft && !view.TouchRight;
+        keys.Jump = view.Vel.Y > 0f || second;
         Doing = "jumping at a flyer";
         return keys;
     }
@@ -408,6 +425,9 @@ internal sealed partial class PlayerBot : IInputSource
         enter = _returnDown;
         return true;
     }
+
+    /// <summary>The way the leader faces (its sprite mirrored: left), as a player sees it.</summary>
+    int Facing() => _leader?.GetComponentInChildren<SpriteRenderer>() is { FlipX: true } ? -1 : 1;
 
     /// <summary>The room of the stage the point is in ("ROOM_3"), or a note that it is in none.</summary>
     public static string RoomAt(Vector2 p)

@@ -64,6 +64,9 @@ internal sealed class RouteFollower
             return true;
         }
         if (view.Grounded && graph.RunAt(view.Pos) >= 0) _escapeX = null;
+        // Thrown up with no hop to fly (a pad, a blast): it steers for a floor run rather than come down where it was.
+        if (!view.Grounded && !graph.FallsOntoRun(view.Pos) && graph.NearestRun(view.Pos, out float nx) >= 0)
+            keys = BotKeys.Walk(Pilot.Steer(nx - view.Pos.X, view.Vel.X, false));
         return !view.Grounded;
     }
 
