@@ -67,6 +67,8 @@ public static class GameBoot
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
+        ArenaArt.Register();
+        SurvivalArenaScenes.Register();
         InRunTemplates.Register();
         EndlessDevScene.Register();
         RunScreenKit.Register();
@@ -86,6 +88,7 @@ public static class GameBoot
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
         MovieDevScenes.Register();
+        LevelScenes.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
         CampaignStandInScenes.Register();
