@@ -67,6 +67,8 @@ public static class GameBoot
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
+        ArenaArt.Register();
+        SurvivalArenaScenes.Register();
         InRunTemplates.Register();
         EndlessDevScene.Register();
         RunScreenKit.Register();
