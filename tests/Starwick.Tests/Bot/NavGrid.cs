@@ -87,7 +87,27 @@ internal sealed class NavGrid
             min = Vector2.Min(min, c - room.Size / 2f);
             max = Vector2.Max(max, c + room.Size / 2f);
         }
-        if (min.X > max.X) return new Bounds2D(new Vector2(-20f), new Vector2(20f));
+        if (min.X > max.X) return ArenaBounds(world, rooms);
+        return new Bounds2D(min, max);
+    }
+
+    // A hand-made stage without generated rooms: its playable areas (triggers on "Rooms"), else a square around the origin.
+    static Bounds2D ArenaBounds(World world, List<Bounds2D> rooms)
+    {
+        int layer = LayerMask.NameToLayer("Rooms");
+        foreach (var go in world.AllObjects)
+        {
+            if (go.IsDestroyed || go.Layer != layer || go.GetComponent<BoxCollider2D>() is not { IsTrigger: true } box) continue;
+            rooms.Add(box.Bounds);
+        }
+        if (rooms.Count == 0) return new Bounds2D(new Vector2(-20f), new Vector2(20f));
+        var min = rooms[0].Min;
+        var max = rooms[0].Max;
+        foreach (var r in rooms)
+        {
+            min = Vector2.Min(min, r.Min);
+            max = Vector2.Max(max, r.Max);
+        }
         return new Bounds2D(min, max);
     }
 
