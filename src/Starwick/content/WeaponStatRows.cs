@@ -65,6 +65,20 @@ public static class WeaponStatRows
         FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit",
     };
 
+    static readonly WeaponStats AlarmBall = new("AlarmDroneShoot", 0)
+    {
+        FireRate = 0.2f, Burst = 2f, Cooldown = 2f, BulletLife = 4f, BulletSpeed = 4f, BulletHoming = 0f,
+        BulletRecoil = 20f, BulletIntercept = false, TargetRange = 10f, TargetArc = 360f, Damage = 10,
+        ShotOrigins = [Vector3.Zero], DamagePerLevel = 5, HealthPerThreeScale = 3, ShieldPerThreeScale = 2,
+        FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit", ShotAnimation = "Particles/projectile_blue/Energy_Bullet",
+    };
+
+    static readonly WeaponStats AlarmBolt = AlarmBall with
+    {
+        Weapon = "AlarmLaserShoot", FireRate = 1f, Cooldown = 3f, BulletSpeed = 5f, BulletRecoil = 0f, TargetRange = 18f,
+        ShotAnimation = "Particles/projectile_blue2/Sniper_Bullet",
+    };
+
     public static readonly WeaponStats[] Rows =
     [
         Orb,
@@ -81,6 +95,8 @@ public static class WeaponStatRows
         SwarmShot,
         Kick,
         Slash,
+        AlarmBall,
+        AlarmBolt,
         .. CharacterWeaponRows.Rows,
     ];
 

@@ -206,8 +206,8 @@ public static class SurvivalArenas
         var map = arena.Map;
         int h = map.Length, w = map[0].Length;
 
-        // The playable area: an actor outside every room is lost, so the whole hall is one.
-        var play = new GameObject("ArenaArea") { Layer = LayerMask.NameToLayer("Rooms") };
+        // The play area, as a hand-made level's: an actor outside every room is lost, so the whole hall is one.
+        var play = new GameObject("Rooms") { Layer = LayerMask.NameToLayer("Rooms") };
         play.Transform.SetParent(stage, false);
         var bounds = play.AddComponent<BoxCollider2D>();
         bounds.Size = new Vector2(w, h);

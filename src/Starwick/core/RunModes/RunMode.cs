@@ -118,6 +118,9 @@ public abstract class RunMode
     /// <summary>Where the pause menu's quit leads.</summary>
     public virtual string QuitScene => "MainMenu";
 
+    /// <summary>Every stage scene a run of this mode may load (a generated stage's included).</summary>
+    public virtual IEnumerable<string> StageScenes => [GameManager.RandomMissionScene];
+
     /// <summary>The pause menu's questions: quit title, restart title and message.</summary>
     public virtual (string Quit, string Restart, string RestartMessage) PauseQuestionKeys =>
         ("pause_quit_menu", "pause_restart_run", "pause_restart_run_mes");

@@ -25,6 +25,10 @@ public sealed class SurvivalMode : RunMode
         run.loadSurvivalRoom(arena);
     }
 
+    /// <summary>The hand-made arenas the waves play on.</summary>
+    public override IEnumerable<string> StageScenes =>
+        Enumerable.Range(1, GameManager.SurvivalArenaCount).Select(n => GameManager.SurvivalArenaPrefix + Decimal(n));
+
     public override int LevelScale(GameManager run) => run.CurrentLevel + 4;
 
     public override int CoinsPerDrop(GameManager run) => Math.Max(1, run.CurrentLevel / 2);
