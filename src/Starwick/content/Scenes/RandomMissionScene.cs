@@ -49,8 +49,8 @@ public static class RandomMissionScene
     }
 
     /// <summary>
-    /// The stage scene; without the free camera when something else (a squad) steers the view, and without the
-    /// generator for a hand-made level (the art set would be read from it).
+    /// The stage scene; without the free camera when something else (a squad) steers the view, without the stage
+    /// generator for a hand-made stage.
     /// </summary>
     internal static GameObject Build(int devTileSet, bool freeCamera = true, bool runStage = false, bool generator = true)
     {
