@@ -29,7 +29,7 @@ internal sealed class PlayerBot : IInputSource
     const float EngageSideSeconds = 4f;
     const int ScreenPressFrames = 15;
 
-    static readonly KeyCode[] Played = [KeyCode.A, KeyCode.D, KeyCode.S, KeyCode.Space, KeyCode.Return];
+    static readonly KeyCode[] Played = [KeyCode.A, KeyCode.D, KeyCode.S, KeyCode.Space, KeyCode.Return, KeyCode.Escape];
 
     readonly World _world;
     readonly StringBuilder _script = new();
@@ -49,6 +49,12 @@ internal sealed class PlayerBot : IInputSource
 
     /// <summary>Health every squad member is given when a stage starts (0: as the game made them).</summary>
     public int Health;
+
+    /// <summary>
+    /// Goes on from stage to stage as a player would: Return takes the campaign result's focused button (next level)
+    /// and a notice's, Escape closes a cut-scene.
+    /// </summary>
+    public bool PlaysOn;
 
     public PlayerBot(World world) => _world = world;
 
@@ -75,8 +81,8 @@ internal sealed class PlayerBot : IInputSource
 
     public void Poll(InputState state, int frame, float seconds)
     {
-        var keys = Decide(out bool enter);
-        bool[] want = [keys.Left, keys.Right, keys.Down, keys.Jump, enter];
+        var keys = Decide(out bool enter, out bool back);
+        bool[] want = [keys.Left, keys.Right, keys.Down, keys.Jump, enter, back];
         for (int i = 0; i < Played.Length; i++)
         {
             if (want[i] == _down[i]) continue;
@@ -89,9 +95,10 @@ internal sealed class PlayerBot : IInputSource
 
     // ---- deciding
 
-    BotKeys Decide(out bool enter)
+    BotKeys Decide(out bool enter, out bool back)
     {
         enter = false;
+        back = false;
         var gm = GameManager.Instance;
         if (Time.TimeScale == GameEventManager.ClearTimeScale && _stage != null && !_cleared)
         {
@@ -100,6 +107,7 @@ internal sealed class PlayerBot : IInputSource
             ClearSeconds.Add(_stageSeconds);
         }
         if (AnswerScreens(ref enter)) return default;
+        if (PlaysOn && GoOn(ref enter, ref back)) return default;
         if (!gm.GameStarted || Time.TimeScale == 0f || Time.TimeScale == GameEventManager.ClearTimeScale)
         {
             _follower.Reset();
@@ -377,6 +385,42 @@ internal sealed class PlayerBot : IInputSource
         enter = _returnDown;
         return true;
     }
+
+    /// <summary>
+    /// Between stages (none running, or frozen under a screen): a cut-scene is closed with Escape, a notice and the
+    /// campaign result are answered with Return (the result focuses "Next" once its stars have popped).
+    /// </summary>
+    bool GoOn(ref bool enter, ref bool back)
+    {
+        _goOnFrames++;
+        bool press = _goOnFrames % ScreenPressFrames == 0;
+        if (GameObject.Find("CanvasUI")?.GetComponent<PostStoryHandler>() is { DidPopup: true, IsClosing: false })
+        {
+            Doing = "going on from the result";
+            enter = press;
+            return true;
+        }
+        if (GameManager.Instance.GameStarted && Time.TimeScale != 0f) return false;
+        foreach (var go in _world.AllObjects)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            if (go.GetComponent<PopupMovieHandler>() is { IsClosing: false })
+            {
+                Doing = "closing a cut-scene";
+                back = press;
+                return true;
+            }
+            if (go.GetComponent<PopupConfirmHandler>() is { IsClosing: false })
+            {
+                Doing = "answering a notice";
+                enter = press;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    int _goOnFrames;
 
     /// <summary>The room of the stage the point is in ("ROOM_3"), or a note that it is in none.</summary>
     public static string RoomAt(Vector2 p)
