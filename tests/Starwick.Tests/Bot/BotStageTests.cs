@@ -15,8 +15,8 @@ public sealed class BotStageTests : WorldTest
 {
     const int EndlessSeeds = 20;
     const int EndlessLevels = 10;
-    /// <summary>Stages of the 200 the bot finished when this test was written (84): a fall below it is a fault.</summary>
-    const int FinishedToday = 74;
+    /// <summary>Stages of the 200 the bot finishes today: a fall below it is a fault.</summary>
+    const int FinishedToday = 176;
     readonly ITestOutputHelper _output;
 
     public BotStageTests(ITestOutputHelper output) => _output = output;
