@@ -13,7 +13,7 @@ namespace Starwick.Content;
 /// preload's armature-cache clear, and done before the run controller's stage start looks for "Entrance".
 /// Cell (c, r) covers world x c … c + 1 and y (h − 1 − r) … (h − r), h the grid's height.
 /// </summary>
-public sealed class LevelStage : Component
+public sealed class LevelStage : Component, IStageSpeech
 {
     public const string CheckpointPath = "LevelDesign/GameStage/Objects/Checkpoint";
     public const string ProjectorPath = "LevelDesign/Tutorial/Projector";
@@ -43,6 +43,8 @@ public sealed class LevelStage : Component
     };
 
     public LevelFile? Level;
+
+    public string SpeechKey => Level?.Speech ?? "";
 
     GameObject? _walls, _traps, _doodads, _objects;
     SpriteSheet? _sheet;
