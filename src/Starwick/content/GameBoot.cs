@@ -67,6 +67,8 @@ public static class GameBoot
         EnemyTemplates.Register();
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
+        ArenaArt.Register();
+        SurvivalArenaScenes.Register();
         InRunTemplates.Register();
         BossContent.Register();
         EndlessDevScene.Register();
@@ -88,8 +90,9 @@ public static class GameBoot
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
         MovieDevScenes.Register();
-        // Last: stand-in scenes take only the paths nothing above registered.
-        TutorialStandInScene.Register();
+        ProjectorTemplates.Register();
+        LevelScenes.Register();
+        // Last: stand-ins take only the campaign levels no level file holds.
         CampaignStandInScenes.Register();
         Resources.SealContent();
     }

@@ -25,6 +25,8 @@ internal sealed class NavGrid
     readonly byte[] _cells;
     /// <summary>The rooms' areas: only floor inside a room is a place to stand (a room's roof is outside the stage).</summary>
     public readonly List<Bounds2D> Rooms = new();
+    /// <summary>The breakable boxes read as solid (crates): once one is gone the grid no longer holds.</summary>
+    readonly List<BoxCollider2D> _breakables = new();
 
     NavGrid(float x0, float y0, int width, int height)
     {
@@ -46,6 +48,7 @@ internal sealed class NavGrid
         var grid = new NavGrid(x0, y0, w, h);
         grid.Rooms.AddRange(rooms);
         int players = LayerMask.NameToLayer("Players");
+        int breakable = LayerMask.NameToLayer("Destructibles");
         foreach (var go in world.AllObjects)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy || go.Layer == players) continue;
@@ -60,14 +63,24 @@ internal sealed class NavGrid
                 grid.Fill(b, Solid);
                 grid.Fill(new Bounds2D(new Vector2(b.Min.X, b.Max.Y), new Vector2(b.Max.X, b.Max.Y + 1f)), Hazard);
             }
-            if ((collisionMask & (1 << go.Layer)) == 0 || go.GetComponent<ObstacleMove>() != null) continue;
+            // A pickup (the unit to rescue stands on the default layer) is taken by touching it, not stood on.
+            if ((collisionMask & (1 << go.Layer)) == 0 || go.GetComponent<ObstacleMove>() != null || go.GetComponent<PickUpBase>() != null) continue;
             foreach (var box in go.GetComponents<BoxCollider2D>())
             {
                 if (!box.Enabled || box.IsTrigger) continue;
                 grid.Fill(box.Bounds, go.CompareTag(CollisionControl2D.PassPlatformTag) ? OneWay : Solid);
+                if (go.Layer == breakable) grid._breakables.Add(box);
             }
         }
         return grid;
+    }
+
+    /// <summary>Whether a crate the grid holds as solid was broken (or moved off) since it was read.</summary>
+    public bool IsStale()
+    {
+        foreach (var box in _breakables)
+            if (box.IsDestroyed || !box.Enabled || !box.GameObject.ActiveInHierarchy) return true;
+        return false;
     }
 
     /// <summary>A hurting trap that stays where it is: neither a mover nor a laser's beam (spikes).</summary>
@@ -86,6 +99,12 @@ internal sealed class NavGrid
             rooms.Add(new Bounds2D(c - room.Size / 2f, c + room.Size / 2f));
             min = Vector2.Min(min, c - room.Size / 2f);
             max = Vector2.Max(max, c + room.Size / 2f);
+        }
+        // A hand-made level: its play area is the trigger box of "GameStage/Rooms".
+        if (min.X > max.X && GameObject.Find("GameStage/Rooms")?.GetComponent<BoxCollider2D>() is { IsTrigger: true } area)
+        {
+            rooms.Add(area.Bounds);
+            return area.Bounds;
         }
         if (min.X > max.X) return new Bounds2D(new Vector2(-20f), new Vector2(20f));
         return new Bounds2D(min, max);

@@ -30,6 +30,19 @@ public static class CampaignStandInScenes
                 cam.AddComponent<CampaignDevStart>().Sector = s;
             });
         }
+        // A run at each sector's boss stage, the generated level 11.
+        for (int sector = 1; sector <= SagaMapManager.SectorCount; sector++)
+        {
+            int s = sector;
+            SceneManager.Register(LevelScenes.DevPath("S" + s + "L" + GameManager.CampaignBossLevel), () =>
+            {
+                var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+                cam.AddComponent<Camera>();
+                var start = cam.AddComponent<CampaignDevStart>();
+                start.Sector = s;
+                start.Level = GameManager.CampaignBossLevel;
+            });
+        }
         for (int sector = 1; sector <= SagaMapManager.SectorCount; sector++)
         for (int level = 1; level < GameManager.CampaignBossLevel; level++)
         {
@@ -47,14 +60,15 @@ public static class CampaignStandInScenes
     }
 }
 
-/// <summary>Starts a sector's first campaign level on the developer scene's first frame.</summary>
+/// <summary>Starts a campaign level (a sector's first unless told) on the developer scene's first frame.</summary>
 public sealed class CampaignDevStart : Component
 {
     public int Sector = 1;
+    public int Level = 1;
 
     protected internal override void Start()
     {
         GameManager.Instance.Mode = GameMode.CAMPAIGN;
-        GameManager.Instance.StartNewCampaignGame(Sector, 1);
+        GameManager.Instance.StartNewCampaignGame(Sector, Level);
     }
 }

@@ -27,40 +27,67 @@ public static class EnemyArenaScene
     const float BackdropUnits = 0.125f;
 
     /// <summary>Where each enemy starts, as a share of its arena's width; the dummy stands at <see cref="DummyAt"/>.</summary>
-    static readonly (string template, string label, float startAt)[] Arenas =
+    static readonly (string template, string label, float startAt, float lift)[] Arenas =
     [
-        (EnemyTemplates.Soldier, "Soldier", 0.2f),
-        (EnemyTemplates.SoldierCareful, "Careful soldier", 0.2f),
-        (EnemyTemplates.SoldierHunter, "Hunter", 0.15f),
-        (EnemyTemplates.Tank, "Tank", 0.2f),
-        (EnemyTemplates.SwarmLeader, "Swarm leader", 0.45f),
-        (EnemyTemplates.ScoutHelicopter, "Scout helicopter", 0.1f),
-        (EnemyTemplates.Scout, "Scout", 0.3f),
+        (EnemyTemplates.Soldier, "Soldier", 0.2f, StandLift),
+        (EnemyTemplates.SoldierCareful, "Careful soldier", 0.2f, StandLift),
+        (EnemyTemplates.SoldierHunter, "Hunter", 0.15f, StandLift),
+        (EnemyTemplates.Tank, "Tank", 0.2f, StandLift),
+        (EnemyTemplates.SwarmLeader, "Swarm leader", 0.45f, 1.2f),
+        (EnemyTemplates.ScoutHelicopter, "Scout helicopter", 0.1f, StandLift),
+        (EnemyTemplates.Scout, "Scout", 0.3f, StandLift),
+        (EnemyTemplates.Helicopter, "Gunship", 0.1f, StandLift),
+        (EnemyTemplates.ShieldSpec, "Shield trooper", 0.2f, StandLift),
+        (EnemyTemplates.SwordSpec, "Swordsman", 0.15f, StandLift),
+        // The alarm enemies hang under the ceiling and sweep the floor.
+        (EnemyTemplates.AlarmDrone, "Alarm drone", 0.4f, 3.8f),
+        (EnemyTemplates.AlarmLaser, "Alarm laser", 0.3f, 4.2f),
     ];
+    const float StandLift = 0.65f;
     const float DummyAt = 0.78f;
     /// <summary>The crate under the dummy: its top a little above a soldier's line of fire's start.</summary>
     const float CrateWidth = 1.2f, CrateHeight = 0.5f;
 
-    public static void Register() => SceneManager.Register(Path, Build);
+    /// <summary>"Starwick/Dev/Enemies/N": the same arenas with the camera close on arena N, to look at one enemy.</summary>
+    public static string CloseUpPath(int arena) => Path + "/" + arena.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    static void Build()
+    public static int ArenaCount => Arenas.Length;
+
+    public static void Register()
+    {
+        SceneManager.Register(Path, () => Build());
+        for (int i = 0; i < Arenas.Length; i++)
+        {
+            int arena = i;
+            SceneManager.Register(CloseUpPath(arena), () => Build(arena));
+        }
+    }
+
+    static void Build(int? closeUp = null)
     {
         int rows = (Arenas.Length + Columns - 1) / Columns;
         // Bounds of the grid: walls outside the interiors, labels over the top row.
         float left = -1f, right = (Columns - 1) * ColumnStep + ArenaWidth + 1f;
         float top = ArenaHeight + 2.2f, bottom = -(rows - 1) * RowStep - 1f;
-        GridView(left, right, top, bottom);
-
+        if (closeUp is { } focus)
+        {
+            // The camera frames one arena; the room area still spans them all, so every enemy lives on.
+            var o = new Vector2(focus % Columns * ColumnStep, -(focus / Columns) * RowStep);
+            GridView(o.X - 1f, o.X + ArenaWidth + 1f, o.Y + ArenaHeight + 2.2f, o.Y - 1f);
+            var area = GameObject.Find("ArenaArea")!;
+            area.Transform.Position = new Vector3((left + right) / 2f, (top + bottom) / 2f, 0f);
+            area.GetComponent<BoxCollider2D>()!.Size = new Vector2(right - left + 8f, top - bottom + 8f);
+        }
+        else GridView(left, right, top, bottom);
         for (int i = 0; i < Arenas.Length; i++)
         {
-            var (template, label, startAt) = Arenas[i];
+            var (template, label, startAt, lift) = Arenas[i];
             var origin = new Vector2(i % Columns * ColumnStep, -(i / Columns) * RowStep);
             Arena(origin, label);
             var stand = origin + new Vector2(ArenaWidth * DummyAt, 0f);
             Crate(stand);
             Dummy(stand + new Vector2(0f, CrateHeight + 0.45f));
             var enemy = GameObject.Instantiate(Resources.Load<GameObject>(template)!);
-            float lift = template == EnemyTemplates.SwarmLeader ? 1.2f : 0.65f;
             enemy.Transform.Position = new Vector3(origin.X + ArenaWidth * startAt, origin.Y + lift, 0f);
             if (enemy.GetComponent<EnemyScoutSpawn>() is { } summoner) summoner.Enemies.Add(EnemyTemplates.Soldier);
         }
