@@ -14,7 +14,8 @@ namespace Starwick.Tests.Bot;
 /// held, S with Space drops through a one-way ledge, Return answers the screens that open over a run) and reads the
 /// world only to decide: the rooms and their colliders, the exit, the enemies and its own leader. It walks to the
 /// exit by the routes <see cref="NavGraph"/> finds and jumps at it from the floor; in endless mode, where the exit
-/// opens only once no enemy is left, it first goes to the nearest enemy and lets the squad's weapons fire.
+/// opens only once no enemy is left, and on a stage with no exit (a survival arena), it goes to the nearest enemy and
+/// lets the squad's weapons fire.
 /// Everything it presses is kept as an input script (<see cref="Script"/>) that the desktop program replays.
 /// </summary>
 internal sealed partial class PlayerBot : IInputSource
@@ -229,7 +230,8 @@ internal sealed partial class PlayerBot : IInputSource
         distance = float.MaxValue;
         prey = null;
         if (_graph == null) return goals;
-        var enemy = gm.Mode == GameMode.ENDLESS && exit is not { IsArmed: true } ? NearestEnemy(at) : null;
+        // A stage without an exit (a survival arena) is fought to the end; an endless one until its exit opens.
+        var enemy = exit == null || gm.Mode == GameMode.ENDLESS && !exit.IsArmed ? NearestEnemy(at) : null;
         // In the campaign a unit to rescue comes first, for the third star; then the exit.
         var rescue = enemy == null && gm.Mode == GameMode.CAMPAIGN ? GameObject.FindWithTag("Rescue") : null;
         if (rescue != null && rescue.GetComponent<BoxCollider2D>() is { } unit)

@@ -95,6 +95,9 @@ public sealed class LevelStage : Component, IStageSpeech
 
     bool Solid(int c, int r) => Level!.At(c, r) == '#';
 
+    /// <summary>A tile or a ledge: a lamp hanging into its cell would cut through it.</summary>
+    bool Blocks(int c, int r) => Level!.At(c, r) is '#' or '-';
+
     // ---- the area
 
     void BuildArea(GameObject stage)
@@ -398,7 +401,7 @@ public sealed class LevelStage : Component, IStageSpeech
         for (int c = 2; c < level.Width - 2; c++)
         for (int r = 0; r < level.Height - 4; r++)
         {
-            if (!Solid(c, r) || Solid(c, r + 1) || Solid(c, r + 2) || Solid(c, r + 3)) continue;
+            if (!Solid(c, r) || Blocks(c, r + 1) || Blocks(c, r + 2) || Blocks(c, r + 3)) continue;
             if ((c + Hash(r, 7) % 3) % LampSpacing != 0) continue;
             if (level.At(c, r + 1) != '.' && level.At(c, r + 1) != ' ') continue;
             var lamp = GameObject.Instantiate(template, _doodads!.Transform);
