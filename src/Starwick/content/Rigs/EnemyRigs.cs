@@ -33,7 +33,7 @@ public static class EnemyRigs
     /// <summary>Aim steps of the weapons' poses, in degrees (up, straight, down) per rig kind.</summary>
     const float SoldierAimStep = 40f;
     const float TankAimUp = 15f, TankAimDown = -8f;
-    const float SwordRaise = 75f;
+    const float SwordRaise = 75f, SwordCarry = 35f;
     static readonly Color SwordEdge = Palette.Hex(0xFF8A20);
 
     public static void Register()
@@ -79,7 +79,8 @@ public static class EnemyRigs
                 break;
             case Gear.Sword:
                 var sword = Sword(SwordEdge);
-                rig.Part("held", "armF", "sword", sword, sword.Width / 2f + 6, 1);
+                // Carried raised, its point over the shoulder line.
+                rig.Part("held", "armF", "sword", sword, sword.Width / 2f + 4, 6, SwordCarry);
                 break;
             default:
                 var rifle = Rifle(gear == Gear.ScopedRifle);
