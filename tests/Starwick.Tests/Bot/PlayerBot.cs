@@ -394,10 +394,17 @@ internal sealed partial class PlayerBot : IInputSource
     /// <summary>The enemy being hunted stays the prey while it lives, for a while, so two never take turns.</summary>
     GameObject? NearestEnemy(Vector2 at)
     {
-        if (IsLiveEnemy(_prey) && _stageSeconds - _preySince < PreySeconds) return _prey;
-        _prey = Nearest(at);
+        var room = _bossFight ? LockedRoom() : null;
+        if (IsLiveEnemy(_prey) && Inside(_prey!, room) && _stageSeconds - _preySince < PreySeconds) return _prey;
+        _prey = Nearest(at, room);
         _preySince = _stageSeconds;
         return _prey;
+    }
+
+    static bool Inside(GameObject e, (Vector2 Min, Vector2 Max)? box)
+    {
+        var p = e.Transform.Position.Xy();
+        return box is not { } b || p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Y && p.Y <= b.Max.Y;
     }
 
     /// <summary>A boss room has shut its doors: the way out is through the boss.</summary>
@@ -407,13 +414,23 @@ internal sealed partial class PlayerBot : IInputSource
     static bool IsLiveEnemy(GameObject? e) =>
         e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;
 
-    static GameObject? Nearest(Vector2 at)
+    /// <summary>The box of the locked boss room: the doors are shut, so only what is inside can be fought.</summary>
+    static (Vector2 Min, Vector2 Max)? LockedRoom()
+    {
+        var doorLock = GameObject.Find("GameStage")?.GetComponentInChildren<Starwick.Bosses.BossRoomLock>();
+        if (doorLock?.GetComponent<RoomBehaviour>() is not { } room) return null;
+        var c = doorLock.Transform.Position.Xy();
+        return (c - room.Size / 2f, c + room.Size / 2f);
+    }
+
+    static GameObject? Nearest(Vector2 at, (Vector2 Min, Vector2 Max)? inside = null)
     {
         GameObject? best = null;
         float bestD = float.MaxValue;
         foreach (var e in GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag))
         {
             if (!IsLiveEnemy(e)) continue;
+            if (!Inside(e, inside)) continue;
             float d = Vector2.DistanceSquared(e.Transform.Position.Xy(), at);
             if (d < bestD)
             {
