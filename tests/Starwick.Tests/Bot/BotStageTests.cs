@@ -20,7 +20,7 @@ public sealed class BotStageTests : WorldTest
     /// squad brings it down slowly (its summons and its shield's renewals take most of a stage's 300 s), so most runs
     /// that reach it end there.
     /// </summary>
-    const int FinishedToday = 150;
+    const int FinishedToday = 159;
     readonly ITestOutputHelper _output;
 
     public BotStageTests(ITestOutputHelper output) => _output = output;
