@@ -309,6 +309,8 @@ internal sealed partial class PlayerBot : IInputSource
             var floor = _graph!.Runs[run];
             int side = view.Pos.X >= aim.X ? 1 : -1;
             float spot = floor.Clamp(aim.X + side * EngageDistance);
+            // A spot beside it that is out of reach (a wall between) is no better than here.
+            if (!InReach(new Vector2(spot, view.Pos.Y), aim)) spot = view.Pos.X;
             float dx = spot - view.Pos.X;
             Doing += ": under a flyer";
             if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
