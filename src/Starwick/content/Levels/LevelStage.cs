@@ -13,7 +13,7 @@ namespace Starwick.Content;
 /// preload's armature-cache clear, and done before the run controller's stage start looks for "Entrance".
 /// Cell (c, r) covers world x c … c + 1 and y (h − 1 − r) … (h − r), h the grid's height.
 /// </summary>
-public sealed class LevelStage : Component
+public sealed class LevelStage : Component, IStageSpeech
 {
     public const string CheckpointPath = "LevelDesign/GameStage/Objects/Checkpoint";
     public const string ProjectorPath = "LevelDesign/Tutorial/Projector";
@@ -44,6 +44,8 @@ public sealed class LevelStage : Component
 
     public LevelFile? Level;
 
+    public string SpeechKey => Level?.Speech ?? "";
+
     GameObject? _walls, _traps, _doodads, _objects;
     SpriteSheet? _sheet;
     readonly HashSet<string> _warned = new();
@@ -57,12 +59,16 @@ public sealed class LevelStage : Component
         _doodads = Folder(stage, "Doodads");
         _objects = Folder(stage, "Objects");
         _sheet = Resources.Load<SpriteSheet>(StageArt.AtlasPath(Level.Tiles));
+        // The art set of everything built here (spikes, saws, the back wall) and of the backdrops.
+        GameManager.Instance.TileSet = Level.Tiles;
+        GameManager.ApplyBackdropArt(Level.Tiles);
         BuildArea(stage);
         BuildTiles();
         BuildCells();
         foreach (var place in Level.Places) BuildPlace(place);
         BuildLamps();
         BuildDecorations();
+        if (Level.IsTutorial) BuildTutorialCharacter(stage);
         var entrance = GameObject.Find("Entrance");
         if (entrance != null)
         {
@@ -88,6 +94,9 @@ public sealed class LevelStage : Component
     float Top(int r) => Level!.Height - r;
 
     bool Solid(int c, int r) => Level!.At(c, r) == '#';
+
+    /// <summary>A tile or a ledge: a lamp hanging into its cell would cut through it.</summary>
+    bool Blocks(int c, int r) => Level!.At(c, r) is '#' or '-';
 
     // ---- the area
 
@@ -356,7 +365,28 @@ public sealed class LevelStage : Component
 
     void Projector(LevelPlace? p, Vector2 feet, string name)
     {
-        Put(ProjectorPath, name, _objects!, feet);
+        var go = Put(ProjectorPath, name, _objects!, feet);
+        if (go == null || p == null) return;
+        if (go.GetComponent<ProjectorBehaviour>() is { } projector)
+        {
+            projector.AltText = p.Text("alt", "");
+            projector.IsVertical = p.Text("vertical", "true") == "true";
+        }
+        if (go.Transform.Find("TextBox/Text")?.GameObject.GetComponent<LocalizableText>() is { } text) text.Show(p.Text("text", ""));
+    }
+
+    /// <summary>
+    /// The tutorial's own character, "GameStage/PlayerControl": the starting character standing at the entrance and
+    /// leading, with no run behind it (a death there continues at once from the last checkpoint).
+    /// </summary>
+    void BuildTutorialCharacter(GameObject stage)
+    {
+        var entrance = GameObject.Find("Entrance");
+        if (entrance == null) return;
+        var own = GameHooks.Stage.CreateMember(0);
+        own.Name = "PlayerControl";
+        GameHooks.Stage.PlaceOnStage(own, entrance.Transform.Position, stage.Transform);
+        GameHooks.Stage.StartLeader(own);
     }
 
     // ---- dressing
@@ -371,7 +401,7 @@ public sealed class LevelStage : Component
         for (int c = 2; c < level.Width - 2; c++)
         for (int r = 0; r < level.Height - 4; r++)
         {
-            if (!Solid(c, r) || Solid(c, r + 1) || Solid(c, r + 2) || Solid(c, r + 3)) continue;
+            if (!Solid(c, r) || Blocks(c, r + 1) || Blocks(c, r + 2) || Blocks(c, r + 3)) continue;
             if ((c + Hash(r, 7) % 3) % LampSpacing != 0) continue;
             if (level.At(c, r + 1) != '.' && level.At(c, r + 1) != ' ') continue;
             var lamp = GameObject.Instantiate(template, _doodads!.Transform);
