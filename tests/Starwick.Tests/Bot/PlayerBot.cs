@@ -18,7 +18,7 @@ namespace Starwick.Tests.Bot;
 /// lets the squad's weapons fire.
 /// Everything it presses is kept as an input script (<see cref="Script"/>) that the desktop program replays.
 /// </summary>
-internal sealed partial class PlayerBot : IInputSource
+internal sealed class PlayerBot : IInputSource
 {
     const float StuckSeconds = 4f;
     const float ExitReachX = 0.6f;
@@ -52,12 +52,6 @@ internal sealed partial class PlayerBot : IInputSource
     GameObject? _prey;
     float _preySince;
     const float PreySeconds = 8f;
-    /// <summary>Hunting an enemy this long without a hit leaves it for <see cref="ShunSeconds"/>.</summary>
-    const float UnhurtSeconds = 25f;
-    const float ShunSeconds = 20f;
-    readonly Dictionary<GameObject, float> _shunned = new();
-    int _preyHealth = int.MinValue;
-    float _preyHurtAt;
     bool _returnDown, _cleared;
     /// <summary>Jumping at a flyer: the flight is its own, not a hop's.</summary>
     bool _sortie;
@@ -218,7 +212,6 @@ internal sealed partial class PlayerBot : IInputSource
         if (!newStage) return;
         _stageSeconds = 0f;
         _cleared = false;
-        _shunned.Clear();
         if (Health <= 0) return;
         // Raised as a maximum too: a weapon's set-up resets the current health to the maximum.
         foreach (var member in gm.Squad)
@@ -380,29 +373,8 @@ internal sealed partial class PlayerBot : IInputSource
     /// <summary>The enemy being hunted stays the prey while it lives, for a while, so two never take turns.</summary>
     GameObject? NearestEnemy(Vector2 at)
     {
-        // An enemy whose health has not moved for a long while is left for a while: another first, or elsewhere.
-        if (IsLiveEnemy(_prey) && _prey!.GetComponent<Entity>() is { } entity)
-        {
-            int health = entity.GetHealth() + entity.GetShield();
-            if (health != _preyHealth)
-            {
-                _preyHealth = health;
-                _preyHurtAt = _stageSeconds;
-            }
-            else if (_stageSeconds - _preyHurtAt > UnhurtSeconds)
-            {
-                _shunned[_prey] = _stageSeconds + ShunSeconds;
-                _prey = null;
-            }
-        }
         if (IsLiveEnemy(_prey) && _stageSeconds - _preySince < PreySeconds) return _prey;
-        var next = Nearest(at, _shunned, _stageSeconds) ?? Nearest(at, null, 0f);
-        if (next != _prey)
-        {
-            _preyHealth = int.MinValue;
-            _preyHurtAt = _stageSeconds;
-        }
-        _prey = next;
+        _prey = Nearest(at);
         _preySince = _stageSeconds;
         return _prey;
     }
@@ -410,13 +382,13 @@ internal sealed partial class PlayerBot : IInputSource
     static bool IsLiveEnemy(GameObject? e) =>
         e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;
 
-    static GameObject? Nearest(Vector2 at, Dictionary<GameObject, float>? shunned, float now)
+    static GameObject? Nearest(Vector2 at)
     {
         GameObject? best = null;
         float bestD = float.MaxValue;
         foreach (var e in GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag))
         {
-            if (!IsLiveEnemy(e) || (shunned != null && shunned.TryGetValue(e, out float until) && until > now)) continue;
+            if (!IsLiveEnemy(e)) continue;
             float d = Vector2.DistanceSquared(e.Transform.Position.Xy(), at);
             if (d < bestD)
             {
