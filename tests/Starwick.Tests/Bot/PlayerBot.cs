@@ -18,7 +18,7 @@ namespace Starwick.Tests.Bot;
 /// lets the squad's weapons fire.
 /// Everything it presses is kept as an input script (<see cref="Script"/>) that the desktop program replays.
 /// </summary>
-internal sealed partial class PlayerBot : IInputSource
+internal sealed class PlayerBot : IInputSource
 {
     const float StuckSeconds = 4f;
     const float ExitReachX = 0.6f;
@@ -319,6 +319,8 @@ internal sealed partial class PlayerBot : IInputSource
             var floor = _graph!.Runs[run];
             int side = view.Pos.X >= aim.X ? 1 : -1;
             float spot = floor.Clamp(aim.X + side * EngageDistance);
+            // A spot beside it that is out of reach (a wall between) is no better than here.
+            if (!InReach(new Vector2(spot, view.Pos.Y), aim)) spot = view.Pos.X;
             float dx = spot - view.Pos.X;
             Doing += ": under a flyer";
             if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
