@@ -7,9 +7,9 @@ using Xunit.Abstractions;
 namespace Starwick.Tests.Bot;
 
 /// <summary>
-/// The campaign as a player goes through it, with the keyboard alone: a whole sector from its first level through
-/// its boss stage into the next sector, each result answered with its "Next"; and the last boss stage to the story's
-/// end, the epilogue on the map and the credits on the main menu. What the campaign model stores is read back.
+/// The campaign as a player goes through it, with the keyboard alone: every level and boss stage from sector 1 level 1
+/// to the story's end, each result answered with its "Next", each cut-scene closed; and from the last boss stage on,
+/// the epilogue on the map and the credits on the main menu. What the campaign model stores is read back.
 /// </summary>
 public sealed class CampaignFlowTests : WorldTest
 {
@@ -17,31 +17,41 @@ public sealed class CampaignFlowTests : WorldTest
 
     public CampaignFlowTests(ITestOutputHelper output) => _output = output;
 
+    /// <summary>
+    /// All fifty-five stages in one run of the bot: the fifty hand-made levels and the five generated boss stages,
+    /// to the story's end on the map.
+    /// </summary>
     [Fact]
-    public void SectorOne_IsPlayedThroughItsBossStage_IntoSectorTwo_AndItsProgressIsStored()
+    public void TheWholeCampaign_IsPlayedToTheEnding_AndItsProgressIsStored()
     {
         var play = BotPlay.Start(1, LevelScenes.DevPath("S1L1"));
         play.Bot.PlaysOn = true;
-        var gm = GameManager.Instance;
-        var failure = play.Until(() => gm.CurrentSector == 2 && gm.GameStarted, "sector 1");
-        _output.WriteLine($"sector 1: {play.Bot.StagesCleared} stages in {play.Seconds:0} s of game time");
+        var failure = play.Until(() => SceneManager.ActiveScene == "Starwick/MapScreen", "campaign");
+        _output.WriteLine($"campaign: {play.Bot.StagesCleared} stages in {play.Seconds:0} s of game time");
         Assert.True(failure == null, failure);
-        Assert.Equal(SagaMapManager.LevelsPerSector, play.Bot.StagesCleared);
-        Assert.Equal(UISceneHandler.SceneFolder + GameManager.GetCampaignPath(2, 1), SceneManager.ActiveScene);
+        Assert.Equal(SagaMapManager.SectorCount * SagaMapManager.LevelsPerSector, play.Bot.StagesCleared);
 
         // The model as stored: read again from the preferences.
         SagaMapManager.ResetInstance();
         var stored = SagaMapManager.Instance;
-        var one = stored.Sectors[0];
-        for (int level = 1; level < GameManager.CampaignBossLevel; level++)
-            Assert.True(one.levels[level - 1].stars == SagaMapManager.MaxStars, $"sector 1 level {level}: {one.levels[level - 1].stars} stars");
-        Assert.True(one.levels[GameManager.CampaignBossLevel - 1].stars >= 1);
-        Assert.True(stored.Sectors[1].unlocked && stored.Sectors[1].levels[0].unlocked);
-        Assert.Equal(2, stored.LastSector);
-        Assert.True(SaveManager.Instance.GetUnitUnlocked(1), "sector 1's story character joins");
-        Assert.True(SaveManager.Instance.GetEndlessUnlocked());
-        // Ten first perfect clears paid the sector's bonus each, on top of the coins picked up.
-        Assert.True(SaveManager.Instance.GetCoins() >= 10 * PostStoryHandler.BonusPerSector, $"{SaveManager.Instance.GetCoins()} coins");
+        Assert.Equal(SagaMapManager.SectorCount, stored.LastSector);
+        foreach (var sector in stored.Sectors)
+        {
+            Assert.True(sector.unlocked, $"sector {sector.index} is locked");
+            foreach (var level in sector.levels)
+            {
+                // Hand-made levels are played for every star; a generated boss stage for at least its clear.
+                int least = level.index < GameManager.CampaignBossLevel ? SagaMapManager.MaxStars : 1;
+                Assert.True(level.unlocked && level.stars >= least, $"sector {sector.index} level {level.index}: {level.stars} stars");
+            }
+        }
+        var save = SaveManager.Instance;
+        for (int character = 1; character < SagaMapManager.SectorCount; character++)
+            Assert.True(save.GetUnitUnlocked(character), $"the story character of sector {character} is locked");
+        Assert.True(save.GetEndlessUnlocked());
+        Assert.True(save.GetBossRushUnlocked());
+        // Every first perfect clear paid its sector's bonus, on top of the coins picked up: 10 × (1 + … + 5) × 100.
+        Assert.True(save.GetCoins() >= 150 * PostStoryHandler.BonusPerSector, $"{save.GetCoins()} coins");
     }
 
     [Fact]
