@@ -64,7 +64,7 @@ public sealed class BotStageTests : WorldTest
     [InlineData(5)]
     public void CampaignLevel1OfEverySector_TheBotReachesTheStars(int sector)
     {
-        var play = BotPlay.Start(sector, CampaignStandInScenes.DevPathOf(sector));
+        var play = BotPlay.Start(sector, CampaignDevScenes.DevPathOf(sector));
         var failure = play.Until(
             () => GameObject.Find("CanvasUI")?.GetComponent<PostStoryHandler>() is { DidPopup: true }, $"campaign sector {sector} level 1");
         _output.WriteLine($"sector {sector}: {play.Seconds:0} s of game time");

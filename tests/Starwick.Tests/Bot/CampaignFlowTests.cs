@@ -7,9 +7,9 @@ using Xunit.Abstractions;
 namespace Starwick.Tests.Bot;
 
 /// <summary>
-/// The campaign as a player goes through it, with the keyboard alone: a whole sector from its first level through
-/// its boss stage into the next sector, each result answered with its "Next"; and the last boss stage to the story's
-/// end, the epilogue on the map and the credits on the main menu. What the campaign model stores is read back.
+/// The campaign as a player goes through it, with the keyboard alone: every level and boss stage from sector 1 level 1
+/// to the story's end, each result answered with its "Next", each cut-scene closed; and from the last boss stage on,
+/// the epilogue on the map and the credits on the main menu. What the campaign model stores is read back.
 /// </summary>
 public sealed class CampaignFlowTests : WorldTest
 {
@@ -18,9 +18,10 @@ public sealed class CampaignFlowTests : WorldTest
     public CampaignFlowTests(ITestOutputHelper output) => _output = output;
 
     /// <summary>
-    /// Sector one's ten levels and into its boss stage. Its boss room holds the drone boss now; the bot, whose shots
-    /// seldom reach a flyer, does not bring it down within a stage's 300 s, so the walk into sector two (and the
-    /// story character, the sector's bonus) waits for a bot that beats bosses. What the ten levels stored is read back.
+    /// Sector one's ten levels and into its boss stage. The boss stages hold their bosses now (sector one's is the
+    /// drone); the bot, whose shots seldom reach a flyer, does not bring one down within a stage's 300 s, so the whole
+    /// campaign to its ending (the fifty-five stages) waits for a bot that beats bosses. What the ten levels stored
+    /// is read back.
     /// </summary>
     [Fact]
     public void SectorOne_IsPlayedToItsBossStage_AndItsProgressIsStored()
