@@ -14,7 +14,7 @@ public sealed class BotSurvivalTests : WorldTest
 {
     const float PlaySeconds = 280f;
     /// <summary>
-    /// Every arena's first wave (five arrivals at band 4 to 7, fleers and flyers among them) fell to the bot within
+    /// Every arena's first wave (four arrivals at band 4 to 7, fleers among them) fell to the bot within
     /// this time when this test was written: a wave that is never cleared (an enemy out of every reach, a spawner that
     /// never runs dry, a manager that never looks) is a fault.
     /// </summary>

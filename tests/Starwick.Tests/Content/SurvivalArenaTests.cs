@@ -41,10 +41,10 @@ public sealed class SurvivalArenaTests : WorldTest
         for (int c = 0; c < w; c++) Assert.True(map[0][c] == '#' && map[h - 1][c] == '#', $"column {c} closed");
         for (int r = 0; r < h; r++) Assert.True(map[r][0] == '#' && map[r][w - 1] == '#', $"row {r} closed");
         Assert.Single(string.Concat(map), ch => ch == 'E');
-        Assert.InRange(string.Concat(map).Count(ch => ch is 'S' or 's' or 'A'), 4, 12);
+        Assert.InRange(string.Concat(map).Count(ch => ch is 's' or 'A'), 4, 12);
         for (int r = 0; r < h; r++)
         for (int c = 0; c < w; c++)
-            if ("SsAEdc^J".Contains(map[r][c]))
+            if ("sAEdc^J".Contains(map[r][c]))
                 Assert.True(map[r + 1][c] == '#' || map[r][c] == 'c' && map[r + 1][c] == 'c', $"'{map[r][c]}' at row {r}, column {c} stands on a tile");
     }
 
@@ -58,7 +58,7 @@ public sealed class SurvivalArenaTests : WorldTest
         var manager = stage.GetComponentInChildren<EnemyWaveManager>()!;
         var spawners = stage.GetComponentsInChildren<EnemySpawner>();
         Assert.Equal(spawners.ToHashSet(), manager.Spawners.ToHashSet());
-        Assert.Equal(string.Concat(SurvivalArenas.Arenas[n - 1].Map).Count(ch => ch is 'S' or 's' or 'A'), spawners.Length);
+        Assert.Equal(string.Concat(SurvivalArenas.Arenas[n - 1].Map).Count(ch => ch is 's' or 'A'), spawners.Length);
         // Each arrival column stands on a tile.
         int obstacles = LayerMask.GetMask("Obstacles");
         foreach (var s in spawners)

@@ -7,14 +7,14 @@ namespace Starwick.Content;
 
 /// <summary>
 /// The seven survival arenas as one table of maps. A map is rows of cells, one unit each, top row first: '#' a wall
-/// tile, 'E' the entrance, 'S' a spawner on the floor below it drawing from the run's enemy table (two a sub-wave),
-/// 's' one that sends a single enemy, 'A' a spawner of flyers, 'L' a lamp hanging from the ceiling, 'd' a decoration
-/// and 'c' a crate standing on the floor below, '^' a spike on the floor below, 'J' a jump pad; anything else is air.
-/// Surfaces climb three units at a time at most, with two free above each, as the generated rooms do. The spawners
-/// stand on the floor, away from the entrance: walkers and the flyers (which keep near their arrival height) then stay
-/// within the squad's reach, and the galleries are ground to fight from; an enemy left where nobody can reach it would
-/// hold its wave for good. Saws, lasers and ferries are listed beside the map, at cell coordinates. Each arena is
-/// painted in its own tile set; a run re-skins it in the run's.
+/// tile, 'E' the entrance, 's' a spawner on the floor below it sending one enemy a sub-wave from the run's enemy table,
+/// 'A' a spawner of flyers (from the second wave on), 'L' a lamp hanging from the ceiling, 'd' a decoration and 'c' a
+/// crate standing on the floor below, '^' a spike on the floor below, 'J' a jump pad; anything else is air. Surfaces
+/// climb three units at a time at most, with two free above each, as the generated rooms do. The spawners stand on the
+/// floor, away from the entrance: walkers and the flyers (which keep near their arrival height) then stay within the
+/// squad's reach, and the galleries are ground to fight from; an enemy left where nobody can reach it would hold its
+/// wave for good. Saws, lasers and ferries are listed beside the map, at cell coordinates. Each arena is painted in its
+/// own tile set; a run re-skins it in the run's.
 /// </summary>
 public static class SurvivalArenas
 {
@@ -48,7 +48,7 @@ public static class SurvivalArenas
             "#......................................#",
             "#...#######.....########.....#######...#",
             "#......................................#",
-            "#.S...d..s..c....d..E...d.s..c...A.d.S.#",
+            "#.s...d..s..c....d..E...d.s..c...A.d.s.#",
             "########################################",
         ], []),
         // Twin towers: two stacks of ledges around a bridge, their tops the highest galleries.
@@ -66,7 +66,7 @@ public static class SurvivalArenas
             "#..........................................#",
             "#............####..........####............#",
             "#..........................................#",
-            "#.S..d...s....E......cc...A..s...d.....S...#",
+            "#.s..d...s....E......cc...A..s...d.....s...#",
             "############################################",
         ], []),
         // A ziggurat: terraces climbing to a crown, a saw sweeping the ceiling above it.
@@ -84,7 +84,7 @@ public static class SurvivalArenas
             "#........................................#",
             "#..........##....................##......#",
             "#.........####..................####.....#",
-            "#.S.d.E..######.s.d..A..c...ds.######..S.#",
+            "#.s.d.E..######.s.d..A..c...ds.######..s.#",
             "##########################################",
         ], [new(HazardKind.Saw, 4, 2, new Vector2(10f, 0f), 3.2f), new(HazardKind.Saw, 36, 2, new Vector2(-10f, 0f), 3.2f)]),
         // Bridges: three long tiers across a wide hall.
@@ -102,7 +102,7 @@ public static class SurvivalArenas
             "#............................................#",
             "#.....#####........................#####.....#",
             "#............................................#",
-            "#..S...d.s..c.....E....A..d...s..c.....d..S..#",
+            "#..s...d.s..c.....E....A..d...s..c.....d..s..#",
             "##############################################",
         ], []),
         // A laser hall: galleries on both sides, two ceiling emitters firing down the open middle.
@@ -120,7 +120,7 @@ public static class SurvivalArenas
             "#........................................#",
             "######..............................######",
             "#........................................#",
-            "#.S....d..E...c...s...A...c...s.d....S...#",
+            "#.s....d..E...c...s...A...c...s.d....s...#",
             "##########################################",
         ], [new(HazardKind.CeilingLaser, 18, 1, Delay: 2f, Hold: 1.2f), new(HazardKind.CeilingLaser, 23, 1, Delay: 3f, Hold: 1.2f)]),
         // A foundry: spike beds and a jump pad between the galleries, a ferry joining them over the middle.
@@ -138,7 +138,7 @@ public static class SurvivalArenas
             "#..........................................#",
             "#.....######.......................######..#",
             "#..........................................#",
-            "#.S...d.s....E.^^^..J..^^^.....c.s..A.d.S..#",
+            "#.s...d.s....E.^^^..J..^^^.....c.s..A.d.s..#",
             "############################################",
         ], [new(HazardKind.Ferry, 19, 7, new Vector2(7f, 0f), 2.4f)]),
         // The hive: a tall nest of small ledges around a central shaft.
@@ -162,7 +162,7 @@ public static class SurvivalArenas
             "#......................................#",
             "#........#####............#####........#",
             "#......................................#",
-            "#.S..d..s..c.......E......sd..A.....S..#",
+            "#.s..d..s..c.......E......sd..A.....s..#",
             "########################################",
         ], []),
     ];
@@ -171,8 +171,7 @@ public static class SurvivalArenas
     public static string ScenePath(int number) => "Starwick/Sectors/Arena/AL" + number;
 
     // ---- spawners: what each mark sends, per sub-wave
-    const int FloorTotal = 1;
-    const int SingleTotal = 1;
+    const int TableTotal = 1;
     const int FlyerTotal = 1;
     const float SpawnerInterval = 1f;
 
@@ -229,9 +228,9 @@ public static class SurvivalArenas
             {
                 case '#': Tile(walls, sheet, map, r, c, ref variant); break;
                 case 'E': Put(Make("Entrance", objects), "Entrance", objects, new Vector2(centre.X, floorTop + EntranceLift)); break;
-                case 'S': spawners.Add(Spawner(spawnerRoot, centre.X, floorTop, FloorTotal, null)); break;
-                case 's': spawners.Add(Spawner(spawnerRoot, centre.X, floorTop, SingleTotal, null)); break;
-                case 'A': spawners.Add(Spawner(spawnerRoot, centre.X, floorTop, FlyerTotal, FlyerPool)); break;
+                case 's': spawners.Add(Spawner(spawnerRoot, centre.X, floorTop, TableTotal, 1, null)); break;
+                // The flyers join from the second wave: the first is walkers from the run's table alone.
+                case 'A': spawners.Add(Spawner(spawnerRoot, centre.X, floorTop, FlyerTotal, 0, FlyerPool)); break;
                 case 'L': Lamp(doodads, sheet, centre); break;
                 case 'd': Decoration(doodads, sheet, new Vector2(centre.X, floorTop + DoodadLift), 1 + (r * 7 + c * 3) % 4); break;
                 // A crate on a crate stands a unit higher, as the generator stacks them: its floor is the lower one's cell.
@@ -294,7 +293,7 @@ public static class SurvivalArenas
             GameObject.Instantiate(shadow, tile.Transform).Transform.LocalPosition = new Vector3(0f, -1f, 0f);
     }
 
-    static EnemySpawner Spawner(Transform root, float x, float floorTop, int total, string[]? pool)
+    static EnemySpawner Spawner(Transform root, float x, float floorTop, int total, int firstWave, string[]? pool)
     {
         var go = new GameObject("Spawner" + (root.ChildCount + 1));
         go.Transform.SetParent(root, false);
@@ -302,7 +301,7 @@ public static class SurvivalArenas
         var spawner = go.AddComponent<EnemySpawner>();
         spawner.Total = total;
         spawner.Interval = SpawnerInterval;
-        spawner.SubWaves = 1;
+        spawner.SubWaves = firstWave;
         spawner.InheritSpawns = pool == null;
         if (pool != null) spawner.Pool.AddRange(pool);
 

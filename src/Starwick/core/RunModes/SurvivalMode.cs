@@ -25,9 +25,9 @@ public sealed class SurvivalMode : RunMode
         run.loadSurvivalRoom(arena);
     }
 
-    /// <summary>The hand-made arenas the waves play on.</summary>
+    /// <summary>The hand-made arenas the waves play on, one drawn per run.</summary>
     public override IEnumerable<string> StageScenes =>
-        Enumerable.Range(1, GameManager.SurvivalArenaCount).Select(n => GameManager.SurvivalArenaPrefix + Decimal(n));
+        Enumerable.Range(1, GameManager.SurvivalArenaCount).Select(n => GameManager.SurvivalArenaPrefix + GameManager.Decimal(n));
 
     public override int LevelScale(GameManager run) => run.CurrentLevel + 4;
 
