@@ -70,7 +70,9 @@ public static class GameBoot
         ArenaArt.Register();
         SurvivalArenaScenes.Register();
         InRunTemplates.Register();
+        BossContent.Register();
         EndlessDevScene.Register();
+        BossDevScenes.Register();
         RunScreenKit.Register();
         RunScreenArt.Register();
         RunPopupTemplates.Register();
