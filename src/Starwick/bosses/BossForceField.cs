@@ -9,8 +9,12 @@ public sealed class BossForceField : Component
     public float Regeneration = 10f;
     public float Duration = 5f;
 
-    protected internal override void Start()
+    protected internal override void Start() => Activate(true);
+
+    /// <summary>Renews the shield (each phase change of a boss).</summary>
+    public void Activate(bool on)
     {
+        if (!on) return;
         var buff = new BuffBase();
         buff.AddShield(Regeneration, 0f, null);
         buff.Apply(GameObject, GameObject, Duration);

@@ -65,6 +65,10 @@ public static class GameBoot
         RangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();
+        BossShotArt.Register();
+        XenoMechRigs.Register();
+        XenoMechTemplates.Register();
+        BossFightDevScenes.Register();
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
         InRunTemplates.Register();

@@ -65,6 +65,7 @@ public static class WeaponStatRows
         Missile with { Level = 2, BulletHoming = 1.66f },
         SwarmShot,
         .. CharacterWeaponRows.Rows,
+        .. XenoMechWeaponRows.Rows,
     ];
 
     public static void Register() => Resources.Register(WeaponStatsTable.Path, new WeaponStatsTable(Rows));

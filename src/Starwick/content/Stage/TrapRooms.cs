@@ -103,7 +103,7 @@ public static class TrapRooms
     const int StepWidth = 2;
     const int StepHeight = 2;
 
-    static GameObject Build(string name, Layout layout)
+    internal static GameObject Build(string name, Layout layout)
     {
         var size = layout.Size;
         var go = new GameObject(name) { Layer = LayerMask.NameToLayer("Rooms") };

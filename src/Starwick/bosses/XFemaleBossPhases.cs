@@ -1,0 +1,99 @@
+using System.Numerics;
+using Starwick.Core;
+using Starwick.Platform;
+
+namespace Starwick.Bosses;
+
+/// <summary>
+/// The female xeno's four phases: knives first, then the slash while she follows, the boomerang while she runs,
+/// and in the end slash and knives together while she follows again. Every hit shows her in the boss life window.
+/// </summary>
+public sealed class XFemaleBossPhases : BossPhaseSteps
+{
+    static readonly float[] Steps = [0.8f, 0.6f, 0.33333334f];
+    const float FallSeconds = 0.125f;
+
+    XMaleBossAI? _movement;
+    XFemaleBossKunai? _kunai;
+    XFemaleBossBoomerang? _boomerang;
+    XFemaleBossSlash? _slash;
+    GameObject? _bossLife;
+
+    public override float[] Thresholds => Steps;
+
+    protected internal override void Start()
+    {
+        base.Start();
+        _movement = GetComponent<XMaleBossAI>();
+        _kunai = GetComponent<XFemaleBossKunai>();
+        _boomerang = GetComponent<XFemaleBossBoomerang>();
+        _slash = GetComponent<XFemaleBossSlash>();
+        _bossLife = XenoLifeWindow.Find();
+        _bossLife?.SetActive(false);
+    }
+
+    protected override void Enter(int phase)
+    {
+        var m = _movement;
+        switch (phase)
+        {
+            case 2:
+                _kunai?.Activate(false);
+                if (m != null) { m.DefaultWalk = 7f; m.RangeToTarget = 4f; m.WillFollow = true; m.WillRun = false; }
+                break;
+            case 3:
+                if (m != null) { m.DefaultWalk = 5f; m.WillFollow = false; m.WillRun = true; m.RangeToTarget = 6f; }
+                _slash?.Activate(false);
+                break;
+            case 4:
+                if (m != null) { m.DefaultWalk = 7f; m.RangeToTarget = 4f; m.WillFollow = true; m.WillRun = false; }
+                _boomerang?.Activate(false);
+                break;
+        }
+    }
+
+    protected override void Later(int phase)
+    {
+        switch (phase)
+        {
+            case 2: _slash?.Activate(true); break;
+            case 3: _boomerang?.Activate(true); break;
+            case 4:
+                _slash?.Activate(true);
+                _kunai?.Activate(true);
+                break;
+        }
+    }
+
+    protected override void EntityOnHealthDamage(IProjectile? bullet)
+    {
+        XenoLifeWindow.Show(_bossLife, GameObject);
+        base.EntityOnHealthDamage(bullet);
+    }
+
+    protected override void EntityOnShieldDamage(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
+
+    protected override void EntityOnDeath(IProjectile? bullet)
+    {
+        if (Transform.Find("Armature") is { } armature)
+        {
+            var p = armature.LocalPosition;
+            Tweens.MoveLocal(armature, new Vector3(p.X, -0.5f, p.Z), FallSeconds);
+            Tweens.Rotate(armature, -90f, FallSeconds);
+        }
+        base.EntityOnDeath(bullet);
+    }
+}
+
+/// <summary>The HUD's boss life window as the xenos use it: shown with the boss hit last.</summary>
+public static class XenoLifeWindow
+{
+    public static GameObject? Find() => GameObject.Find("CanvasUI")?.Transform.Find("BossLife")?.GameObject;
+
+    public static void Show(GameObject? window, GameObject boss)
+    {
+        if (!window.IsAlive()) return;
+        window!.SetActive(true);
+        window.GetComponent<BossLifeHandler>()?.SetTarget(boss);
+    }
+}

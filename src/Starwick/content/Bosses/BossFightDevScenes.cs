@@ -1,0 +1,50 @@
+using Starwick.Core;
+using Starwick.Platform;
+
+namespace Starwick.Content;
+
+/// <summary>
+/// "Starwick/Dev/Boss/Xeno" (both xenos: also "…/XenoFemale" and "…/XenoMale") and "Starwick/Dev/Boss/Mech": a
+/// boss-rush run whose first stage holds that boss's room, started at once with the starting character.
+/// </summary>
+public static class BossFightDevScenes
+{
+    public const string Folder = "Starwick/Dev/Boss/";
+    /// <summary>The boss rush numbers the five bosses 1..5 by their share of the draw (0.2 each): the mech 3, the xenos 5.</summary>
+    public const int MechNumber = 3, XenoNumber = 5;
+    const int BossCount = 5;
+
+    public static readonly (string name, int number)[] Scenes =
+        [("Xeno", XenoNumber), ("XenoFemale", XenoNumber), ("XenoMale", XenoNumber), ("Mech", MechNumber)];
+
+    public static void Register()
+    {
+        foreach (var (name, number) in Scenes)
+            SceneManager.Register(Folder + name, () => Build(number));
+    }
+
+    static void Build(int boss)
+    {
+        var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cam.AddComponent<Camera>();
+        camera.OrthographicSize = 5.625f;
+        camera.BackgroundColor = Palette.Hex(0x0B0F1E);
+        cam.AddComponent<UISceneHandler>();
+        TransitionCanvas.Create(initialOut: true, initialAnimate: true);
+        cam.AddComponent<BossFightStart>().Boss = boss;
+    }
+}
+
+/// <summary>Starts the boss rush with every boss but the chosen one already drawn, so its room comes first.</summary>
+public sealed class BossFightStart : Component
+{
+    public int Boss = BossFightDevScenes.XenoNumber;
+
+    protected internal override void Start()
+    {
+        var gm = GameManager.Instance;
+        gm.StartNewBossGame();
+        for (int k = 1; k <= 5; k++)
+            if (k != Boss) gm.BossRushList.Add(k);
+    }
+}
