@@ -69,6 +69,7 @@ public static class GameBoot
         XenoMechRigs.Register();
         XenoMechTemplates.Register();
         BossFightDevScenes.Register();
+        BossArenaScenes.Register();
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
         InRunTemplates.Register();

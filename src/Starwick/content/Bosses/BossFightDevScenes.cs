@@ -4,18 +4,18 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// "Starwick/Dev/Boss/Xeno" (both xenos: also "…/XenoFemale" and "…/XenoMale") and "Starwick/Dev/Boss/Mech": a
+/// "Starwick/Dev/BossFight/Xeno" (both xenos) and "Starwick/Dev/BossFight/Mech": a
 /// boss-rush run whose first stage holds that boss's room, started at once with the starting character.
 /// </summary>
 public static class BossFightDevScenes
 {
-    public const string Folder = "Starwick/Dev/Boss/";
+    public const string Folder = "Starwick/Dev/BossFight/";
     /// <summary>The boss rush numbers the five bosses 1..5 by their share of the draw (0.2 each): the mech 3, the xenos 5.</summary>
     public const int MechNumber = 3, XenoNumber = 5;
     const int BossCount = 5;
 
     public static readonly (string name, int number)[] Scenes =
-        [("Xeno", XenoNumber), ("XenoFemale", XenoNumber), ("XenoMale", XenoNumber), ("Mech", MechNumber)];
+        [("Xeno", XenoNumber), ("Mech", MechNumber)];
 
     public static void Register()
     {

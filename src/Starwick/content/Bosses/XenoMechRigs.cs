@@ -245,8 +245,7 @@ public static class XenoMechRigs
         c.FillRect(22, 6, 8, 4, Palette.Shade(dark, -0.2f));
         c.FillRect(24, 7, 5, 2, eye);
         c.FillCircle(12, 11, 3f, Palette.Shade(hull, 0.25f));
-        var f = Finish(c, hull);
-        return f.Glow(1, 0.5f, eye);
+        return Finish(c, hull);
     }
 
     static PixelCanvas Pods(Color hull, Color dark)

@@ -21,9 +21,9 @@ public static class XenoMechTemplates
     // ---- boss sizes and strength
     public const int FemaleHealth = 700, MaleHealth = 800, MechHealth = 1000;
     public const int BossShield = 200;
-    static readonly Vector2 XenoBox = new(1.3f, 2.6f);
-    static readonly Vector2 MechBox = new(2.8f, 3.4f);
-    const float XenoRigScale = 2f, MechRigScale = 2.1f;
+    static readonly Vector2 XenoBox = new(1.6f, 3.2f);
+    static readonly Vector2 MechBox = new(3.6f, 4.4f);
+    const float XenoRigScale = 2.5f, MechRigScale = 2.7f;
     const float StateFramesPerSecond = 24f;
     const int OnceFrames = 10, LoopFrames = 24;
 
@@ -139,9 +139,11 @@ public static class XenoMechTemplates
         return room;
     }
 
+    /// <summary>A boss in its room, facing the room's middle (its weapons and eyes see ahead only).</summary>
     static void Place(GameObject room, string template, Vector2 at)
     {
         var boss = GameObject.Instantiate(Resources.Load<GameObject>(template)!, room.Transform);
         boss.Transform.LocalPosition = new Vector3(at, 0f);
+        if (boss.GetComponent<SpriteRenderer>() is { } facing) facing.FlipX = at.X > 0f;
     }
 }

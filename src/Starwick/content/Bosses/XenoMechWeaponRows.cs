@@ -54,7 +54,7 @@ public static class XenoMechWeaponRows
         {
             FireRate = 1f, Burst = 1f, Cooldown = 0.8f, BulletLife = 0.05f, BulletSpeed = 8f, BulletHoming = 20f, BulletIntercept = false,
             BulletHP = 1, TargetRange = 2f, TargetArc = 180f, Damage = 0, ShotOrigins = [new(1.5f, -3.5f, 0f)], ShotDelay = 0.05f,
-            FireSound = "Audio/enemy_hit",
+            FireSound = "Audio/heavy_shot", HitSound = "Audio/hit",
         },
         new("MechBossTrackingShot", 0)
         {
