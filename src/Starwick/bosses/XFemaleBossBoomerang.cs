@@ -109,12 +109,13 @@ public sealed class XFemaleBossBoomerang : BossWeapon
     /// <summary>Catches at most one returning boomerang a frame; ended ones leave the lists.</summary>
     protected internal override void Update()
     {
-        _thrown.RemoveAll(static b => b.IsRemoved);
+        // A pooled projectile that ended may fly again for another weapon: it is no boomerang of hers then.
+        _thrown.RemoveAll(b => b.IsRemoved || b.Shooter != this);
         Bullet? caught = null;
         Gone.Clear();
         foreach (var b in _returning.Keys)
         {
-            if (b.IsRemoved) Gone.Add(b);
+            if (b.IsRemoved || b.Shooter != this) Gone.Add(b);
             else if (caught == null && Vector2.Distance(b.Transform.Position.Xy(), Transform.Position.Xy() + _spriteOffset) <= CatchRange) caught = b;
         }
         foreach (var b in Gone) _returning.Remove(b);
@@ -129,7 +130,7 @@ public sealed class XFemaleBossBoomerang : BossWeapon
     void EndAll(IProjectile? bullet)
     {
         foreach (var b in _thrown.ToList())
-            if (!b.IsRemoved) b.End();
+            if (!b.IsRemoved && b.Shooter == this) b.End();
         _thrown.Clear();
         _returning.Clear();
     }

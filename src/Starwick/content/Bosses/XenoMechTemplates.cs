@@ -145,5 +145,7 @@ public static class XenoMechTemplates
         var boss = GameObject.Instantiate(Resources.Load<GameObject>(template)!, room.Transform);
         boss.Transform.LocalPosition = new Vector3(at, 0f);
         if (boss.GetComponent<SpriteRenderer>() is { } facing) facing.FlipX = at.X > 0f;
+        // Her first steps lead the same way.
+        if (boss.GetComponent<XMaleBossAI>() is { } ai && at.X > 0f) ai.DefaultWalk = -MathF.Abs(ai.DefaultWalk);
     }
 }

@@ -3,7 +3,10 @@ using Starwick.Weapons;
 
 namespace Starwick.Content;
 
-/// <summary>The weapon table's rows of the xeno and mech bosses' weapons (one level each).</summary>
+/// <summary>
+/// The weapon table's rows of the xeno and mech bosses' weapons (one level each). Muzzles are from the boss's sprite
+/// centre: the xenos' hands sit below theirs, so knives, blade and boomerang leave at a standing player's height.
+/// </summary>
 public static class XenoMechWeaponRows
 {
     const string AlienShoot = "Audio/alienshoot", AlienShootHit = "Audio/alienshoot_hit";
@@ -15,19 +18,19 @@ public static class XenoMechWeaponRows
         {
             FireRate = 1f, Burst = 1f, Cooldown = 3f, BulletLife = 2f, BulletSpeed = 6f, BulletIntercept = false, BulletHP = 1,
             TargetRange = 18f, TargetArc = 180f, Damage = 10, Multishots = [-15f, 0f, 15f],
-            ShotOrigins = [new(1f, -0.3f, 0f), new(1f, 0f, 0f), new(1f, 0.3f, 0f)], ShotDelay = 0.33f,
+            ShotOrigins = [new(1f, -1.1f, 0f), new(1f, -0.8f, 0f), new(1f, -0.5f, 0f)], ShotDelay = 0.33f,
             FireSound = AlienShoot, HitSound = AlienShootHit, ShotAnimation = "Particles/projectile_blue2/Sniper_Bullet",
         },
         new("XFemaleBossSlash", 0)
         {
             FireRate = 1f, Burst = 1f, Cooldown = 2f, BulletLife = 0.35f, BulletSpeed = 12f, BulletIntercept = true, BulletHP = 10,
-            TargetRange = 2.5f, TargetArc = 90f, Damage = 5, Multishots = [0f], ShotOrigins = [new(-0.5f, 0f, 0f)], ShotDelay = 0.33f,
+            TargetRange = 2.5f, TargetArc = 90f, Damage = 5, Multishots = [0f], ShotOrigins = [new(-0.5f, -0.8f, 0f)], ShotDelay = 0.33f,
             FireSound = AlienShoot, HitSound = AlienShootHit,
         },
         new("XFemaleBossBoomerang", 0)
         {
             FireRate = 1f, Burst = 1f, Cooldown = 3f, BulletLife = 2f, BulletSpeed = 7f, BulletIntercept = false, BulletHP = 1,
-            TargetRange = 18f, TargetArc = 180f, Damage = 10, Multishots = [0f], ShotOrigins = [new(1f, 0f, 0f)], ShotDelay = 0.33f,
+            TargetRange = 18f, TargetArc = 180f, Damage = 10, Multishots = [0f], ShotOrigins = [new(1f, -0.8f, 0f)], ShotDelay = 0.33f,
             FireSound = AlienShoot, HitSound = AlienShootHit,
         },
         new("XMaleBossSMG", 0)
@@ -35,7 +38,7 @@ public static class XenoMechWeaponRows
             FireRate = 1.4f, Burst = 2f, Cooldown = 3f, BulletLife = 2f, BulletSpeed = 5f, BulletIntercept = false, BulletHP = 1,
             TargetRange = 9f, TargetArc = 180f, Damage = 10, Multishots = [-15f, 0f, 15f, 30f, 45f],
             Multidelays = [0.016f, 0.1f, 0.1f, 0.1f, 0.1f],
-            ShotOrigins = [new(1f, -0.3f, 0f), new(1f, 0f, 0f), new(1f, 0.3f, 0f), new(1f, 0.6f, 0f), new(1f, 0.9f, 0f)],
+            ShotOrigins = [new(1f, -0.9f, 0f), new(1f, -0.6f, 0f), new(1f, -0.3f, 0f), new(1f, 0f, 0f), new(1f, 0.3f, 0f)],
             ShotDelay = 0.66f, FireSound = AlienShoot, HitSound = AlienShootHit, ShotAnimation = "Particles/projectile_green/Rifle_Bullet",
         },
         new("XMaleBossShotgun", 0)
@@ -47,7 +50,7 @@ public static class XenoMechWeaponRows
         new("XMaleBossMissile", 0)
         {
             FireRate = 0.75f, Burst = 3f, Cooldown = 4f, BulletLife = 2f, BulletSpeed = 6f, BulletHoming = 0.5f, BulletIntercept = true,
-            BulletHP = 10, TargetRange = 10f, TargetArc = 120f, Damage = 5, ShotOrigins = [new(1f, 0f, 0f)], ShotDelay = 0.5f,
+            BulletHP = 10, TargetRange = 10f, TargetArc = 120f, Damage = 5, ShotOrigins = [new(1f, -0.3f, 0f)], ShotDelay = 0.5f,
             FireSound = AlienMissile, HitSound = AlienMissileHit, ShotAnimation = "Particles/boss_rocket/boss_rocket",
         },
         new("MechBossKnockback", 0)
