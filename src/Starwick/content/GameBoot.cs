@@ -66,6 +66,7 @@ public static class GameBoot
         EnemyRigs.Register();
         EnemyTemplates.Register();
         BossShotArt.Register();
+        BossMusic.Register();
         XenoMechRigs.Register();
         XenoMechTemplates.Register();
         BossFightDevScenes.Register();

@@ -50,6 +50,7 @@ public static class XenoMechTemplates
         go.AddComponent<XFemaleBossSlash>();
         go.AddComponent<XFemaleBossBoomerang>();
         go.AddComponent<XFemaleBossPhases>();
+        go.AddComponent<BossFightMusic>().Music = BossMusic.XenoPath;
         return go;
     }
 
@@ -62,6 +63,7 @@ public static class XenoMechTemplates
         go.AddComponent<XMaleBossShotgun>();
         go.AddComponent<XMaleBossMissile>();
         go.AddComponent<XMaleBossPhases>();
+        go.AddComponent<BossFightMusic>().Music = BossMusic.XenoPath;
         return go;
     }
 
@@ -80,6 +82,7 @@ public static class XenoMechTemplates
         go.AddComponent<MechBossRockets>();
         go.AddComponent<MechBossVMissiles>();
         go.AddComponent<MechBossPhases>();
+        go.AddComponent<BossFightMusic>().Music = BossMusic.MechPath;
         return go;
     }
 
