@@ -197,7 +197,9 @@ internal sealed class PlayerBot : IInputSource
         distance = float.MaxValue;
         prey = null;
         if (_graph == null) return goals;
-        var enemy = gm.Mode == GameMode.ENDLESS && exit is not { IsArmed: true } ? NearestEnemy(at) : null;
+        // A boss stage's enemies are its bosses: they are fought before the exit, as endless stages' enemies are.
+        bool hunts = gm.Mode is GameMode.ENDLESS or GameMode.BOSSRUSH;
+        var enemy = hunts && exit is not { IsArmed: true } ? NearestEnemy(at) : null;
         if (enemy == null && exit != null)
         {
             var box = exit.GetComponent<BoxCollider2D>()!.Bounds;

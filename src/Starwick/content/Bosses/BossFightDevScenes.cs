@@ -5,7 +5,8 @@ namespace Starwick.Content;
 
 /// <summary>
 /// "Starwick/Dev/BossFight/Xeno" (both xenos) and "Starwick/Dev/BossFight/Mech": a
-/// boss-rush run whose first stage holds that boss's room, started at once with the starting character.
+/// boss-rush run whose first stage holds that boss's room, started at once with the starting character ("…/Mech/N":
+/// with character N of the table).
 /// </summary>
 public static class BossFightDevScenes
 {
@@ -20,10 +21,18 @@ public static class BossFightDevScenes
     public static void Register()
     {
         foreach (var (name, number) in Scenes)
-            SceneManager.Register(Folder + name, () => Build(number));
+        {
+            SceneManager.Register(Folder + name, () => Build(number, null));
+            // "…/Mech/N": the same with character N of the table.
+            for (int i = 0; i < ZizozeRigs.Characters.Length; i++)
+            {
+                int character = i;
+                SceneManager.Register(Folder + name + "/" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), () => Build(number, character));
+            }
+        }
     }
 
-    static void Build(int boss)
+    static void Build(int boss, int? character)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
@@ -31,7 +40,9 @@ public static class BossFightDevScenes
         camera.BackgroundColor = Palette.Hex(0x0B0F1E);
         cam.AddComponent<UISceneHandler>();
         TransitionCanvas.Create(initialOut: true, initialAnimate: true);
-        cam.AddComponent<BossFightStart>().Boss = boss;
+        var start = cam.AddComponent<BossFightStart>();
+        start.Boss = boss;
+        start.Character = character;
     }
 }
 
@@ -39,10 +50,12 @@ public static class BossFightDevScenes
 public sealed class BossFightStart : Component
 {
     public int Boss = BossFightDevScenes.XenoNumber;
+    public int? Character;
 
     protected internal override void Start()
     {
         var gm = GameManager.Instance;
+        if (Character is { } index) gm.SetStarter(index);
         gm.StartNewBossGame();
         for (int k = 1; k <= 5; k++)
             if (k != Boss) gm.BossRushList.Add(k);

@@ -19,8 +19,8 @@ public static class XenoMechTemplates
     public const string MechRoom = "PregenRooms/MechBossEndless";
 
     // ---- boss sizes and strength
-    public const int FemaleHealth = 700, MaleHealth = 800, MechHealth = 1000;
-    public const int BossShield = 200;
+    public const int FemaleHealth = 120, MaleHealth = 130, MechHealth = 150;
+    public const int BossShield = 30;
     static readonly Vector2 XenoBox = new(1.6f, 3.2f);
     static readonly Vector2 MechBox = new(3.6f, 4.4f);
     const float XenoRigScale = 2.5f, MechRigScale = 2.7f;
