@@ -79,6 +79,7 @@ public sealed class RaylibRenderer : IDisposable
             DrawLayer(list.World, 0, list.World.Count, list, view, world: true, replacement: null);
         }
         for (int i = 0; i < list.Image.Count; i++) Blit(list.Image[i], view, over: i == overlay);
+        DrawLayer(list.WorldOver, 0, list.WorldOver.Count, list, view, world: true, replacement: null);
 
         if (list.ScreenTint.A > 0f)
         {

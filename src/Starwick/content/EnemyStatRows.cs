@@ -19,6 +19,11 @@ public static class EnemyStatRows
         new(EnemyTemplates.Tank, Health: 90, Shield: 20, Walk: 1.5f),
         new(EnemyTemplates.ScoutHelicopter, Health: 50, Walk: 2.5f, Reach: 4f, Flight: 1.5f, MinHeight: 1f, MaxHeight: 3.5f),
         new(EnemyTemplates.Scout, Health: 20),
+        new(EnemyTemplates.Helicopter, Health: 70, Walk: 2f, Reach: 5f, Flight: 2f, MinHeight: 1.5f, MaxHeight: 4f),
+        new(EnemyTemplates.ShieldSpec, Health: 50, Shield: 15, Walk: 2f),
+        new(EnemyTemplates.SwordSpec, Health: 45, Walk: 4f, Reach: 6f),
+        new(EnemyTemplates.AlarmDrone, Health: 25, Shield: 10, Walk: 1.5f, Flight: 0.5f, MinHeight: -0.5f, MaxHeight: 0.5f),
+        new(EnemyTemplates.AlarmLaser, Health: 40, Shield: 10),
         new(TrapTemplates.AlarmPath, Health: 30, Shield: 10),
         new(TrapTemplates.ReactorPath, Health: 60),
     ];

@@ -7,7 +7,7 @@ using Starwick.Weapons;
 namespace Starwick.Content;
 
 /// <summary>
-/// Object templates of the room enemies of the first two difficulty bands and the generator's default table. Each
+/// Object templates of the room enemies of every difficulty band and the alarm drone and laser. Each
 /// root object is tagged "Enemy" on the layer "Enemies" and carries, in this order: the sprite renderer that
 /// carries the skeleton (the flip and the view-angle test read it there), its hit box, its body, its actor model,
 /// the state machine, skeleton and facade of its rig, its behaviour and its weapon.
@@ -21,8 +21,14 @@ public static class EnemyTemplates
     public const string Tank = "Enemies/Tank";
     public const string ScoutHelicopter = "Enemies/ScoutHelicopter";
     public const string Scout = "Enemies/Scout";
+    public const string Helicopter = "Enemies/Helicopter";
+    public const string ShieldSpec = "Enemies/ShieldSpec";
+    public const string SwordSpec = "Enemies/SwordSpec";
+    public const string AlarmDrone = "Enemies/AlarmDrone";
+    public const string AlarmLaser = "Enemies/AlarmLaser";
 
-    public static readonly string[] All = [Soldier, SoldierCareful, SwarmLeader, SoldierHunter, Tank, ScoutHelicopter, Scout];
+    public static readonly string[] All =
+        [Soldier, SoldierCareful, SwarmLeader, SoldierHunter, Tank, ScoutHelicopter, Scout, Helicopter, ShieldSpec, SwordSpec, AlarmDrone, AlarmLaser];
 
     // ---- tunables: frame rate of the state machine that hands states to the skeleton, and how long its once-states last
     const float StateFramesPerSecond = 24f;
@@ -38,6 +44,8 @@ public static class EnemyTemplates
     static readonly Vector2 TankBox = new(1.75f, 1.05f);
     static readonly Vector2 HeliBox = new(1.8f, 0.8f);
     static readonly Vector2 SwarmBox = new(0.9f, 0.9f);
+    static readonly Vector2 DroneBox = new(0.9f, 0.7f);
+    static readonly Vector2 TurretBox = new(0.8f, 0.8f);
 
     public static void Register()
     {
@@ -90,17 +98,82 @@ public static class EnemyTemplates
         {
             var stats = EnemyStatRows.Of(ScoutHelicopter);
             var go = Root("ScoutHelicopter", EnemyRigs.ScoutHelicopter, HeliBox, stats, gravity: false, centred: true);
-            var ai = go.AddComponent<EnemyAIWalk>();
-            ai.DefaultWalk = stats.Walk;
-            ai.IsFlying = true;
-            ai.DefaultFlight = stats.Flight;
-            ai.MinHeight = stats.MinHeight;
-            ai.MaxHeight = stats.MaxHeight;
-            ai._aiRange = stats.Reach;
+            Flyer(go, stats);
             go.AddComponent<HeliShoot>();
             return go;
         });
         Resources.RegisterTemplate(Scout, BuildScout);
+        Resources.RegisterTemplate(Helicopter, () =>
+        {
+            // The gunship: the rifle under its hull fires bursts along 45-degree steps; it never lands.
+            var stats = EnemyStatRows.Of(Helicopter);
+            var go = Root("Helicopter", EnemyRigs.Helicopter, HeliBox, stats, gravity: false, centred: true);
+            Flyer(go, stats);
+            go.AddComponent<SoldierShoot>();
+            return go;
+        });
+        Resources.RegisterTemplate(ShieldSpec, () =>
+        {
+            var stats = EnemyStatRows.Of(ShieldSpec);
+            var go = Root("ShieldSpec", EnemyRigs.ShieldSpec, HumanBox, stats, gravity: true);
+            go.AddComponent<EnemyAIWalk>().DefaultWalk = stats.Walk;
+            go.AddComponent<SoldierShoot>();
+            go.AddComponent<RiotShield>();
+            return go;
+        });
+        Resources.RegisterTemplate(SwordSpec, () =>
+        {
+            var stats = EnemyStatRows.Of(SwordSpec);
+            var go = Root("SwordSpec", EnemyRigs.SwordSpec, HumanBox, stats, gravity: true);
+            var ai = go.AddComponent<EnemyAIChase>();
+            ai.DefaultWalk = stats.Walk;
+            ai._aiRange = stats.Reach;
+            go.AddComponent<SwordSpecSlash>();
+            return go;
+        });
+        Resources.RegisterTemplate(AlarmDrone, () =>
+        {
+            // It patrols and bobs where it was put, sweeping the floor below with its cone; a lock lets its gun fire.
+            var stats = EnemyStatRows.Of(AlarmDrone);
+            var go = Root("AlarmDrone", EnemyRigs.AlarmDrone, DroneBox, stats, gravity: false, centred: true);
+            Flyer(go, stats);
+            Sensor(go, DroneSensor);
+            go.AddComponent<AlarmDroneShoot>();
+            return go;
+        });
+        Resources.RegisterTemplate(AlarmLaser, () =>
+        {
+            // A turret that stays where it was put: no behaviour, only its sweeping cone and its long gun.
+            var go = Root("AlarmLaser", EnemyRigs.AlarmLaser, TurretBox, EnemyStatRows.Of(AlarmLaser), gravity: false, centred: true);
+            Sensor(go, LaserSensor);
+            go.AddComponent<AlarmLaserShoot>();
+            return go;
+        });
+    }
+
+    /// <summary>The alarm enemies' cones: start, lower and upper limit of the sweep (degrees) and reach (units).</summary>
+    static readonly (float start, float min, float max, float range) DroneSensor = (270f, 220f, 320f, 7f);
+    static readonly (float start, float min, float max, float range) LaserSensor = (270f, 200f, 340f, 10f);
+
+    static void Sensor(GameObject go, (float start, float min, float max, float range) cone)
+    {
+        var vision = go.AddComponent<VisionMesh>();
+        vision.VisionMat = Resources.Load<Material>(TrapTemplates.VisionMaterialPath);
+        vision.StartAngle = cone.start;
+        vision.MinAngle = cone.min;
+        vision.MaxAngle = cone.max;
+        vision.Range = cone.range;
+    }
+
+    static void Flyer(GameObject go, EnemyStats stats)
+    {
+        var ai = go.AddComponent<EnemyAIWalk>();
+        ai.DefaultWalk = stats.Walk;
+        ai.IsFlying = true;
+        ai.DefaultFlight = stats.Flight;
+        ai.MinHeight = stats.MinHeight;
+        ai.MaxHeight = stats.MaxHeight;
+        if (stats.Reach > 0f) ai._aiRange = stats.Reach;
     }
 
     static GameObject BuildScout()

@@ -73,6 +73,8 @@ public static class GameBoot
         BossArenaScenes.Register();
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
+        ArenaArt.Register();
+        SurvivalArenaScenes.Register();
         InRunTemplates.Register();
         EndlessDevScene.Register();
         RunScreenKit.Register();
@@ -92,6 +94,7 @@ public static class GameBoot
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
         MovieDevScenes.Register();
+        LevelScenes.Register();
         // Last: stand-in scenes take only the paths nothing above registered.
         TutorialStandInScene.Register();
         CampaignStandInScenes.Register();

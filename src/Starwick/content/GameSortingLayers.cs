@@ -12,5 +12,7 @@ public static class GameSortingLayers
     {
         SortingLayers.Add("Background", before: SortingLayers.Default);
         foreach (var name in InFrontOfDefault) SortingLayers.Add(name);
+        // Life bars, counters and prompts: over the outline rims, bloom and displacement.
+        RenderSystem.OverEffectsLayer = "Overlay";
     }
 }

@@ -32,6 +32,7 @@ public static class InRunTemplates
     static readonly Color ClearBand = new(0.02f, 0.03f, 0.08f, 0.8f);
     static readonly Color StreakColor = new(1f, 0.86f, 0.4f, 0.55f);
     const string StreakPath = "Sprites/UI/InGame/streak";
+    const string ClockIconPath = "Sprites/UI/InGame/clock";
 
     public static void Register()
     {
@@ -40,6 +41,7 @@ public static class InRunTemplates
         Resources.Register<Texture2D>("Sprites/UI/InGame/pad_arrow", () => IconPainter.Icon(IconKind.Arrow, 16, Color.White).ToTexture("pad_arrow"));
         Resources.Register<Texture2D>("Sprites/UI/InGame/white", () => new PixelCanvas(4, 4).FillRect(0, 0, 4, 4, Color.White).ToTexture("hud_white"));
         Resources.Register<Texture2D>(StreakPath, () => StreakArt().ToTexture("hud_streak", pointFilter: false));
+        Resources.Register<Texture2D>(ClockIconPath, () => ClockArt().ToTexture("hud_clock"));
         Resources.Register<Texture2D>(HitFlashPath, () => HitFlashArt().ToTexture("hud_hitflash", pointFilter: false));
         Resources.RegisterTemplate(UiPath, BuildUi);
         Resources.RegisterTemplate(PointerPath, BuildPointer);
@@ -125,6 +127,16 @@ public static class InRunTemplates
         var coins = UiKit.Label(canvas, "Coins", "000000", HudTextSize, new Vector2(-130f, TopRow), new Vector2(180f, 56f), UiKit.Body);
         Anchor(coins.GameObject, new Vector2(1f, 1f));
 
+        // The run clock of the modes that keep one, at the top centre (where only a boss's life window would go).
+        var clock = UiElement.Create("RunClock", canvas, new Vector2(190f, 64f), new Vector2(0f, TopRow));
+        Anchor(clock.GameObject, new Vector2(0.5f, 1f));
+        TopPlate(canvas, "Plate", new Vector2(190f, 64f), new Vector2(0.5f, 0.5f), Vector2.Zero).Transform.SetParent(clock.Transform, false);
+        var clockIcon = UiElement.Create("Icon", clock, new Vector2(34f, 34f), new Vector2(-58f, 0f)).GameObject.AddComponent<Image>();
+        clockIcon.Texture = Resources.Load<Texture2D>(ClockIconPath);
+        clockIcon.RaycastTarget = false;
+        UiKit.Label(clock, SurvivalClock.TextName, "00:00", HudTextSize, new Vector2(18f, 0f), new Vector2(130f, 56f), UiKit.Body);
+        clock.GameObject.AddComponent<SurvivalClock>();
+
         var powers = UiElement.Create("Power List", canvas, new Vector2(400f, 56f), new Vector2(220f, -112f));
         Anchor(powers.GameObject, new Vector2(0f, 1f));
         powers.GameObject.AddComponent<PowerListHandler>();
@@ -208,6 +220,18 @@ public static class InRunTemplates
         var drift = image.GameObject.AddComponent<DoodadMoveScreen>();
         drift.Speed = speed;
         (drift.MinX, drift.MaxX, drift.MinY, drift.MaxY) = (-800f, 800f, -75f, 75f);
+    }
+
+    /// <summary>A round clock face in the title's gold, its hands at ten past the hour.</summary>
+    static PixelCanvas ClockArt()
+    {
+        var c = new PixelCanvas(16, 16);
+        c.FillCircle(7.5f, 7.5f, 7.5f, Palette.Shade(UiKit.Title, -0.45f));
+        c.FillCircle(7.5f, 7.5f, 6f, UiKit.Title);
+        c.FillCircle(7.5f, 7.5f, 4.8f, Palette.Hex(0x1A2036));
+        c.VLine(7, 4, 8, UiKit.Title);
+        c.HLine(7, 11, 8, UiKit.Title);
+        return c;
     }
 
     static PixelCanvas StreakArt()

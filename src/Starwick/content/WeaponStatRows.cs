@@ -50,6 +50,35 @@ public static class WeaponStatRows
         FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit", ShotAnimation = "Particles/projectile_green/Rifle_Bullet",
     };
 
+    static readonly WeaponStats Kick = new("MechKickShoot", 0)
+    {
+        FireRate = 0.8f, Burst = 1f, Cooldown = 0.8f, BulletLife = 0.075f, BulletSpeed = 8f, BulletHoming = 20f,
+        BulletRecoil = 0f, BulletIntercept = false, TargetRange = 2.25f, TargetArc = 180f, Damage = 0,
+        ShotOrigins = [new(1f, -0.5f, 0f)], ShotDelay = 0.16f,
+    };
+
+    static readonly WeaponStats Slash = new("SwordSpecSlash", 0)
+    {
+        FireRate = 0.5f, Burst = 1f, Cooldown = 1f, BulletLife = 0.5f, BulletSpeed = 7f, BulletHoming = 0f, BulletHP = 10,
+        BulletRecoil = 0f, BulletIntercept = true, TargetRange = 2.5f, TargetArc = 90f, Damage = 3,
+        Multishots = [0f], ShotOrigins = [new(1.5f, 0.5f, 0f)], ShotDelay = 0.3f, DamagePerLevel = 3, HealthPerThreeScale = 3,
+        FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit",
+    };
+
+    static readonly WeaponStats AlarmBall = new("AlarmDroneShoot", 0)
+    {
+        FireRate = 0.2f, Burst = 2f, Cooldown = 2f, BulletLife = 4f, BulletSpeed = 4f, BulletHoming = 0f,
+        BulletRecoil = 20f, BulletIntercept = false, TargetRange = 10f, TargetArc = 360f, Damage = 10,
+        ShotOrigins = [Vector3.Zero], DamagePerLevel = 5, HealthPerThreeScale = 3, ShieldPerThreeScale = 2,
+        FireSound = "Audio/alienshoot", HitSound = "Audio/alienshoot_hit", ShotAnimation = "Particles/projectile_blue/Energy_Bullet",
+    };
+
+    static readonly WeaponStats AlarmBolt = AlarmBall with
+    {
+        Weapon = "AlarmLaserShoot", FireRate = 1f, Cooldown = 3f, BulletSpeed = 5f, BulletRecoil = 0f, TargetRange = 18f,
+        ShotAnimation = "Particles/projectile_blue2/Sniper_Bullet",
+    };
+
     public static readonly WeaponStats[] Rows =
     [
         Orb,
@@ -64,6 +93,10 @@ public static class WeaponStatRows
         Missile,
         Missile with { Level = 2, BulletHoming = 1.66f },
         SwarmShot,
+        Kick,
+        Slash,
+        AlarmBall,
+        AlarmBolt,
         .. CharacterWeaponRows.Rows,
         .. XenoMechWeaponRows.Rows,
     ];

@@ -1,8 +1,11 @@
 namespace Starwick.Core;
 
 /// <summary>The enemy tables by level scale: the last band whose lower bound the scale reaches applies.</summary>
-static class EnemyBands
+public static class EnemyBands
 {
+    /// <summary>Every template the bands name, in table order.</summary>
+    public static IEnumerable<string> Templates => Table.SelectMany(b => b.Rows).Select(r => r.path);
+
     internal readonly record struct Band(int FromScale, (float chance, string path)[] Rows);
 
     // Each band's chances sum to 1; rows are read in order against a running sum.

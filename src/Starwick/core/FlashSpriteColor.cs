@@ -37,7 +37,8 @@ public sealed class FlashSpriteColor : Component
             curTime += Time.DeltaTime;
             if (curTime >= Duration)
             {
-                GOMacros.SetVisible(GameObject, true);
+                // Only its own sprite: a flash on an actor must not bring back the life bar it hides under it.
+                if (GetComponent<Renderer>() is { } own) own.Enabled = true;
                 GOMacros.SetColor(GameObject, 255, 255, 255, 255);
                 GameObject.Destroy(this);
             }

@@ -49,9 +49,12 @@ public sealed partial class GameManager
     }
 
     /// <summary>Loads one of the survival arenas, drawn at random, at once.</summary>
-    public void loadSurvivalRoom()
+    public void loadSurvivalRoom() => loadSurvivalRoom(0);
+
+    /// <summary>Loads the arena numbered (1 … 7), or one drawn at random for 0.</summary>
+    internal void loadSurvivalRoom(int arena)
     {
-        int n = Rng.Range(1, SurvivalArenaCount + 1);
+        int n = arena is >= 1 and <= SurvivalArenaCount ? arena : Rng.Range(1, SurvivalArenaCount + 1);
         GameHooks.Analytics.LogScreenEnter("SectorSurvival" + Decimal(n));
         UISceneHandler.LoadSceneAtOnce(SurvivalArenaPrefix + Decimal(n));
     }

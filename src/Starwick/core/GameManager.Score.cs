@@ -63,12 +63,18 @@ public sealed partial class GameManager
 
     /// <summary>
     /// The end of every run, paid or not: a run with a score is paid; one without still stores the achievement
-    /// progress and pays the tiers it reached, which would otherwise wait for a later scoring run.
+    /// progress and pays the tiers it reached, which would otherwise wait for a later scoring run, and keeps the
+    /// records of a mode that records such a run.
     /// </summary>
     public void SettleRunEnd()
     {
-        if (GetCurrentScore() != 0) EndScores();
-        else AchievementManager.Instance.SaveAchievements();
+        if (GetCurrentScore() != 0)
+        {
+            EndScores();
+            return;
+        }
+        if (!IsTutorial() && CurrentMode.RecordsUnpaidRunEnd) CurrentMode.RecordRunEnd(SaveManager.Instance, 0, CurrentLevel);
+        AchievementManager.Instance.SaveAchievements();
     }
 
     /// <summary>Pays the score into the saved coins, keeps the mode's records, stores the achievements; score 0 after.</summary>

@@ -47,6 +47,9 @@ public sealed class Bullet : Component, IProjectile
     bool _isPlayer;
     Vector2 _spriteOffset;
     readonly List<GameObject> _objectsHit = new();
+    // Opposing projectiles this one has counted a meeting with: each side pays for a meeting once, however its calls come.
+    readonly List<Bullet> _shotsMet = new();
+    bool _usedUp;
     CollisionControl2D? _collisionControl;
     int _doodadsLayer = -1;
     // Cached at creation: once removal has begun, lookups no longer see the object's components.
@@ -91,6 +94,8 @@ public sealed class Bullet : Component, IProjectile
     public void InitSource()
     {
         _objectsHit.Clear();
+        _shotsMet.Clear();
+        _usedUp = false;
         _isPlayer = Source.IsAlive() && Source!.CompareTag(TargetFunctions.PlayerTag);
     }
 
@@ -247,6 +252,8 @@ public sealed class Bullet : Component, IProjectile
         SfxAccent = null;
         Explosion = null;
         _objectsHit.Clear();
+        _shotsMet.Clear();
+        _usedUp = false;
         _isPlayer = false;
         _ending = false;
         _released = false;
@@ -470,11 +477,20 @@ public sealed class Bullet : Component, IProjectile
         if (o.GetComponent<Bullet>() is { } shot && shot != this && o != GameObject && Source.IsAlive() && shot.Source.IsAlive()
             && Source!.Tag != shot.Source!.Tag && Intercept)
         {
-            met = shot;
-            HP -= 1;
-            shot.HP -= 1;
-            if (_sourceShoot.IsAlive()) _sourceShoot!.OnBulletHit(this, o);
-            if (HP <= 0 && _sourceShoot.IsAlive()) _sourceShoot!.OnBulletDestroyed(this);
+            if (!_shotsMet.Contains(shot))
+            {
+                met = shot;
+                _shotsMet.Add(shot);
+                HP -= 1;
+                shot.HP -= 1;
+                if (_sourceShoot.IsAlive()) _sourceShoot!.OnBulletHit(this, o);
+            }
+            // Also when the other side's call took the last point: the weapon hears once that shots used it up.
+            if (HP <= 0 && !_usedUp)
+            {
+                _usedUp = true;
+                if (_sourceShoot.IsAlive()) _sourceShoot!.OnBulletDestroyed(this);
+            }
         }
 
         if (HP <= 0 && !IsDestroyed)

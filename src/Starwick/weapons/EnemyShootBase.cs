@@ -20,20 +20,28 @@ public abstract class EnemyShootBase : ShootBase
     /// <summary>The run's level for this kind of weapon (<c>GameManager.SoldierLevel</c> …); it picks the table row.</summary>
     protected virtual int RunWeaponLevel => 0;
 
+    /// <summary>
+    /// The weapon level and level scale as they stood when the weapon was made: a boss sets them for its summons only
+    /// while it creates them, so the first run, frames later, reads these.
+    /// </summary>
+    protected int _madeAtLevel, _madeAtScale;
+
     protected override void Create()
     {
-        UseStats(RunWeaponLevel);
+        _madeAtLevel = RunWeaponLevel;
+        _madeAtScale = GameManager.Instance.LevelScale();
+        UseStats(_madeAtLevel);
         base.Create();
     }
 
-    /// <summary>The first run: the damage and the owner's health grow with the run as the row says.</summary>
+    /// <summary>The first run: the damage and the owner's health and shield grow with the run as the row says.</summary>
     protected internal override void Start()
     {
         base.Start();
         _enemyAI = GetComponent<EnemyAIBase>();
         if (Stats is not { } row) return;
-        Damage += row.DamagePerLevel * RunWeaponLevel;
-        if (row.HealthPerThreeScale > 0) RaiseHealth(row.HealthPerThreeScale);
+        Damage += row.DamagePerLevel * _madeAtLevel;
+        if (row.HealthPerThreeScale > 0 || row.ShieldPerThreeScale > 0) RaiseHealth(row.HealthPerThreeScale, row.ShieldPerThreeScale);
     }
 
     /// <summary>
@@ -114,11 +122,13 @@ public abstract class EnemyShootBase : ShootBase
         body.setVelocityY(v.Y);
     }
 
-    /// <summary>Raises the configured health by a share of the level scale and restarts the actor model with it.</summary>
-    protected void RaiseHealth(int perThreeLevels)
+    /// <summary>Raises the configured health and shield by shares of the level scale and restarts the actor model with them.</summary>
+    protected void RaiseHealth(int healthPerThree, int shieldPerThree = 0)
     {
         if (_entity == null) return;
-        _entity.health += perThreeLevels * (GameManager.Instance.LevelScale() / 3);
+        int steps = _madeAtScale / 3;
+        _entity.health += healthPerThree * steps;
+        _entity.shield += shieldPerThree * steps;
         _entity.ResetEntity();
     }
 }

@@ -90,33 +90,6 @@ public abstract partial class PlayerShootBase : ShootBase
         AudioManager.Instance.PlayOneShot(_fireAccent, Math.Min(1f, volume * WeaponStats.AccentLead));
     }
 
-    /// <summary>The shot's glow: a colour of 0-255 values, a local place and a scale.</summary>
-    protected static void Glow(GameObject bullet, Vector3 local, int r, int g, int b, int a, float scaleX, float scaleY)
-    {
-        if (bullet.Transform.Find("Glow") is not { } glow) return;
-        glow.LocalPosition = local;
-        GOMacros.SetColor(glow.GameObject, r, g, b, a);
-        glow.LocalScale = new Vector3(scaleX, scaleY, 1f);
-    }
-
-    /// <summary>
-    /// A bigger hit box for the shot; it still meets walls with the box it had, so a shot fired close to the floor
-    /// does not end on it at once.
-    /// </summary>
-    protected static void GrowHitBox(GameObject bullet, Vector2 size)
-    {
-        if (bullet.GetComponent<BoxCollider2D>() is not { } box) return;
-        if (bullet.GetComponent<Actors.CollisionControl2D>() is { } body) body.RaySize ??= box.Size;
-        box.Size = size;
-    }
-
-    /// <summary>No smoke and no sparks behind the shot.</summary>
-    protected static void NoTrail(Bullet shot)
-    {
-        shot.ParticleSmoke?.Stop(true, true);
-        shot.ParticleTrail?.Stop(true, true);
-    }
-
     /// <summary>A smoke trail of a colour: puffs per second, their colour and (when given) their life and size.</summary>
     protected static void Trail(Bullet shot, float rate, Color color, float lifetime = 0f, float size = 0f)
     {
@@ -128,13 +101,6 @@ public abstract partial class PlayerShootBase : ShootBase
             if (size > 0f) smoke.StartSize = new FloatRange(size);
         }
         if (shot.ParticleTrail is { } trail) trail.StartColor = color;
-    }
-
-    /// <summary>At the end of its life the shot leaves its trail and vanishes, with no impact.</summary>
-    protected static void VanishAtTimeout(Bullet shot)
-    {
-        shot.DetachParticle();
-        GOMacros.SetVisible(shot.GameObject, false);
     }
 
     /// <summary>The impact's look: its start size and the weapon's impact sheet of <paramref name="columns"/> × <paramref name="rows"/> tiles.</summary>

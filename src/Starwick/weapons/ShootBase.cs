@@ -23,6 +23,10 @@ public partial class ShootBase : Component, IBuffedWeapon, IManualFire
     public const string EnemyShootPath = "Particles/EnemyShoot";
     public const string CooldownBarName = "CooldownBar";
 
+    /// <summary>The templates every weapon loads: its projectile, bar, reticle, impacts and the enemies' muzzle flash.</summary>
+    public static readonly string[] SharedTemplates =
+        [BulletPath, Entity.LifebarPath, ReticlePath, AlienImpactPath, EnemyImpactPath, EnemyShootPath];
+
     // ---- tunables
     /// <summary>The search runs this often while the weapon has no target.</summary>
     public const float SearchSeconds = 0.16f;

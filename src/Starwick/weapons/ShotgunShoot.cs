@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Starwick.Actors;
 using Starwick.Core;
@@ -20,15 +19,11 @@ public sealed class ShotgunShoot : PlayerShootBase
     public const string BlastPath = "Particles/LucyBlast";
     public const string ChargePath = "Particles/LucyCharge";
     public const string SlamPath = "Particles/LucySlam";
-    public const string ShadowMaterialPath = "Particles/Vortan/glow";
     /// <summary>Aim steps and the greatest angle from the horizontal, degrees.</summary>
     public const float AimStep = 5f, AimArc = 30f;
     public const float SlamRadius = 3f;
     /// <summary>Health and shield every shotgun owner gets on top of its configured values.</summary>
     public const int SturdyBonus = 5;
-    const float ShadowGrow = 0.15f, ShadowGrowSeconds = 0.5f, ShadowSeconds = 1.1f, FadeStepSeconds = 0.016f;
-    const int FadeStep = 7;
-    static readonly WaitForSeconds FadeWait = new(FadeStepSeconds);
 
     readonly List<GameObject> _deflected = new();
     GameObject? _particleDeflect;
@@ -172,35 +167,7 @@ public sealed class ShotgunShoot : PlayerShootBase
             blast.Name = "LucyBlast";
             GameObject.Destroy(blast, 3f);
         }
-        if (bullet.SprRenderer is not { } from) return;
-        var shadow = new GameObject("LucyShadow");
-        shadow.Transform.SetParent(stage?.Transform, false);
-        shadow.Transform.Position = at;
-        shadow.Transform.LocalRotation = bullet.Transform.LocalRotation;
-        shadow.Transform.LocalScale = bullet.Transform.LocalScale;
-        var sprite = shadow.AddComponent<SpriteRenderer>();
-        sprite.Sprite = from.Sprite;
-        sprite.Color = from.Color;
-        sprite.FlipX = from.FlipX;
-        sprite.FlipY = from.FlipY;
-        sprite.SortingLayerName = from.SortingLayerName;
-        sprite.SortingOrder = from.SortingOrder;
-        sprite.Material = AssetManager.Instance.LoadMaterial(ShadowMaterialPath);
-        if (blast != null) blast.Transform.LocalScale = shadow.Transform.LocalScale;
-        Tweens.Scale(shadow.Transform, shadow.Transform.LocalScale + new Vector3(ShadowGrow, ShadowGrow, 0f), ShadowGrowSeconds);
-        StartCoroutine(fadeColor(sprite));
-        GameObject.Destroy(shadow, ShadowSeconds);
-    }
-
-    static IEnumerator fadeColor(SpriteRenderer sprite)
-    {
-        int alpha = 255;
-        while (sprite.IsAlive() && alpha > 0)
-        {
-            alpha -= FadeStep;
-            sprite.Color = new Color(1f, 1f, 1f, Math.Max(0, alpha) / 255f);
-            yield return FadeWait;
-        }
+        if (Afterimage.Leave(bullet) is { } shadow && blast != null) blast.Transform.LocalScale = shadow.Transform.LocalScale;
     }
 
     /// <summary>Turns back the projectile the slug met, once while the weapon holds the same target.</summary>

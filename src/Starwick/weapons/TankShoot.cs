@@ -25,7 +25,7 @@ public sealed class TankShoot : EnemyShootBase
     {
         base.Create();
         // From tank level 1 a hurt tank reloads faster.
-        if (RunWeaponLevel >= 1 && GetComponent<AbsorbEnergy>() == null) GameObject.AddComponent<AbsorbEnergy>();
+        if (_madeAtLevel >= 1 && GetComponent<AbsorbEnergy>() == null) GameObject.AddComponent<AbsorbEnergy>();
     }
 
     /// <summary>The 5-degree aim step towards θ, held within 30 degrees of the horizontal on the target's side.</summary>

@@ -48,6 +48,8 @@ public sealed record WeaponStats(string Weapon, int Level)
     public int DamagePerLevel { get; init; }
     /// <summary>The owner's health added per three of the run's level scale, when the weapon first runs; 0 leaves it.</summary>
     public int HealthPerThreeScale { get; init; }
+    /// <summary>The owner's shield added per three of the run's level scale, when the weapon first runs.</summary>
+    public int ShieldPerThreeScale { get; init; }
 }
 
 /// <summary>The weapon table, registered by the content at <see cref="Path"/>.</summary>

@@ -12,7 +12,7 @@ namespace Starwick.GameWorld;
 /// one it has the room under it spawn from the room's enemy table, with scouts replaced by soldiers so a summon never
 /// summons again. Its pending arrivals end with it, and the summons still hidden go with it.
 /// </summary>
-public sealed class EnemyScoutSpawn : Component, ISummoner
+public sealed class EnemyScoutSpawn : Component, ISummoner, ITemplateNames
 {
     /// <summary>The first effect comes this long after the summon, and each next one this long after the last.</summary>
     public const float ArrivalSpacingSeconds = 0.33f;
@@ -40,6 +40,8 @@ public sealed class EnemyScoutSpawn : Component, ISummoner
     static readonly WaitForSeconds Spacing = new(ArrivalSpacingSeconds);
     static readonly WaitForSeconds Arriving = new(TeleportIn.ArrivalSeconds);
     static readonly WaitForSeconds Recheck = new(DisabledRecheckSeconds);
+
+    public IEnumerable<string> TemplatePaths => Enemies.Append(ScoutReplacement).Append(TeleportIn.EffectPath);
 
     public bool DidSummon => _didSummon;
     public GameObject? Target => _target;

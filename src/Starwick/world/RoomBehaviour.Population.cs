@@ -23,6 +23,24 @@ public sealed partial class RoomBehaviour
 
     static readonly List<Collider2D> NearHits = new();
 
+    /// <summary>The alarm sensors a room may get: the plain alarm, the drone and the laser, a third each.</summary>
+    public static readonly string[] SensorTemplates = ["Enemies/Alarm", "Enemies/AlarmDrone", "Enemies/AlarmLaser"];
+    public const string ReactorTemplate = "Sprites/Reactor/Reactor";
+    public const string RescuedTemplate = "RescuedUnit";
+
+    /// <summary>Every template a room of a generated stage may place besides its enemies.</summary>
+    public static IEnumerable<string> PlacedTemplates =>
+        SensorTemplates.Concat([ReactorTemplate, RescuedTemplate, "Entrance", "ExitDoor", SpikePath, LaserPath, SawPath,
+            TeleportIn.EffectPath, "RoomDoor", "RoomShadow", "LightFlare"]);
+
+    /// <summary>The template at the path; a missing one is named in the log, and the room places nothing there.</summary>
+    internal static GameObject? Template(string path)
+    {
+        var template = AssetManager.Instance.LoadTemplate(path);
+        if (template == null) Log.Warning($"A room asked for the template \"{path}\", which this build does not hold: nothing is placed.");
+        return template;
+    }
+
     public void initEnemies()
     {
         if (Manager == null) return;
@@ -46,11 +64,11 @@ public sealed partial class RoomBehaviour
     {
         if (Manager == null || !(Rng.Value < Manager.SensorBias)) return;
         float r = Rng.Value;
-        string path = r <= 0.33f ? "Enemies/Alarm" : r <= 0.66f ? "Enemies/AlarmDrone" : "Enemies/AlarmLaser";
+        string path = SensorTemplates[r <= 0.33f ? 0 : r <= 0.66f ? 1 : 2];
         float a = Size.X / 2f, b = Size.Y / 2f;
         float x = Rng.Range(3f - a, a - 3f);
         float y = Rng.Range(4f - b, b - 4f);
-        var template = AssetManager.Instance.LoadTemplate(path);
+        var template = Template(path);
         if (template == null) return;
         var alarm = GameObject.Instantiate(template, Transform);
         alarm.Transform.LocalPosition = new Vector3(x, y, 0f);
@@ -63,7 +81,7 @@ public sealed partial class RoomBehaviour
         if (Manager == null || !(Rng.Value < Manager.ReactorBias)) return;
         float a = Size.X / 2f;
         float x = Rng.Range(3f - a, a - 3f);
-        var template = AssetManager.Instance.LoadTemplate("Sprites/Reactor/Reactor");
+        var template = Template(ReactorTemplate);
         if (template == null) return;
         var reactor = GameObject.Instantiate(template, Transform);
         reactor.Transform.LocalPosition = new Vector3(x, 0f, 0f);
@@ -142,7 +160,7 @@ public sealed partial class RoomBehaviour
         Tweens.DelayedCall(ArrivalDelay, () =>
         {
             if (!room.IsAlive() || path.Length == 0) return;
-            var template = AssetManager.Instance.LoadTemplate(path);
+            var template = Template(path);
             if (template == null) return;
             var enemy = GameObject.Instantiate(template, room.Transform);
             enemy.Transform.LocalPosition = spot;
@@ -177,7 +195,7 @@ public sealed partial class RoomBehaviour
 
     public void SpawnRescue(Vector3 pos)
     {
-        var template = AssetManager.Instance.LoadTemplate("RescuedUnit");
+        var template = Template(RescuedTemplate);
         var unit = template != null ? GameObject.Instantiate(template, Transform) : new GameObject("RescuedUnit");
         if (template == null) unit.Transform.SetParent(Transform, false);
         unit.Transform.LocalPosition = pos + new Vector3(0f, 0.5f, 0f);
@@ -218,7 +236,7 @@ public sealed partial class RoomBehaviour
 
     GameObject PlaceObjective(string templatePath, string name, Vector3 local)
     {
-        var template = AssetManager.Instance.LoadTemplate(templatePath);
+        var template = Template(templatePath);
         GameObject go;
         if (template != null) go = GameObject.Instantiate(template, Transform);
         else

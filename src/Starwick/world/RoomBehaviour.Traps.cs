@@ -76,7 +76,7 @@ public sealed partial class RoomBehaviour
         for (int k = 0; k < 4; k++) Smooth(values);
         bool floor = Rng.Value < 0.35f;
         float y = floor ? TrapInset - b : b - TrapInset;
-        var template = AssetManager.Instance.LoadTemplate(SpikePath);
+        var template = Template(SpikePath);
         if (template == null) return false;
         bool placed = false;
         for (int i = 3; i < w - 2 - 3 && i <= 6; i++)
@@ -99,7 +99,7 @@ public sealed partial class RoomBehaviour
         for (int k = 0; k < 3; k++) Smooth(values);
         bool left = Rng.Value < 0.5f;
         float x = left ? 1.5f - a : a - 1.5f;
-        var template = AssetManager.Instance.LoadTemplate(SpikePath);
+        var template = Template(SpikePath);
         if (template == null) return false;
         bool placed = false;
         for (int i = 2; i < h - 2 - 2; i++)
@@ -123,7 +123,7 @@ public sealed partial class RoomBehaviour
         bool floor = Rng.Value < 0.5f;
         float y = floor ? TrapInset - b : b - TrapInset;
         int delay = Rng.Range(LaserDelayMin, LaserDelayMax + 1);
-        var template = AssetManager.Instance.LoadTemplate(LaserPath);
+        var template = Template(LaserPath);
         if (template == null) return false;
         bool placed = false;
         for (int i = 3; i < w - 2 - 3 && i <= 5; i++)
@@ -150,7 +150,7 @@ public sealed partial class RoomBehaviour
         float a = Size.X / 2f, b = Size.Y / 2f;
         float r1 = Rng.Value;
         float r2 = Rng.Value;
-        var template = AssetManager.Instance.LoadTemplate(SawPath);
+        var template = Template(SawPath);
         if (template == null) return;
         var at = new Vector2(r1 < 0.5f ? 1f - a : a - 1f, b - 1f);
         var saw = PlaceTrap(template, "Saw Trap", Transform, at, 0f);

@@ -20,6 +20,14 @@ public sealed partial class RoomManager
 
     int _tileSet = 1;
 
+    /// <summary>The enemy table of a generator that was given none.</summary>
+    public static readonly EnemySpawn[] DefaultEnemyTable =
+        [new(0.33f, "Enemies/Scout"), new(0.33f, "Enemies/Soldier"), new(0.4f, "Enemies/Tank")];
+
+    /// <summary>The hand-made trap rooms, one drawn for about a third of the rooms between the second and the last two.</summary>
+    public static readonly string[] TrapRoomTemplates =
+        Enumerable.Range(1, TrapRoomCount).Select(i => "PregenRooms/Traps/Platform" + i).ToArray();
+
     /// <summary>The boss room of the last build, if one was due.</summary>
     internal RoomBehaviour? BossRoom { get; private set; }
 
@@ -70,12 +78,7 @@ public sealed partial class RoomManager
         }
         RegenFlag = false;
 
-        if (EnemyList.Count == 0)
-        {
-            EnemyList.Add(new EnemySpawn(0.33f, "Enemies/Scout"));
-            EnemyList.Add(new EnemySpawn(0.33f, "Enemies/Soldier"));
-            EnemyList.Add(new EnemySpawn(0.4f, "Enemies/Tank"));
-        }
+        if (EnemyList.Count == 0) EnemyList.AddRange(DefaultEnemyTable);
 
         int n = Rng.Range(RoomsMin, RoomsMax);
         float bossFraction = gm.NextBossEnemy();
@@ -116,7 +119,7 @@ public sealed partial class RoomManager
             float r = Rng.Value;
             if (1 < j && j < n - 2 && r < TrapRoomChance)
             {
-                var trap = MakeFromTemplate(go, "PregenRooms/Traps/Platform" + Rng.Range(1, TrapRoomCount + 1));
+                var trap = MakeFromTemplate(go, TrapRoomTemplates[Rng.Range(0, TrapRoomCount)]);
                 if (trap != null)
                 {
                     go = trap.GameObject;
@@ -207,7 +210,7 @@ public sealed partial class RoomManager
     /// <summary>Replaces the plain room object by an instance of a room template; none when the template is missing.</summary>
     static RoomBehaviour? MakeFromTemplate(GameObject plain, string path)
     {
-        var template = AssetManager.Instance.LoadTemplate(path);
+        var template = RoomBehaviour.Template(path);
         var room = template != null ? GameObject.Instantiate(template).GetComponent<RoomBehaviour>() : null;
         if (room == null) return null;
         GameObject.DestroyImmediate(plain);

@@ -13,7 +13,7 @@ namespace Starwick.GameWorld;
 /// dead or gone. Only sensors within 30 units of the camera turn and look. The carrier's death blinds it. The
 /// sensor's object is expected unrotated and unscaled (the fan's points are world offsets) and carries an Entity.
 /// </summary>
-public sealed class VisionMesh : Component
+public sealed class VisionMesh : Component, IVisionSensor
 {
     public const string LockedMessage = "OnVisionLocked";
     public const string LostMessage = "OnVisionLost";

@@ -69,6 +69,13 @@ internal sealed class NavGraph
                           && g.IsSafe(g.ColCentre(c) - hx, g.RowBottom(r), g.ColCentre(c) + hx, g.RowBottom(r) + hy)
                           && g.InRoom(new Vector2(g.ColCentre(c), g.RowBottom(r) + 0.1f));
                 if (ok && start < 0) start = c;
+                // A one-way stretch in a solid floor is a run of its own: only there does a drop go through.
+                if (ok && start < c && g.IsOneWay(c, r - 1) != g.IsOneWay(start, r - 1))
+                {
+                    AddRun(r, start, c - 1);
+                    start = c;
+                    continue;
+                }
                 if (ok || start < 0) continue;
                 AddRun(r, start, c - 1);
                 start = -1;

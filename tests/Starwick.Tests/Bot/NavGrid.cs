@@ -60,7 +60,8 @@ internal sealed class NavGrid
                 grid.Fill(b, Solid);
                 grid.Fill(new Bounds2D(new Vector2(b.Min.X, b.Max.Y), new Vector2(b.Max.X, b.Max.Y + 1f)), Hazard);
             }
-            if ((collisionMask & (1 << go.Layer)) == 0 || go.GetComponent<ObstacleMove>() != null) continue;
+            // A pickup (the unit to rescue stands on the default layer) is taken by touching it, not stood on.
+            if ((collisionMask & (1 << go.Layer)) == 0 || go.GetComponent<ObstacleMove>() != null || go.GetComponent<PickUpBase>() != null) continue;
             foreach (var box in go.GetComponents<BoxCollider2D>())
             {
                 if (!box.Enabled || box.IsTrigger) continue;
@@ -86,6 +87,12 @@ internal sealed class NavGrid
             rooms.Add(new Bounds2D(c - room.Size / 2f, c + room.Size / 2f));
             min = Vector2.Min(min, c - room.Size / 2f);
             max = Vector2.Max(max, c + room.Size / 2f);
+        }
+        // A hand-made level: its play area is the trigger box of "GameStage/Rooms".
+        if (min.X > max.X && GameObject.Find("GameStage/Rooms")?.GetComponent<BoxCollider2D>() is { IsTrigger: true } area)
+        {
+            rooms.Add(area.Bounds);
+            return area.Bounds;
         }
         if (min.X > max.X) return new Bounds2D(new Vector2(-20f), new Vector2(20f));
         return new Bounds2D(min, max);

@@ -113,7 +113,8 @@ internal sealed class PlayerBot : IInputSource
                 : "gone"));
             return default;
         }
-        var stage = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<RoomManager>();
+        // A generated stage is its generator; a hand-made one its "GameStage" (a new object with every level).
+        object? stage = (object?)GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<RoomManager>() ?? GameObject.Find("GameStage");
         if (!ReferenceEquals(stage, _stage) || leader != _leader) NewStage(gm, stage, leader);
         _stageSeconds += Time.DeltaTime;
 
@@ -200,6 +201,21 @@ internal sealed class PlayerBot : IInputSource
         // A boss stage's enemies are its bosses: they are fought before the exit, as endless stages' enemies are.
         bool hunts = gm.Mode is GameMode.ENDLESS or GameMode.BOSSRUSH;
         var enemy = hunts && exit is not { IsArmed: true } ? NearestEnemy(at) : null;
+        // In the campaign a unit to rescue comes first, for the third star; then the exit.
+        var rescue = enemy == null && gm.Mode == GameMode.CAMPAIGN ? GameObject.FindWithTag("Rescue") : null;
+        if (rescue != null && rescue.GetComponent<BoxCollider2D>() is { } unit)
+        {
+            var feet = new Vector2(unit.Bounds.Center.X, unit.Bounds.Min.Y);
+            for (int i = 0; i < _graph.Runs.Count; i++)
+            {
+                var run = _graph.Runs[i];
+                if (MathF.Abs(run.Feet - feet.Y) > 0.3f || run.X1 < feet.X - ExitReachX || run.X0 > feet.X + ExitReachX) continue;
+                goals.Add((i, run.Clamp(feet.X)));
+            }
+            distance = Vector2.Distance(at, feet);
+            Doing = "going to the unit to rescue";
+            if (goals.Count > 0) return goals;
+        }
         if (enemy == null && exit != null)
         {
             var box = exit.GetComponent<BoxCollider2D>()!.Bounds;
@@ -332,13 +348,17 @@ internal sealed class PlayerBot : IInputSource
     static GameObject? FindLeader(GameManager gm)
     {
         foreach (var m in gm.Squad)
-        {
-            if (!m.IsAlive() || !m.ActiveInHierarchy) continue;
-            if (m.GetComponent<CharControl>() is not { ReceivePlayerInput: true, Body: not null }) continue;
-            if (m.GetComponent<Entity>() is { } e && e.IsDead()) continue;
-            return m;
-        }
-        return null;
+            if (IsLeader(m)) return m;
+        // The tutorial's own character, when no run's squad plays it.
+        var own = GameObject.Find("GameStage/PlayerControl");
+        return own != null && IsLeader(own) ? own : null;
+    }
+
+    static bool IsLeader(GameObject m)
+    {
+        if (!m.IsAlive() || !m.ActiveInHierarchy) return false;
+        if (m.GetComponent<CharControl>() is not { ReceivePlayerInput: true, Body: not null }) return false;
+        return m.GetComponent<Entity>() is not { } e || !e.IsDead();
     }
 
     /// <summary>A screen over the run that waits for an answer: Return takes its focused button.</summary>
@@ -364,7 +384,10 @@ internal sealed class PlayerBot : IInputSource
     public static string RoomAt(Vector2 p)
     {
         var stage = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<RoomManager>();
-        if (stage == null) return "no stage";
+        if (stage == null)
+            return GameObject.Find("GameStage/Rooms") is { } area && area.GetComponent<BoxCollider2D>() is { } box
+                ? $"cell ({(int)MathF.Floor(p.X)}, {(int)MathF.Floor(box.Bounds.Max.Y - 2f - p.Y)}) of the grid"
+                : "no stage";
         foreach (var go in stage.RoomList)
         {
             if (!go.IsAlive() || go.GetComponent<RoomBehaviour>() is not { } room) continue;

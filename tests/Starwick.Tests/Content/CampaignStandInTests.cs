@@ -7,7 +7,7 @@ using Starwick.RunUi;
 
 namespace Starwick.Tests.Content;
 
-/// <summary>A campaign level started from a fresh save, as the map's level popup starts it, on its generated stage.</summary>
+/// <summary>A campaign level started from a fresh save, as the map's level popup starts it: hand-made, or generated in its place.</summary>
 public sealed class CampaignStandInTests : WorldTest
 {
     readonly GameManager _gm;
@@ -37,13 +37,16 @@ public sealed class CampaignStandInTests : WorldTest
     [InlineData(1, 1)]
     [InlineData(3, 7)]
     [InlineData(5, 10)]
-    public void ALevel_StartsOnAGeneratedStageOfItsSector_WithTheSquadAtTheEntrance(int sector, int level)
+    public void ALevel_StartsOnAStageOfItsSector_WithTheSquadAtTheEntrance(int sector, int level)
     {
         StartLevel(sector, level);
 
         Assert.Equal(UISceneHandler.SceneFolder + GameManager.GetCampaignPath(sector, level), SceneManager.ActiveScene);
-        var generator = GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<RoomManager>()!;
-        Assert.NotEmpty(generator.RoomList);
+        // A hand-made level builds its own tiles; a level not made yet stands in as a generated stage.
+        if (LevelScenes.Loaded.ContainsKey(SceneManager.ActiveScene))
+            Assert.True(GameObject.Find("GameStage/Walls")!.Transform.ChildCount > 0);
+        else
+            Assert.NotEmpty(GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<RoomManager>()!.RoomList);
         Assert.Equal(sector, _gm.TileSet);
         var entrance = GameObject.Find("Entrance")!;
         Assert.Equal(entrance.Transform.Position, _gm.LastCheckpoint);

@@ -24,7 +24,7 @@ public class EnemyContentTests : WorldTest
         return GameObject.Instantiate(Resources.Load<GameObject>(path)!);
     }
 
-    public static TheoryData<string, Type, Type> Loadouts => new()
+    public static TheoryData<string, Type?, Type> Loadouts => new()
     {
         { EnemyTemplates.Soldier, typeof(EnemyAIWalk), typeof(SoldierShoot) },
         { EnemyTemplates.SoldierCareful, typeof(EnemyAIWalk), typeof(RiotShield) },
@@ -33,11 +33,17 @@ public class EnemyContentTests : WorldTest
         { EnemyTemplates.Tank, typeof(EnemyAIWalk), typeof(TankShoot) },
         { EnemyTemplates.ScoutHelicopter, typeof(EnemyAIWalk), typeof(HeliShoot) },
         { EnemyTemplates.Scout, typeof(EnemyAIScoutRun), typeof(EnemyScoutSpawn) },
+        { EnemyTemplates.Helicopter, typeof(EnemyAIWalk), typeof(SoldierShoot) },
+        { EnemyTemplates.ShieldSpec, typeof(EnemyAIWalk), typeof(RiotShield) },
+        { EnemyTemplates.SwordSpec, typeof(EnemyAIChase), typeof(SwordSpecSlash) },
+        { EnemyTemplates.AlarmDrone, typeof(EnemyAIWalk), typeof(AlarmDroneShoot) },
+        // The turret stays where it is put: no behaviour.
+        { EnemyTemplates.AlarmLaser, null, typeof(AlarmLaserShoot) },
     };
 
     [Theory]
     [MemberData(nameof(Loadouts))]
-    public void Template_CarriesBehaviourWeaponAndARigWithEveryState(string path, Type behaviour, Type gear)
+    public void Template_CarriesBehaviourWeaponAndARigWithEveryState(string path, Type? behaviour, Type gear)
     {
         var enemy = Spawn(path);
         Run(2);
@@ -47,7 +53,10 @@ public class EnemyContentTests : WorldTest
         Assert.NotNull(enemy.GetComponent<BoxCollider2D>());
         Assert.NotNull(enemy.GetComponent<CollisionControl2D>());
         Assert.True(enemy.GetComponent<Entity>()!.health > 0);
-        Assert.IsType(behaviour, enemy.GetComponent<EnemyAIBase>());
+        if (behaviour == null) Assert.Null(enemy.GetComponent<EnemyAIBase>());
+        else Assert.IsType(behaviour, enemy.GetComponent<EnemyAIBase>());
+        // The alarm guns fire only through their sensor.
+        if (typeof(AlarmShootBase).IsAssignableFrom(gear)) Assert.NotNull(enemy.GetComponent<VisionMesh>());
         Assert.NotNull(enemy.GetComponent(gear));
         Assert.NotNull(enemy.GetComponent<AnimatorDragonBones>());
 
@@ -100,8 +109,11 @@ public class EnemyContentTests : WorldTest
         var dummies = World.Current.AllObjects.Where(go => go.Name == EnemyArenaScene.DummyName).ToList();
         Assert.Equal(EnemyTemplates.All.Length, dummies.Count);
         // The scout's summons join the arena's own enemies.
-        Assert.True(enemies.Count > EnemyTemplates.All.Length, $"enemies: {enemies.Count}");
-        foreach (var path in EnemyTemplates.All)
+        Assert.True(enemies.Count > EnemyTemplates.All.Length - 1, $"enemies: {enemies.Count}");
+        // The turret has no behaviour: its sweep finds the dummy below it.
+        var turret = World.Current.AllObjects.Single(go => go.Name == "AlarmLaser(Clone)");
+        Assert.True(turret.GetComponent<AlarmLaserShoot>()!._willUpdate, "the alarm laser never locked");
+        foreach (var path in EnemyTemplates.All.Where(p => p != EnemyTemplates.AlarmLaser))
         {
             string name = path["Enemies/".Length..] + "(Clone)";
             // The arena's own come first; summoned soldiers join later under the same name.

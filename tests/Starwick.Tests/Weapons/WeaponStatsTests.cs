@@ -27,10 +27,11 @@ public class WeaponStatsTests : WeaponRange
     {
         foreach (var row in WeaponStatRows.Rows)
         {
-            Assert.NotNull(Resources.Load<AudioClip>(row.FireSound));
-            Assert.NotNull(Resources.Load<AudioClip>(row.HitSound));
-            foreach (var voice in new[] { row.FireAccent, row.HitAccent })
-                if (voice.Length > 0) Assert.NotNull(Resources.Load<AudioClip>(voice));
+            // The kick alone is silent; every other weapon has both sounds.
+            if (row.Weapon != nameof(MechKickShoot))
+                Assert.All(new[] { row.FireSound, row.HitSound }, sound => Assert.NotEmpty(sound));
+            foreach (var sound in new[] { row.FireSound, row.HitSound, row.FireAccent, row.HitAccent })
+                if (sound.Length > 0) Assert.NotNull(Resources.Load<AudioClip>(sound));
             if (row.ShotAnimation.Length > 0) Assert.NotNull(Resources.Load<AnimatorController>(row.ShotAnimation));
         }
     }

@@ -7,9 +7,9 @@ namespace Starwick.Content;
 /// soldier limbs, vests, heads and gear, the riot shield, the radio pack, the tank's tracks, hull, turret and barrel,
 /// the helicopter's cabin and rotors, and the swarm leader's shell and wings. Same arguments, same pixels.
 /// </summary>
-public static class EnemyPartsPainter
+public static partial class EnemyPartsPainter
 {
-    public enum Headgear { Helmet, RiotHelmet, HunterHood, Cap }
+    public enum Headgear { Helmet, RiotHelmet, HunterHood, Cap, Mask }
 
     static readonly Color Ink = Palette.Hex(0x1A1620);
     static readonly Color Steel = Palette.Hex(0x3A3E4A);
@@ -84,6 +84,15 @@ public static class EnemyPartsPainter
                 // Headset microphone by the mouth.
                 c.Line(9, 12, 15, 15, 1f, Steel);
                 c.FillCircle(15.5f, 15, 1.2f, Palette.Hex(0xE04040));
+                break;
+            case Headgear.Mask:
+                // A wrapped hood with a glowing eye slit; its tails fly behind.
+                c.FillEllipse(hx, hy, 9f, 8.5f, SpriteFinish.Lit(main, hx, hy - 2, 9));
+                c.FillPolygon(Palette.Shade(main, -0.3f), 1, 9, 4, 8, 3, 15, 0, 17);
+                c.RoundedRect(11, 9, 10, 3, 1f, Palette.Hex(0x101014));
+                c.HLine(13, 19, 10, visor);
+                c.SetPixel(18, 10, Color.White);
+                c.HLine(3, 18, 16, Palette.Shade(main, -0.45f));
                 break;
         }
         return SpriteFinish.Finish(c, main);
@@ -221,6 +230,42 @@ public static class EnemyPartsPainter
         // Side marking: the scout's white band.
         c.FillRect(28, 14, 12, 2, Palette.Hex(0xF0F0F0));
         return SpriteFinish.Finish(c, body);
+    }
+
+    /// <summary>The gunship's cabin: the scout's hull with a war band and a row of teeth under the canopy.</summary>
+    public static PixelCanvas GunshipCabin(Color body, Color band)
+    {
+        var c = new PixelCanvas(62, 24);
+        c.FillPolygon(SpriteFinish.Lit(body, 16, 10, 16), 1, 6, 7, 4, 30, 10, 30, 15, 6, 13);
+        c.FillPolygon(Palette.Shade(body, -0.2f), 2, 2, 6, 2, 9, 10, 3, 11);
+        c.FillEllipse(42, 13, 18, 9.5f, SpriteFinish.Lit(body, 42, 13, 18));
+        // A narrow armoured canopy: a slit of tinted glass.
+        c.FillPolygon(Paint.Linear(Gradient.Of(Palette.Hex(0xFFB0A0), Palette.Hex(0xC03020), Palette.Hex(0x501010)), 46, 6, 58, 12), 44, 7, 54, 6, 59, 11, 46, 11);
+        c.Line(47, 7, 51, 7, 1f, Color.White);
+        c.FillRect(24, 12, 16, 3, band);
+        for (int x = 47; x < 58; x += 2) c.FillPolygon(Color.White, x, 16, x + 2, 16, x + 1, 18);
+        c.ApplyNoise(11, 0.05f, 0.4f, 2);
+        return SpriteFinish.Finish(c, body);
+    }
+
+    /// <summary>A stub wing with a rocket rack, seen from the side.</summary>
+    public static PixelCanvas StubWing(Color body)
+    {
+        var c = new PixelCanvas(22, 9);
+        c.FillPolygon(Palette.Shade(body, -0.15f), 1, 3, 20, 2, 20, 5, 1, 5);
+        c.RoundedRect(4, 5, 15, 3, 1.5f, Palette.Hex(0x505058));
+        for (int x = 16; x < 20; x += 2) c.SetPixel(x, 6, Palette.Hex(0xFF5030));
+        return c.Outline(SpriteFinish.OutlineFor(Steel));
+    }
+
+    /// <summary>The gunship's chin cannon pointing right.</summary>
+    public static PixelCanvas ChinGun()
+    {
+        var c = new PixelCanvas(18, 7);
+        c.FillCircle(4, 3.5f, 2.8f, Palette.Hex(0x44444C));
+        c.FillRect(5, 2, 12, 3, Steel);
+        c.FillRect(14, 1, 3, 5, Palette.Shade(Steel, -0.3f));
+        return c.Outline(SpriteFinish.OutlineFor(Steel));
     }
 
     /// <summary>Landing skids.</summary>

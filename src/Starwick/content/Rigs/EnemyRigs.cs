@@ -22,12 +22,19 @@ public static class EnemyRigs
     public const string Tank = "Tank";
     public const string ScoutHelicopter = "ScoutHelicopter";
     public const string SwarmLeader = "SwarmLeader";
+    public const string Helicopter = "Helicopter";
+    public const string ShieldSpec = "ShieldSpec";
+    public const string SwordSpec = "SwordSpec";
+    public const string AlarmDrone = "AlarmDrone";
+    public const string AlarmLaser = "AlarmLaser";
 
     public static string FolderOf(string name) => "Sprites/Enemies/" + name + "/DragonBones";
 
     /// <summary>Aim steps of the weapons' poses, in degrees (up, straight, down) per rig kind.</summary>
     const float SoldierAimStep = 40f;
     const float TankAimUp = 15f, TankAimDown = -8f;
+    const float SwordRaise = 75f;
+    static readonly Color SwordEdge = Palette.Hex(0xFF8A20);
 
     public static void Register()
     {
@@ -36,11 +43,16 @@ public static class EnemyRigs
         RigLibrary.Register(FolderOf(SoldierHunter), () => Humanoid(SoldierHunter, Headgear.HunterHood, Palette.Hex(0x5A2430), Palette.Hex(0x70FF70), Gear.ScopedRifle));
         RigLibrary.Register(FolderOf(Scout), () => Humanoid(Scout, Headgear.Cap, Palette.Hex(0xB09050), Palette.Hex(0xFFFFFF), Gear.Radio));
         RigLibrary.Register(FolderOf(Tank), () => TankRig(Tank, Palette.Hex(0x6E7A48)));
-        RigLibrary.Register(FolderOf(ScoutHelicopter), () => Helicopter(ScoutHelicopter, Palette.Hex(0x4E6A8A)));
+        RigLibrary.Register(FolderOf(ScoutHelicopter), () => HelicopterRig(ScoutHelicopter, Palette.Hex(0x4E6A8A)));
         RigLibrary.Register(FolderOf(SwarmLeader), () => Swarm(SwarmLeader, Palette.Hex(0x8A4AC8), Palette.Hex(0xFF3050)));
+        RigLibrary.Register(FolderOf(Helicopter), () => HelicopterRig(Helicopter, Palette.Hex(0x5A2228), gunship: true));
+        RigLibrary.Register(FolderOf(ShieldSpec), () => Humanoid(ShieldSpec, Headgear.RiotHelmet, Palette.Hex(0x2C2E36), Palette.Hex(0xFF4030), Gear.HeavyShield));
+        RigLibrary.Register(FolderOf(SwordSpec), () => Humanoid(SwordSpec, Headgear.Mask, Palette.Hex(0x3A2450), Palette.Hex(0xFF8A20), Gear.Sword));
+        RigLibrary.Register(FolderOf(AlarmDrone), () => Drone(AlarmDrone, Palette.Hex(0xB8C0CC), Palette.Hex(0xFF2A2A)));
+        RigLibrary.Register(FolderOf(AlarmLaser), () => LaserTurret(AlarmLaser, Palette.Hex(0x4A5060), Palette.Hex(0xFF2A2A)));
     }
 
-    public enum Gear { Rifle, ScopedRifle, Shield, Radio }
+    public enum Gear { Rifle, ScopedRifle, Shield, Radio, HeavyShield, Sword }
 
     // ---- soldiers
 
@@ -65,6 +77,10 @@ public static class EnemyRigs
             case Gear.Radio:
                 rig.Part("held", "armF", "handset", Handset(), 8, 2);
                 break;
+            case Gear.Sword:
+                var sword = Sword(SwordEdge);
+                rig.Part("held", "armF", "sword", sword, sword.Width / 2f + 6, 1);
+                break;
             default:
                 var rifle = Rifle(gear == Gear.ScopedRifle);
                 rig.Part("held", "armF", "rifle", rifle, rifle.Width / 2f + 2, 1);
@@ -73,6 +89,7 @@ public static class EnemyRigs
         }
         rig.Part("armF", "armF", "arm_f", ForeArm(cloth, glove), 4, 0);
         if (gear == Gear.Shield) rig.Part("shield", "shield", "riot_shield", RiotShield(Palette.Hex(0x30384A)), 0, 2);
+        if (gear == Gear.HeavyShield) rig.Part("shield", "shield", "spec_shield", SpecShield(Palette.Hex(0x23252C)), 1, 3);
 
         var idle = rig.Clip("Idle", 36, fadeIn: 0.15f)
             .Move("torso", (0, 0, 0), (18, 0, -0.8f), (36, 0, 0))
@@ -99,6 +116,20 @@ public static class EnemyRigs
             .Turn("armF", (0, 0), (24, 100)).Turn("armB", (0, 0), (24, 120))
             .Turn("head", (0, 0), (24, 20))
             .Tint("torso", (0, Color.White), (24, new Color(0.7f, 0.6f, 0.6f)));
+
+        if (gear == Gear.Sword)
+        {
+            // The blade is raised over the shoulder to aim and swept down through the slash.
+            foreach (var (clipName, lift) in new[] { ("Aim", 0f), ("AimUp", SoldierAimStep), ("AimDown", -SoldierAimStep) })
+                Aim(rig, clipName, SwordRaise + lift);
+            foreach (var (clipName, lift) in new[] { ("Shoot", 0f), ("ShootUp", SoldierAimStep), ("ShootDown", -SoldierAimStep) })
+                rig.Clip(clipName, 8, playTimes: 1, fadeIn: 0.02f)
+                    .Turn("armF", (0, SwordRaise + lift), (3, -SwordRaise + lift), (8, -20f + lift))
+                    .Turn("torso", (0, 6), (3, -10), (8, -4))
+                    .Move("hip", (0, 0, 0), (3, 2f, 0), (8, 1f, 0));
+            rig.DefaultClip = "Idle";
+            return rig;
+        }
 
         // Aim poses hold; the shots recoil the arm and flash at the muzzle (the scout raises its handset instead).
         float raise = gear == Gear.Radio ? 70f : 0f;
@@ -166,16 +197,23 @@ public static class EnemyRigs
 
     // ---- helicopter
 
-    public static RigBuilder Helicopter(string name, Color body)
+    /// <summary>The scout helicopter with its missile pod; as a gunship, dark with a war band, stub wings and a chin cannon.</summary>
+    public static RigBuilder HelicopterRig(string name, Color body, bool gunship = false)
     {
         var rig = new RigBuilder(name);
         rig.Bone("root").Bone("body", "root").Bone("rotor", "body", 6, 13).Bone("tail", "body", -27, 7)
-            .Bone("gun", "body", 10, -9).Bone("skids", "body", 8, -12);
-        rig.Part("skids", "skids", "skids", Skids())
-            .Part("gun", "gun", "missile_pod", MissilePod())
-            .Part("flash", "gun", "flash", Flash(11), 10, 0, hidden: true)
-            .Part("body", "body", "cabin", Cabin(body))
-            .Part("tail", "tail", "tail_rotor", TailRotor())
+            .Bone("gun", "body", gunship ? 20 : 10, -9).Bone("skids", "body", 8, -12).Bone("wing", "body", 4, -2);
+        rig.Part("skids", "skids", "skids", Skids());
+        if (gunship)
+            rig.Part("gun", "gun", "chin_gun", ChinGun(), 4, 0)
+                .Part("flash", "gun", "flash", Flash(13), 16, 0, hidden: true)
+                .Part("body", "body", "cabin", GunshipCabin(body, Palette.Hex(0xFFC820)))
+                .Part("wing", "wing", "stub_wing", StubWing(body));
+        else
+            rig.Part("gun", "gun", "missile_pod", MissilePod())
+                .Part("flash", "gun", "flash", Flash(11), 10, 0, hidden: true)
+                .Part("body", "body", "cabin", Cabin(body));
+        rig.Part("tail", "tail", "tail_rotor", TailRotor())
             .Part("rotor", "rotor", "rotor", Rotor());
 
         // The blade's side view shortens and lengthens as it turns; the tail disc spins.
@@ -242,6 +280,78 @@ public static class EnemyRigs
         foreach (var (clipName, degrees) in new[] { ("Shoot", 0f), ("ShootUp", 30f), ("ShootDown", -30f) })
             Buzz(rig, clipName).Turn("stinger", (0, degrees), (6, degrees)).Stretch("body", (0, 1.15f, 1.15f), (6, 1f, 1f))
                 .Show("flash", (0, 0), (3, -1));
+        rig.DefaultClip = "Idle";
+        return rig;
+    }
+
+    // ---- alarm drone: a hovering saucer with an eye under it and two spinning rotors
+
+    public static RigBuilder Drone(string name, Color shell, Color eye)
+    {
+        var rig = new RigBuilder(name);
+        rig.Bone("root").Bone("body", "root").Bone("rotorB", "body", -8, 9).Bone("rotorF", "body", 8, 9)
+            .Bone("gun", "body", 8, -4);
+        rig.Part("rotorB", "rotorB", "rotor_b", DroneRotor())
+            .Part("gun", "gun", "emitter", DroneGun(), 4, 0)
+            .Part("flash", "gun", "flash", Flash(11), 11, 0, hidden: true)
+            .Part("body", "body", "drone", DroneBody(shell, eye), 0, 0)
+            .Part("rotorF", "rotorF", "rotor_f", DroneRotor());
+
+        static Clip Hover(RigBuilder r, string clipName, float tilt)
+        {
+            var clip = r.Clip(clipName, 6, fadeIn: 0.08f);
+            clip.Easing = 0f;
+            clip.Stretch("rotorF", (0, 1f, 1f), (3, 0.25f, 1f), (6, 1f, 1f))
+                .Stretch("rotorB", (0, 0.25f, 1f), (3, 1f, 1f), (6, 0.25f, 1f))
+                .Turn("body", (0, tilt), (6, tilt))
+                .Move("body", (0, 0, 0), (3, 0, 0.8f), (6, 0, 0));
+            return clip;
+        }
+        Hover(rig, "Idle", 0f);
+        Hover(rig, "Walk", -8f);
+        Hover(rig, "Jump", 4f);
+        rig.Clip("Death", 24, playTimes: 1, fadeIn: 0.05f)
+            .Turn("body", (0, 0), (24, 70))
+            .Move("body", (0, 0, 0), (24, 2, -10))
+            .Stretch("rotorF", (0, 1f, 1f), (24, 0.5f, 1f))
+            .Tint("body", (0, Color.White), (24, new Color(0.4f, 0.4f, 0.42f)));
+        foreach (var (clipName, degrees) in new[] { ("Aim", 0f), ("AimUp", 30f), ("AimDown", -30f) })
+            Hover(rig, clipName, 0f).Turn("gun", (0, degrees), (6, degrees));
+        foreach (var (clipName, degrees) in new[] { ("Shoot", 0f), ("ShootUp", 30f), ("ShootDown", -30f) })
+            Hover(rig, clipName, 0f).Turn("gun", (0, degrees), (6, degrees)).Show("flash", (0, 0), (3, -1));
+        rig.DefaultClip = "Idle";
+        return rig;
+    }
+
+    // ---- alarm laser: an armoured mount with a long lens barrel that hums while it watches
+
+    public static RigBuilder LaserTurret(string name, Color plate, Color eye)
+    {
+        var rig = new RigBuilder(name);
+        rig.Bone("root").Bone("mount", "root").Bone("barrel", "mount", 6, -2);
+        rig.Part("barrel", "barrel", "lens_barrel", LaserBarrel(), 13, 0)
+            .Part("flash", "barrel", "flash", Flash(13), 29, 0, hidden: true)
+            .Part("mount", "mount", "mount", TurretMount(plate, eye), 0, 0);
+
+        static Clip Hum(RigBuilder r, string clipName, float degrees)
+        {
+            var clip = r.Clip(clipName, 24, fadeIn: 0.1f);
+            clip.Turn("barrel", (0, degrees), (12, degrees - 4f), (24, degrees))
+                .Tint("mount", (0, Color.White), (12, new Color(1f, 0.8f, 0.8f)), (24, Color.White));
+            return clip;
+        }
+        Hum(rig, "Idle", 0f);
+        Hum(rig, "Walk", 0f);
+        Hum(rig, "Jump", 0f);
+        rig.Clip("Death", 24, playTimes: 1, fadeIn: 0.05f)
+            .Turn("barrel", (0, 0), (24, -55))
+            .Move("mount", (0, 0, 0), (24, 0, -3))
+            .Tint("mount", (0, Color.White), (24, new Color(0.35f, 0.33f, 0.33f)))
+            .Tint("barrel", (0, Color.White), (24, new Color(0.35f, 0.33f, 0.33f)));
+        foreach (var (clipName, degrees) in new[] { ("Aim", 0f), ("AimUp", 25f), ("AimDown", -25f) })
+            rig.Clip(clipName, 6, playTimes: 1, fadeIn: 0.05f).Turn("barrel", (0, 0), (6, degrees));
+        foreach (var (clipName, degrees) in new[] { ("Shoot", 0f), ("ShootUp", 25f), ("ShootDown", -25f) })
+            Shot(rig, clipName, "barrel", degrees, true);
         rig.DefaultClip = "Idle";
         return rig;
     }

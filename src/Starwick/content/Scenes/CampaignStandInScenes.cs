@@ -47,14 +47,15 @@ public static class CampaignStandInScenes
     }
 }
 
-/// <summary>Starts a sector's first campaign level on the developer scene's first frame.</summary>
+/// <summary>Starts a campaign level (a sector's first unless told) on the developer scene's first frame.</summary>
 public sealed class CampaignDevStart : Component
 {
     public int Sector = 1;
+    public int Level = 1;
 
     protected internal override void Start()
     {
         GameManager.Instance.Mode = GameMode.CAMPAIGN;
-        GameManager.Instance.StartNewCampaignGame(Sector, 1);
+        GameManager.Instance.StartNewCampaignGame(Sector, Level);
     }
 }

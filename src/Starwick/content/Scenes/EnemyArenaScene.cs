@@ -27,16 +27,23 @@ public static class EnemyArenaScene
     const float BackdropUnits = 0.125f;
 
     /// <summary>Where each enemy starts, as a share of its arena's width; the dummy stands at <see cref="DummyAt"/>.</summary>
-    static readonly (string template, string label, float startAt)[] Arenas =
+    static readonly (string template, string label, float startAt, float lift)[] Arenas =
     [
-        (EnemyTemplates.Soldier, "Soldier", 0.2f),
-        (EnemyTemplates.SoldierCareful, "Careful soldier", 0.2f),
-        (EnemyTemplates.SoldierHunter, "Hunter", 0.15f),
-        (EnemyTemplates.Tank, "Tank", 0.2f),
-        (EnemyTemplates.SwarmLeader, "Swarm leader", 0.45f),
-        (EnemyTemplates.ScoutHelicopter, "Scout helicopter", 0.1f),
-        (EnemyTemplates.Scout, "Scout", 0.3f),
+        (EnemyTemplates.Soldier, "Soldier", 0.2f, StandLift),
+        (EnemyTemplates.SoldierCareful, "Careful soldier", 0.2f, StandLift),
+        (EnemyTemplates.SoldierHunter, "Hunter", 0.15f, StandLift),
+        (EnemyTemplates.Tank, "Tank", 0.2f, StandLift),
+        (EnemyTemplates.SwarmLeader, "Swarm leader", 0.45f, 1.2f),
+        (EnemyTemplates.ScoutHelicopter, "Scout helicopter", 0.1f, StandLift),
+        (EnemyTemplates.Scout, "Scout", 0.3f, StandLift),
+        (EnemyTemplates.Helicopter, "Gunship", 0.1f, StandLift),
+        (EnemyTemplates.ShieldSpec, "Shield trooper", 0.2f, StandLift),
+        (EnemyTemplates.SwordSpec, "Swordsman", 0.15f, StandLift),
+        // The alarm enemies hang under the ceiling and sweep the floor.
+        (EnemyTemplates.AlarmDrone, "Alarm drone", 0.4f, 3.8f),
+        (EnemyTemplates.AlarmLaser, "Alarm laser", 0.3f, 4.2f),
     ];
+    const float StandLift = 0.65f;
     const float DummyAt = 0.78f;
     /// <summary>The crate under the dummy: its top a little above a soldier's line of fire's start.</summary>
     const float CrateWidth = 1.2f, CrateHeight = 0.5f;
@@ -53,14 +60,13 @@ public static class EnemyArenaScene
 
         for (int i = 0; i < Arenas.Length; i++)
         {
-            var (template, label, startAt) = Arenas[i];
+            var (template, label, startAt, lift) = Arenas[i];
             var origin = new Vector2(i % Columns * ColumnStep, -(i / Columns) * RowStep);
             Arena(origin, label);
             var stand = origin + new Vector2(ArenaWidth * DummyAt, 0f);
             Crate(stand);
             Dummy(stand + new Vector2(0f, CrateHeight + 0.45f));
             var enemy = GameObject.Instantiate(Resources.Load<GameObject>(template)!);
-            float lift = template == EnemyTemplates.SwarmLeader ? 1.2f : 0.65f;
             enemy.Transform.Position = new Vector3(origin.X + ArenaWidth * startAt, origin.Y + lift, 0f);
             if (enemy.GetComponent<EnemyScoutSpawn>() is { } summoner) summoner.Enemies.Add(EnemyTemplates.Soldier);
         }

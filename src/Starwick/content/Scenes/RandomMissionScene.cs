@@ -31,9 +31,9 @@ public static class RandomMissionScene
     /// The stage of a run: the in-run interface, the preload behind the closed doors, then the run controller
     /// generates the stage, places the squad at the entrance and the doors open.
     /// </summary>
-    internal static GameObject BuildRunStage()
+    internal static GameObject BuildRunStage(bool generator = true)
     {
-        var cam = Build(devTileSet: 0, freeCamera: false, runStage: true);
+        var cam = Build(devTileSet: 0, freeCamera: false, runStage: true, generator: generator);
         cam.AddComponent<UISceneHandler>();
         cam.AddComponent<DragonBonesManager>();
         var follow = cam.AddComponent<CameraTarget>();
@@ -48,15 +48,18 @@ public static class RandomMissionScene
         return cam;
     }
 
-    /// <summary>The stage scene; without the free camera when something else (a squad) steers the view.</summary>
-    internal static GameObject Build(int devTileSet, bool freeCamera = true, bool runStage = false)
+    /// <summary>
+    /// The stage scene; without the free camera when something else (a squad) steers the view, without the stage
+    /// generator for a hand-made stage.
+    /// </summary>
+    internal static GameObject Build(int devTileSet, bool freeCamera = true, bool runStage = false, bool generator = true)
     {
         var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
         var camera = cam.AddComponent<Camera>();
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Palette.Hex(0x05060C);
         cam.AddComponent<AudioManager>();
-        cam.AddComponent<RoomManager>();
+        if (generator) cam.AddComponent<RoomManager>();
         RenderEffectsRig.Attach(cam);
         if (freeCamera) cam.AddComponent<FreeCamera>();
         if (!runStage)

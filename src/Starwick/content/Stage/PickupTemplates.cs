@@ -22,6 +22,7 @@ public static class PickupTemplates
         Resources.RegisterTemplate("RescuedUnit", BuildRescuedUnit);
         Resources.RegisterTemplate("Entrance", () => Sprite("Entrance", "door", "Background", 1).GameObject);
         Resources.RegisterTemplate("ExitDoor", BuildExitDoor);
+        Resources.RegisterTemplate(LevelStage.CheckpointPath, BuildCheckpoint);
 
         Resources.RegisterTemplate(PickUpCoin.CoinGetPath, () => Burst("CoinGet", Palette.Hex(0xFFE066), 14, 0.4f, 3f));
         Resources.RegisterTemplate(GameManager.BoostEffectPath, () => Burst("x2", Palette.Hex(0xFF60C0), 10, 0.6f, 2f));
@@ -70,7 +71,8 @@ public static class PickupTemplates
 
     static GameObject BuildRescuedUnit()
     {
-        var go = new GameObject("RescuedUnit") { Tag = "Rescue" };
+        // On the civilians' layer: the squad walks through the unit to reach it, it never stands in the way.
+        var go = new GameObject("RescuedUnit") { Tag = "Rescue", Layer = LayerMask.NameToLayer("Doodads") };
         go.AddComponent<SpriteRenderer>().SortingLayerName = "Characters";
         var look = Sprite("Unit", "rescued_0", "Characters", 1);
         look.Transform.SetParent(go.Transform, false);
@@ -102,6 +104,15 @@ public static class PickupTemplates
         mesh.SortingLayerName = "Overlay";
         go.AddComponent<PickUpExit>();
         RenderLooks.Glow(go, Palette.Hex(0x60FFD0), 0.9f, 0.4f);
+        return go;
+    }
+
+    /// <summary>A green beacon floating over the floor; taken, it grows and the run continues from it.</summary>
+    static GameObject BuildCheckpoint()
+    {
+        var go = Sprite("Checkpoint", "beacon", "Doodads", 2).GameObject;
+        go.AddComponent<PickUpCheckpoint>();
+        RenderLooks.Glow(go, Palette.Hex(0x60E070), 1f, 0.45f);
         return go;
     }
 

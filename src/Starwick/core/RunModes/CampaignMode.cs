@@ -70,6 +70,13 @@ public sealed class CampaignMode : RunMode
 
     public override string QuitScene => "MapScreen";
 
+    /// <summary>The sectors' hand-made levels and the generated boss stage of each.</summary>
+    public override IEnumerable<string> StageScenes =>
+        Enumerable.Range(1, SagaMapManager.SectorCount)
+            .SelectMany(s => Enumerable.Range(1, GameManager.CampaignBossLevel - 1)
+                .Select(l => UISceneHandler.SceneFolder + GameManager.GetCampaignPath(s, l)))
+            .Append(GameManager.RandomMissionScene);
+
     public override (string Quit, string Restart, string RestartMessage) PauseQuestionKeys =>
         ("pause_quit_map", "pause_restart_level", "pause_restart_level_mes");
 

@@ -88,6 +88,9 @@ public abstract class RunMode
     /// <summary>The stage-clear sequence is over (the clock runs again): what opens or loads now.</summary>
     internal abstract void StageCleared(GameManager run, GameObject? lastMember);
 
+    /// <summary>The HUD shows how long the squad has held out.</summary>
+    public virtual bool ShowsRunClock => false;
+
     /// <summary>A clear counts for the daily endless quest.</summary>
     public virtual bool AdvancesDailyEndless => false;
 
@@ -98,6 +101,9 @@ public abstract class RunMode
 
     /// <summary>The records a paid run keeps.</summary>
     public virtual void RecordRunEnd(SaveManager save, int score, int level) { }
+
+    /// <summary>A run that ends with a score of 0 (paid nothing) still keeps its records, at score 0.</summary>
+    public virtual bool RecordsUnpaidRunEnd => false;
 
     /// <summary>The records the result screen keeps when it opens.</summary>
     public virtual void RecordResult(SaveManager save, int score, int level) => RecordRunEnd(save, score, level);
@@ -111,6 +117,9 @@ public abstract class RunMode
 
     /// <summary>Where the pause menu's quit leads.</summary>
     public virtual string QuitScene => "MainMenu";
+
+    /// <summary>Every stage scene a run of this mode may load (a generated stage's included).</summary>
+    public virtual IEnumerable<string> StageScenes => [GameManager.RandomMissionScene];
 
     /// <summary>The pause menu's questions: quit title, restart title and message.</summary>
     public virtual (string Quit, string Restart, string RestartMessage) PauseQuestionKeys =>

@@ -10,7 +10,8 @@ public sealed class SurvivalMode : RunMode
 {
     public override GameMode Mode => GameMode.SURVIVAL;
 
-    public void Begin(GameManager run)
+    /// <summary>A new run at wave 1 in a random arena, or in the arena numbered (1 … 7).</summary>
+    public void Begin(GameManager run, int arena = 0)
     {
         run.CurrentSector = 0;
         run.GameStarted = false;
@@ -21,8 +22,11 @@ public sealed class SurvivalMode : RunMode
         var member = run.StartSquad();
         GameHooks.Analytics.LogZizozEtart(member.Name, (int)Mode, run.CurrentLevel);
         run.TileSet = Rng.Range(1, GameManager.TileSetCount + 1);
-        run.loadSurvivalRoom();
+        run.loadSurvivalRoom(arena);
     }
+
+    /// <summary>The hand-made arenas the waves play on; none is registered yet, so none is listed.</summary>
+    public override IEnumerable<string> StageScenes => [];
 
     public override int LevelScale(GameManager run) => run.CurrentLevel + 4;
 
@@ -31,6 +35,8 @@ public sealed class SurvivalMode : RunMode
     public override string StageLabel(GameManager run) => Local("game_wave", run.CurrentLevel);
 
     public override StageKind StageKind(GameManager run) => Core.StageKind.Arena;
+
+    public override bool ShowsRunClock => true;
 
     internal override void StartStage(GameManager run)
     {
@@ -43,8 +49,11 @@ public sealed class SurvivalMode : RunMode
 
     internal override void StageCleared(GameManager run, GameObject? lastMember) { }
 
-    // A paid run keeps no survival record; the result screen does.
-    public override void RecordResult(SaveManager save, int score, int level) => save.SetHighScoreSurvival(score, level);
+    // Every end of a run keeps the record, however it ends: the result screen, a restart, the pause menu's quit.
+    public override void RecordRunEnd(SaveManager save, int score, int level) => save.SetHighScoreSurvival(score, level);
+
+    // The waves held count as a record even when no coin was taken.
+    public override bool RecordsUnpaidRunEnd => true;
 
     public override (string Level, string BestLevel, int BestScore) ResultTexts(SaveManager save, int level) =>
         ("WAVE " + Decimal(level), "WAVE " + Decimal(save.GetHighLvlSurvival()), save.GetHighScoreSurvival());

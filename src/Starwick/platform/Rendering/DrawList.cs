@@ -3,12 +3,17 @@ namespace Starwick.Platform;
 /// <summary>
 /// Everything the backend draws for one frame, filled by the engine's render systems, in this order: the off-screen
 /// camera passes, the main camera's world (into <see cref="MainTarget"/>, or the window when that is null), the
-/// image passes, the screen tint, the UI.
+/// image passes, the world's readouts (<see cref="WorldOver"/>, straight into the window), the screen tint, the UI.
 /// </summary>
 public sealed class DrawList
 {
     public CameraView Camera = new() { OrthographicSize = 5f, Background = Color.Black };
     public readonly List<DrawCommand> World = new();
+    /// <summary>
+    /// World commands of the layers from <see cref="RenderSystem.OverEffectsLayer"/> on, drawn with the main camera's
+    /// view into the window after the image passes: readouts stay crisp, never under rims, bloom or bent air.
+    /// </summary>
+    public readonly List<DrawCommand> WorldOver = new();
     public readonly List<DrawCommand> Ui = new();
     public readonly List<ColoredVertex> Vertices = new();
     /// <summary>Whole-screen colour laid over the world (camera red flash), alpha 0 for none.</summary>
@@ -31,6 +36,7 @@ public sealed class DrawList
     public void Clear()
     {
         World.Clear();
+        WorldOver.Clear();
         Ui.Clear();
         Vertices.Clear();
         ScreenTint = Color.Clear;

@@ -33,6 +33,12 @@ public sealed partial class RenderSystem : IWorldSystem
 
     public int RendererCount => _renderers.Count;
 
+    /// <summary>
+    /// The first sorting layer drawn over the image passes (into <see cref="DrawList.WorldOver"/>), with every layer
+    /// in front of it; null draws every layer under them.
+    /// </summary>
+    public static string? OverEffectsLayer;
+
     /// <summary>The renderers the main camera sent in the last build, in draw order (tests and debug views).</summary>
     public int DrawnCount { get; private set; }
 
@@ -90,6 +96,7 @@ public sealed partial class RenderSystem : IWorldSystem
     public void BuildDrawList(DrawList list)
     {
         list.World.Clear();
+        list.WorldOver.Clear();
         list.Offscreen.Clear();
         list.Passes.Clear();
         list.Image.Clear();
@@ -114,13 +121,21 @@ public sealed partial class RenderSystem : IWorldSystem
         Collect(cam, _sorted);
         BuildOffscreenPasses(list, cam);
 
-        int drawn = 0;
+        int over = OverEffectsLayer is { } name && SortingLayers.Exists(name) ? SortingLayers.IndexOf(name) : int.MaxValue;
+        int drawn = 0, overFrom = -1;
         for (int i = 0; i < _sorted.Count; i++)
         {
             var r = _sorted[i].Renderer;
             if (cam != null && !cam.Draws(r.GameObject.Layer)) continue;
+            // Sorted by layer: from the first readout on, everything drawn belongs over the passes.
+            if (overFrom < 0 && _sorted[i].Layer >= over) overFrom = list.World.Count;
             r.AppendDrawCommands(list);
             drawn++;
+        }
+        if (overFrom >= 0)
+        {
+            for (int n = overFrom; n < list.World.Count; n++) list.WorldOver.Add(list.World[n]);
+            list.World.RemoveRange(overFrom, list.World.Count - overFrom);
         }
         DrawnCount = drawn;
 

@@ -63,6 +63,24 @@ public class RenderPassTests : RenderTest
     }
 
     [Fact]
+    public void ReadoutLayers_AreDrawnOverTheImagePasses()
+    {
+        // The game's layers name "Overlay" (life bars, counters) as the first drawn over the passes.
+        Starwick.Content.GameSortingLayers.Register();
+        var main = MakeCamera();
+        MakeSpriteObject("overlay", Vector2.Zero, "Overlay").Sprite = new Sprite(new Texture2D("overlay", 8, 8));
+        MakeSpriteObject("chars", Vector2.Zero, "Characters").Sprite = new Sprite(new Texture2D("chars", 8, 8));
+        main.GameObject.AddComponent<Recorder>();
+
+        var list = Build();
+
+        // Under the passes only what the image chain should bend, bloom and outline; readouts after it.
+        Assert.Equal(["chars"], list.World.Select(c => c.Texture!.Name));
+        Assert.Equal(["overlay"], list.WorldOver.Select(c => c.Texture!.Name));
+        Assert.NotNull(list.MainTarget);
+    }
+
+    [Fact]
     public void EffectThatWritesNothing_HasTheImageCopiedThrough()
     {
         var main = MakeCamera();

@@ -31,9 +31,12 @@ public class RenderSystemTests : RenderTest
         Make("overlay", "Overlay", -50);
         foreach (var (r, name) in made) r.Sprite = new Sprite(new Texture2D(name, 32, 32));
 
-        var order = Build().World.Select(c => c.Texture!.Name).ToArray();
+        var list = Build();
+        var order = list.World.Concat(list.WorldOver).Select(c => c.Texture!.Name).ToArray();
 
         Assert.Equal(new[] { "bg", "unknown-layer", "default-tie-a", "default-tie-b", "chars-low", "chars-high", "fg", "overlay" }, order);
+        // The readouts' layer is drawn after the image passes.
+        Assert.Equal(["overlay"], list.WorldOver.Select(c => c.Texture!.Name));
     }
 
     [Fact]

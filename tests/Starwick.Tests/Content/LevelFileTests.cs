@@ -1,0 +1,81 @@
+using Starwick.Content;
+
+namespace Starwick.Tests.Content;
+
+/// <summary>The level format: a good file reads whole; each broken file is refused naming its file, line and fault.</summary>
+public sealed class LevelFileTests
+{
+    const string Grid = "grid\n#######\n#.....#\n#E...X#\n#######\nend\n";
+
+    [Fact]
+    public void AGoodFile_ReadsWhole_WithItsDefaults()
+    {
+        var level = LevelFile.Parse("S2L3.level",
+            "format 1\nlevel S2L3  # a comment\n" + Grid + "place saw 3 2 path=2,0 period=1.5\nplace laser 2 1 dir=up\n");
+        Assert.Equal((2, 3, 2, "sector2_level3"), (level.Sector, level.Level, level.Tiles, level.Speech));
+        Assert.Equal((7, 4), (level.Width, level.Height));
+        Assert.Equal("Starwick/Sectors/Sector2/S2L3", level.ScenePath);
+        var saw = level.Places[0];
+        Assert.Equal(("saw", 3, 2, 9), (saw.Kind, saw.Col, saw.Row, saw.Line));
+        Assert.Equal(new System.Numerics.Vector2(2f, 0f), saw.Pair("path", default));
+        Assert.Equal(1.5f, saw.Number("period", 0f));
+    }
+
+    [Fact]
+    public void TheTutorial_IsALevelOfItsOwnScene()
+    {
+        var level = LevelFile.Parse("Tutorial.level", "format 1\nlevel Tutorial\ntiles 1\n" + Grid);
+        Assert.True(level.IsTutorial);
+        Assert.Equal("Starwick/Tutorial", level.ScenePath);
+    }
+
+    public static TheoryData<string, string, int, string> BadFiles => new()
+    {
+        { "S1L1.level", "", 1, "empty" },
+        { "S1L1.level", "format 2\nlevel S1L1\n" + Grid, 1, "format \"2\" is not one this game reads" },
+        { "S1L1.level", "level S1L1\n" + Grid, 1, "first line must be" },
+        { "S1L1.level", "format 1\nlevel S1L2\n" + Grid, 2, "file is \"S1L1.level\"" },
+        { "S9L1.level", "format 1\nlevel S9L1\n" + Grid, 2, "not a level name" },
+        { "S1L1.level", "format 1\nlevel S1L1\ntiles 7\n" + Grid, 3, "tiles must be" },
+        { "S1L1.level", "format 1\nlevel S1L1\nweather rain\n" + Grid, 3, "unknown line \"weather\"" },
+        { "S1L1.level", "format 1\nlevel S1L1\n", 3, "no grid" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#E..QX#\n#######\nend\n", 6, "unknown character 'Q'" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#E...X##\n#######\nend\n", 6, "ragged row" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#E...X\n#######\nend\n", 6, "ragged row" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#E...X#\n#######", 7, "no \"end\"" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#....X#\n#######\nend\n", 4, "no entrance" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#E.E.X#\n#######\nend\n", 6, "a second entrance at (3, 2)" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#E....#\n#######\nend\n", 4, "no exit" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#....X#\n#E....#\n#######\nend\n", 6, "does not stand on a floor" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place bomb 2 1\n", 9, "unknown place kind \"bomb\"" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place saw 2 1 speed=3\n", 9, "a saw takes no \"speed\"" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place saw 2 1 period=fast\n", 9, "period must be a number" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place saw 2 1 path=4\n", 9, "path must be two numbers" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place laser 2 1 dir=north\n", 9, "dir must be" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place saw 40 1\n", 9, "outside the 7 × 4 grid" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place saw x 1\n", 9, "two whole numbers" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place enemy 2 1\n", 9, "needs template=" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadFiles))]
+    public void ABrokenFile_IsRefused_NamingFileLineAndFault(string file, string text, int line, string fault)
+    {
+        var e = Assert.Throws<LevelFormatException>(() => LevelFile.Parse(file, text));
+        Assert.Equal(line, e.Line);
+        Assert.Contains(fault, e.Problem);
+        Assert.StartsWith(file + " line " + line + ": ", e.Message);
+    }
+
+    [Fact]
+    public void EveryEmbeddedLevel_Reads()
+    {
+        var files = LevelScenes.ReadEmbeddedFiles();
+        Assert.NotEmpty(files);
+        foreach (var (name, text) in files)
+        {
+            var level = LevelFile.Parse(name, text);
+            Assert.EndsWith("/" + level.Name + LevelFile.Extension, name);
+        }
+    }
+}
