@@ -15,6 +15,7 @@ public sealed class XFemaleBossSlash : BossWeapon
 {
     public const string SlashSprite = "projectile_tank";
     public const string ShadowName = "LucyShadow";
+    public const string ShadowMaterialPath = "Particles/Vortan/glow";
     const float ThrowX = 10f, ThrowY = 12f, Knockback = 0.7f, BoxShare = 0.66f;
     const float ShadowGrow = 0.15f, ShadowGrowSeconds = 0.5f, ShadowSeconds = 1.1f;
     const int FadeStep = 7;
@@ -96,7 +97,7 @@ public sealed class XFemaleBossSlash : BossWeapon
         sprite.FlipY = from.FlipY;
         sprite.SortingLayerName = from.SortingLayerName;
         sprite.SortingOrder = from.SortingOrder;
-        sprite.Material = AssetManager.Instance.LoadMaterial(ShotgunShoot.ShadowMaterialPath);
+        sprite.Material = AssetManager.Instance.LoadMaterial(ShadowMaterialPath);
         Tweens.Scale(shadow.Transform, shadow.Transform.LocalScale + new Vector3(ShadowGrow, ShadowGrow, 0f), ShadowGrowSeconds);
         StartCoroutine(fadeColor(sprite));
         GameObject.Destroy(shadow, ShadowSeconds);
