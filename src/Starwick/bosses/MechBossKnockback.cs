@@ -7,14 +7,14 @@ using Starwick.Weapons;
 namespace Starwick.Bosses;
 
 /// <summary>The mech's shove: whoever stands within reach is thrown away and up, unhurt. It runs all fight long.</summary>
-public sealed class MechBossKnockback : BossWeapon
+public sealed class MechBossKnockback : XenoMechWeapon
 {
     public const float Reach = 1.5f, ThrowX = 16f, ThrowY = 18f, Knockback = 0.7f;
     // Filled and read within one shove.
     static readonly List<Collider2D> Shoved = new();
     static readonly HashSet<GameObject> Once = new();
 
-    protected override bool HasSwitch => false;
+    protected override bool ActiveAtStart => true;
 
     protected override void OnBeforeShoot(Vector3 origin) { }
 

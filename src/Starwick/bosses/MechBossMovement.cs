@@ -64,6 +64,8 @@ public sealed class MechBossMovement : Component
         _targetBody = null;
         _swapping = false;
         KeepInsideRoom();
+        // It faces the room's middle: its weapons see ahead only.
+        if (_sprite != null) _sprite.FlipX = Transform.LocalPosition.X > RoomCenter.X;
         var room = Transform.Parent?.Position ?? Vector3.Zero;
         BoundMinX += room.X;
         BoundMaxX += room.X;

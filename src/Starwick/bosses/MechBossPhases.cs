@@ -9,9 +9,8 @@ namespace Starwick.Bosses;
 /// also closes in, falling missiles while it only backs off, strike and missiles together, and in the end jumps
 /// across the room at a shorter range. In phase 1 every hit turns it toward the shooter.
 /// </summary>
-public sealed class MechBossPhases : BossPhaseSteps
+public sealed class MechBossPhases : XenoMechPhases
 {
-    static readonly float[] Steps = [0.8666667f, 0.73333335f, 0.53333336f, 0.33333334f, 0.2f];
     const float SinkSeconds = 0.45833334f;
 
     MechBossMovement? _movement;
@@ -19,11 +18,10 @@ public sealed class MechBossPhases : BossPhaseSteps
     MechBossRockets? _missiles;
     MechBossVMissiles? _vMissiles;
 
-    public override float[] Thresholds => Steps;
+    public override IReadOnlyList<float> Thresholds => FiveSteps;
 
-    protected internal override void Start()
+    protected override void FindParts()
     {
-        base.Start();
         _movement = GetComponent<MechBossMovement>();
         _guns = GetComponent<MechBossTrackingShot>();
         _missiles = GetComponent<MechBossRockets>();
@@ -57,7 +55,7 @@ public sealed class MechBossPhases : BossPhaseSteps
         }
     }
 
-    protected override void Later(int phase)
+    protected override void Settle(int phase)
     {
         switch (phase)
         {
@@ -79,22 +77,17 @@ public sealed class MechBossPhases : BossPhaseSteps
         sprite.FlipX = shot.Transform.Position.X < Transform.Position.X;
     }
 
-    protected override void EntityOnHealthDamage(IProjectile? bullet)
-    {
-        FaceShooter(bullet);
-        base.EntityOnHealthDamage(bullet);
-    }
+    protected override void BeforeSteps(IProjectile? bullet) => FaceShooter(bullet);
 
-    protected override void EntityOnShieldDamage(IProjectile? bullet) => FaceShooter(bullet);
+    protected override bool HearsShieldHits => true;
 
-    /// <summary>The wreck sinks onto its knees; the movement's own death handler cancels the calls.</summary>
-    protected override void EntityOnDeath(IProjectile? bullet)
+    protected override void OnShieldHit(IProjectile? bullet) => FaceShooter(bullet);
+
+    /// <summary>The wreck sinks onto its knees.</summary>
+    protected override void OnBossDeath()
     {
-        if (Transform.Find("Armature") is { } armature)
-        {
-            var p = armature.LocalPosition;
-            Tweens.MoveLocal(armature, new Vector3(p.X, 0.9f, p.Z), SinkSeconds);
-        }
-        Enabled = false;
+        if (Transform.Find("Armature") is not { } armature) return;
+        var p = armature.LocalPosition;
+        Tweens.MoveLocal(armature, new Vector3(p.X, 0.9f, p.Z), SinkSeconds);
     }
 }

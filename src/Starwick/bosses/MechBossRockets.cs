@@ -6,7 +6,7 @@ using Starwick.Weapons;
 namespace Starwick.Bosses;
 
 /// <summary>The mech's rocket pairs: two climbing rockets a volley, each with its own spread of up to ±30 degrees.</summary>
-public sealed class MechBossRockets : BossWeapon
+public sealed class MechBossRockets : XenoMechWeapon
 {
     public const string RocketSprite = "boss_missile_big";
     public const float IdleAfter = 0.33f;
@@ -36,7 +36,7 @@ public sealed class MechBossRockets : BossWeapon
 
     protected override void modifyBullet(GameObject bullet)
     {
-        ShotLook(bullet);
+        BaseLook(bullet, Vector3.One);
         if (bullet.GetComponent<Bullet>() is { } shot) TuneSmoke(shot, 12f, 1.25f, 1.55f);
         bullet.Transform.LocalScale = new Vector3(0.7f, 0.8f, 0.8f);
         SizeBox(bullet, new Vector2(2.65f, 0.7f));

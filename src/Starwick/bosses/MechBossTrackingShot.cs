@@ -6,7 +6,7 @@ using Starwick.Weapons;
 namespace Starwick.Bosses;
 
 /// <summary>The mech's marked strike: two strikes on the spot the target stood on, 0.3 s apart, 1 s after each mark.</summary>
-public sealed class MechBossTrackingShot : BossWeapon
+public sealed class MechBossTrackingShot : XenoMechWeapon
 {
     GameObject? _particleHit;
     GameObject? _particleBlast;

@@ -12,7 +12,7 @@ namespace Starwick.Bosses;
 /// missile falls from 25 units above onto each. A drop waits while the weapon is off and is dropped for good once
 /// the mech is dead.
 /// </summary>
-public sealed class MechBossVMissiles : BossWeapon
+public sealed class MechBossVMissiles : XenoMechWeapon
 {
     public const string RocketSprite = "boss_rocket";
     public const float MarkSpread = 6f, DropSpread = 5f, DropHeight = 25f, DropSpeed = 10f;
@@ -91,7 +91,7 @@ public sealed class MechBossVMissiles : BossWeapon
 
     protected override void modifyBullet(GameObject bullet)
     {
-        ShotLook(bullet);
+        BaseLook(bullet, Vector3.One);
         if (bullet.GetComponent<Bullet>() is { } shot) TuneSmoke(shot, 12f, 2.55f, 2f);
         bullet.Transform.LocalScale = new Vector3(0.8f, 0.8f, 0.8f);
         SizeBox(bullet, new Vector2(3f, 0.75f), new Vector2(1f, 0f));

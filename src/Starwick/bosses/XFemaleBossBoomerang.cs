@@ -10,7 +10,7 @@ namespace Starwick.Bosses;
 /// The female xeno's spinning boomerang: it turns back when it hits someone, meets a shot or runs out of time,
 /// homes on her on the way back and is caught within 1 unit of her. When she dies every boomerang in the air ends.
 /// </summary>
-public sealed class XFemaleBossBoomerang : BossWeapon
+public sealed class XFemaleBossBoomerang : XenoMechWeapon
 {
     public const string SpinPath = "Sprites/Humans/Bosses/XenoFemale/spin";
     public const string SpinnerName = "Spinner";
@@ -53,7 +53,7 @@ public sealed class XFemaleBossBoomerang : BossWeapon
 
     protected override void modifyBullet(GameObject bullet)
     {
-        ShotLook(bullet);
+        BaseLook(bullet, Vector3.One);
         bullet.Transform.LocalScale = Vector3.One;
         if (bullet.GetComponent<Bullet>() is not { } shot) return;
         if (shot.Anim != null) shot.Anim.Enabled = false;

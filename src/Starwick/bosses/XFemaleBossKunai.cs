@@ -6,7 +6,7 @@ using Starwick.Weapons;
 namespace Starwick.Bosses;
 
 /// <summary>The female xeno's three knives, fanned at −15, 0 and +15 degrees, thrown together.</summary>
-public sealed class XFemaleBossKunai : BossWeapon
+public sealed class XFemaleBossKunai : XenoMechWeapon
 {
     protected override bool ActiveAtStart => true;
     protected override bool ResumesOnActivate => true;
@@ -23,7 +23,7 @@ public sealed class XFemaleBossKunai : BossWeapon
 
     protected override void modifyBullet(GameObject bullet)
     {
-        ShotLook(bullet);
+        BaseLook(bullet, Vector3.One);
         bullet.Transform.LocalScale = Vector3.One;
         if (bullet.GetComponent<Bullet>() is { } shot) StopTrails(shot);
         bullet.AddComponent<FlashSpriteColor>();

@@ -8,9 +8,8 @@ namespace Starwick.Bosses;
 /// The female xeno's four phases: knives first, then the slash while she follows, the boomerang while she runs,
 /// and in the end slash and knives together while she follows again. Every hit shows her in the boss life window.
 /// </summary>
-public sealed class XFemaleBossPhases : BossPhaseSteps
+public sealed class XFemaleBossPhases : XenoMechPhases
 {
-    static readonly float[] Steps = [0.8f, 0.6f, 0.33333334f];
     const float FallSeconds = 0.125f;
 
     XMaleBossAI? _movement;
@@ -19,15 +18,19 @@ public sealed class XFemaleBossPhases : BossPhaseSteps
     XFemaleBossSlash? _slash;
     GameObject? _bossLife;
 
-    public override float[] Thresholds => Steps;
+    public override IReadOnlyList<float> Thresholds => ThreeSteps;
 
-    protected internal override void Start()
+    protected override void FindParts()
     {
-        base.Start();
         _movement = GetComponent<XMaleBossAI>();
         _kunai = GetComponent<XFemaleBossKunai>();
         _boomerang = GetComponent<XFemaleBossBoomerang>();
         _slash = GetComponent<XFemaleBossSlash>();
+    }
+
+    protected internal override void Start()
+    {
+        base.Start();
         _bossLife = XenoLifeWindow.Find();
         _bossLife?.SetActive(false);
     }
@@ -52,7 +55,7 @@ public sealed class XFemaleBossPhases : BossPhaseSteps
         }
     }
 
-    protected override void Later(int phase)
+    protected override void Settle(int phase)
     {
         switch (phase)
         {
@@ -65,23 +68,18 @@ public sealed class XFemaleBossPhases : BossPhaseSteps
         }
     }
 
-    protected override void EntityOnHealthDamage(IProjectile? bullet)
-    {
-        XenoLifeWindow.Show(_bossLife, GameObject);
-        base.EntityOnHealthDamage(bullet);
-    }
+    protected override void BeforeSteps(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
 
-    protected override void EntityOnShieldDamage(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
+    protected override bool HearsShieldHits => true;
 
-    protected override void EntityOnDeath(IProjectile? bullet)
+    protected override void OnShieldHit(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
+
+    protected override void OnBossDeath()
     {
-        if (Transform.Find("Armature") is { } armature)
-        {
-            var p = armature.LocalPosition;
-            Tweens.MoveLocal(armature, new Vector3(p.X, -0.5f, p.Z), FallSeconds);
-            Tweens.Rotate(armature, -90f, FallSeconds);
-        }
-        base.EntityOnDeath(bullet);
+        if (Transform.Find("Armature") is not { } armature) return;
+        var p = armature.LocalPosition;
+        Tweens.MoveLocal(armature, new Vector3(p.X, -0.5f, p.Z), FallSeconds);
+        Tweens.Rotate(armature, -90f, FallSeconds);
     }
 }
 

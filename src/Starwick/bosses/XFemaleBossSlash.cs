@@ -11,7 +11,7 @@ namespace Starwick.Bosses;
 /// The female xeno's short slash: a piercing blade that lives 0.35 s, hurls whoever it cuts away and up, cuts
 /// through breakables and leaves a glowing afterimage where it ends.
 /// </summary>
-public sealed class XFemaleBossSlash : BossWeapon
+public sealed class XFemaleBossSlash : XenoMechWeapon
 {
     public const string SlashSprite = "projectile_tank";
     public const string ShadowName = "LucyShadow";
@@ -41,7 +41,7 @@ public sealed class XFemaleBossSlash : BossWeapon
 
     protected override void modifyBullet(GameObject bullet)
     {
-        ShotLook(bullet);
+        BaseLook(bullet, Vector3.One);
         bullet.Transform.LocalScale = Vector3.One;
         if (bullet.GetComponent<Bullet>() is { } shot)
         {

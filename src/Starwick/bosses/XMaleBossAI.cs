@@ -61,6 +61,10 @@ public sealed class XMaleBossAI : EnemyAIBase
             _control2D.setVelocityX(_walkSpeed);
         }
         _spawnParticle = AssetManager.Instance.LoadTemplate(TeleportPath);
+        // She faces the room's middle and her first steps lead there.
+        bool rightHalf = LocalPos.X > RoomCenter.X;
+        if (GetComponent<SpriteRenderer>() is { } facing) facing.FlipX = rightHalf;
+        if (rightHalf) DefaultWalk = -MathF.Abs(DefaultWalk);
         _walkSpeed = DefaultWalk;
         _forcedJump = false;
         KeepInsideRoom();

@@ -10,7 +10,7 @@ namespace Starwick.Bosses;
 /// The male xeno's launched missile: slow, lightly homing, able to take ten shots; it bursts where it hits, where
 /// it is shot down and where its time runs out, hurting everyone within 1.25 units.
 /// </summary>
-public sealed class XMaleBossMissile : BossWeapon
+public sealed class XMaleBossMissile : XenoMechWeapon
 {
     public const string RocketSprite = "boss_rocket";
     public const string RocketAnimation = "Particles/boss_rocket/boss_rocket";
@@ -41,7 +41,7 @@ public sealed class XMaleBossMissile : BossWeapon
 
     protected override void modifyBullet(GameObject bullet)
     {
-        ShotLook(bullet);
+        BaseLook(bullet, Vector3.One);
         if (bullet.GetComponent<Bullet>() is { } shot) TuneSmoke(shot, 12f, 1.25f, 1.55f);
         bullet.Transform.LocalScale = new Vector3(0.6f, 0.8f, 0.8f);
         SizeBox(bullet, new Vector2(3f, 0.75f), new Vector2(1f, 0f));

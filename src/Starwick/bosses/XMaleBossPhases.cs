@@ -7,9 +7,8 @@ namespace Starwick.Bosses;
 /// The male xeno's four phases: the gun, then the strikes while he follows, the gun again with the platform
 /// teleport, and in the end missiles while he runs. Every hit shows him in the boss life window.
 /// </summary>
-public sealed class XMaleBossPhases : BossPhaseSteps
+public sealed class XMaleBossPhases : XenoMechPhases
 {
-    static readonly float[] Steps = [0.8f, 0.6f, 0.33333334f];
 
     XMaleBossAI? _movement;
     XMaleBossSMG? _guns;
@@ -17,15 +16,19 @@ public sealed class XMaleBossPhases : BossPhaseSteps
     XMaleBossMissile? _missiles;
     GameObject? _bossLife;
 
-    public override float[] Thresholds => Steps;
+    public override IReadOnlyList<float> Thresholds => ThreeSteps;
 
-    protected internal override void Start()
+    protected override void FindParts()
     {
-        base.Start();
         _movement = GetComponent<XMaleBossAI>();
         _guns = GetComponent<XMaleBossSMG>();
         _shots = GetComponent<XMaleBossShotgun>();
         _missiles = GetComponent<XMaleBossMissile>();
+    }
+
+    protected internal override void Start()
+    {
+        base.Start();
         _bossLife = XenoLifeWindow.Find();
         _bossLife?.SetActive(false);
     }
@@ -50,7 +53,7 @@ public sealed class XMaleBossPhases : BossPhaseSteps
         }
     }
 
-    protected override void Later(int phase)
+    protected override void Settle(int phase)
     {
         switch (phase)
         {
@@ -60,11 +63,9 @@ public sealed class XMaleBossPhases : BossPhaseSteps
         }
     }
 
-    protected override void EntityOnHealthDamage(IProjectile? bullet)
-    {
-        XenoLifeWindow.Show(_bossLife, GameObject);
-        base.EntityOnHealthDamage(bullet);
-    }
+    protected override void BeforeSteps(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
 
-    protected override void EntityOnShieldDamage(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
+    protected override bool HearsShieldHits => true;
+
+    protected override void OnShieldHit(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
 }

@@ -6,7 +6,7 @@ using Starwick.Weapons;
 namespace Starwick.Bosses;
 
 /// <summary>The male xeno's submachine gun: a fan of five climbing shots from −15 to +45 degrees over 0.416 s.</summary>
-public sealed class XMaleBossSMG : BossWeapon
+public sealed class XMaleBossSMG : XenoMechWeapon
 {
     public const float AttackAfter = 0.66f;
 
@@ -31,7 +31,7 @@ public sealed class XMaleBossSMG : BossWeapon
 
     protected override void modifyBullet(GameObject bullet)
     {
-        ShotLook(bullet);
+        BaseLook(bullet, Vector3.One);
         bullet.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1.5f);
         if (bullet.GetComponent<Bullet>() is { } shot) StopTrails(shot);
         bullet.AddComponent<FlashSpriteColor>();

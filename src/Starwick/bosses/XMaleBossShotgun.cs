@@ -9,7 +9,7 @@ namespace Starwick.Bosses;
 /// The male xeno's delayed strike: each volley marks where the target stood twice, and each mark strikes 1 s
 /// later. Lent to the hunter's mini hunters in a one-volley form (<see cref="Minimize"/>).
 /// </summary>
-public sealed class XMaleBossShotgun : BossWeapon
+public sealed class XMaleBossShotgun : XenoMechWeapon
 {
     GameObject? _particleHit;
     GameObject? _particleBlast;

@@ -66,9 +66,6 @@ public static class GameBoot
         EnemyRigs.Register();
         EnemyTemplates.Register();
         BossShotArt.Register();
-        BossMusic.Register();
-        XenoMechRigs.Register();
-        XenoMechTemplates.Register();
         BossFightDevScenes.Register();
         BossArenaScenes.Register();
         EnemyArenaScene.Register();
@@ -76,6 +73,7 @@ public static class GameBoot
         ArenaArt.Register();
         SurvivalArenaScenes.Register();
         InRunTemplates.Register();
+        BossContent.Register();
         EndlessDevScene.Register();
         RunScreenKit.Register();
         RunScreenArt.Register();

@@ -11,6 +11,11 @@ namespace Starwick.Tests.Bosses;
 /// </summary>
 public sealed class BossPhaseTableTests : WorldTest
 {
+    internal static readonly Dictionary<string, string> Names = new()
+    {
+        ["XenoFemale"] = XenoMechTemplates.FemaleName, ["XenoMale"] = XenoMechTemplates.MaleName, ["Mech"] = XenoMechTemplates.MechName,
+    };
+
     internal static GameObject View(World world, string view, string boss)
     {
         GameBoot.Register();
@@ -19,7 +24,7 @@ public sealed class BossPhaseTableTests : WorldTest
         var dummy = GameObject.Find(BossArenaScenes.DummyName)!;
         dummy.GetComponent<DummyPace>()!.Enabled = false;
         for (int i = 0; i < 3; i++) world.Step(0.02f);
-        return GameObject.Find(boss + "(Clone)")!;
+        return GameObject.Find(Names[boss])!;
     }
 
     /// <summary>One hit that leaves the boss at the given share of its health (its shield spent first).</summary>
@@ -31,7 +36,7 @@ public sealed class BossPhaseTableTests : WorldTest
     }
 
     static bool On(GameObject boss, string weapon) =>
-        boss.GetComponents<BossWeapon>().First(w => w.GetType().Name == weapon)._isActive;
+        boss.GetComponents<BossWeapon>().First(w => w.GetType().Name == weapon).IsActive;
 
     // Boss, the share a single hit leaves, the phase it ends in, the weapons on 2.1 s later (all others off).
     [Theory]
@@ -42,7 +47,7 @@ public sealed class BossPhaseTableTests : WorldTest
     [InlineData("XenoMale", 0.8f, 2, "XMaleBossShotgun")]
     [InlineData("XenoMale", 0.5f, 3, "XMaleBossSMG")]
     [InlineData("XenoMale", 0.33f, 4, "XMaleBossMissile")]
-    [InlineData("Mech", 0.87f, 1, "MechBossTrackingShot")]
+    [InlineData("Mech", 0.9f, 1, "MechBossTrackingShot")]
     [InlineData("Mech", 0.8f, 2, "MechBossRockets")]
     [InlineData("Mech", 0.7f, 3, "MechBossTrackingShot")]
     [InlineData("Mech", 0.5f, 4, "MechBossVMissiles")]
@@ -52,11 +57,11 @@ public sealed class BossPhaseTableTests : WorldTest
     {
         var b = View(World, boss, boss);
         HitTo(b, share);
-        Assert.Equal(phase, b.GetComponent<BossPhaseSteps>()!.Phase);
+        Assert.Equal(phase, b.GetComponent<BossPhases>()!.Phase);
         RunSeconds(2.1f, 0.02f);
         var expected = on.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         foreach (var w in b.GetComponents<BossWeapon>().Where(w => w is not MechBossKnockback))
-            Assert.True(expected.Contains(w.GetType().Name) == w._isActive, $"{boss} phase {phase}: {w.GetType().Name} on {w._isActive}");
+            Assert.True(expected.Contains(w.GetType().Name) == w.IsActive, $"{boss} phase {phase}: {w.GetType().Name} on {w.IsActive}");
     }
 
     [Fact]
@@ -83,7 +88,7 @@ public sealed class BossPhaseTableTests : WorldTest
         Assert.Equal((true, false), (m.RunX, m.FollowX));
         HitTo(b, 0.7f);
         RunSeconds(2.1f, 0.02f);
-        Assert.Equal((4f, true), (guns.Burst, guns._isActive));
+        Assert.Equal((4f, true), (guns.Burst, guns.IsActive));
         HitTo(b, 0.5f);
         Assert.Equal((false, 0.075f), (m.FollowX, MathF.Round(m.Speed, 3)));
         HitTo(b, 0.3f);
@@ -100,7 +105,7 @@ public sealed class BossPhaseTableTests : WorldTest
         HitTo(b, 0.7f);
         HitTo(b, 0f);
         RunSeconds(2.1f, 0.02f);
-        Assert.DoesNotContain(b.GetComponents<BossWeapon>(), w => w._isActive);
-        Assert.Equal(4, b.GetComponent<BossPhaseSteps>()!.Phase);
+        Assert.DoesNotContain(b.GetComponents<BossWeapon>(), w => w.IsActive);
+        Assert.Equal(4, b.GetComponent<BossPhases>()!.Phase);
     }
 }

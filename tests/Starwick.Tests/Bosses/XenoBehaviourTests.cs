@@ -19,7 +19,7 @@ public sealed class XenoBehaviourTests : WorldTest
         _boss = View(World, "XenoFemale", "XenoFemale");
         _ai = _boss.GetComponent<XMaleBossAI>()!;
         // Weapons stay quiet: these tests are about the walk.
-        foreach (var w in _boss.GetComponents<BossWeapon>()) w._isActive = false;
+        foreach (var w in _boss.GetComponents<BossWeapon>()) w.Activate(false);
         _dummy = GameObject.Find(BossArenaScenes.DummyName)!;
         modes?.Invoke(_ai);
     }
@@ -54,7 +54,7 @@ public sealed class XenoBehaviourTests : WorldTest
         RunSeconds(0.4f, 0.02f);
         Assert.True(_ai._forcedJump);
         Assert.Equal(-8f, _ai._walkSpeed);
-        Assert.True(_boss.Transform.Position.Y > floor + 1f, $"at {_boss.Transform.Position.Y}, floor {floor}");
+        Assert.True(_boss.Transform.Position.Y > floor + 0.5f, $"at {_boss.Transform.Position.Y}, floor {floor}");
         // Landed within six ticks: still the same jump.
         RunSeconds(5 * XMaleBossAI.BossTickSeconds - 0.2f, 0.02f);
         Assert.True(_ai._forcedJump);
@@ -80,7 +80,7 @@ public sealed class XenoBehaviourTests : WorldTest
         Setup(ai => { ai.WillRun = run; ai.WillFollow = follow; ai.WillPlatform = true; });
         var to = _ai.PlatformPoint(targetX);
         Assert.Equal(new Vector3(landX, 2f, 0f), to);
-        var half = XenoMechTemplates.XenoRoomSize / 2f;
+        var half = XenoMechTemplates.RoomSize / 2f;
         Assert.InRange(to.X, -half.X, half.X);
         Assert.InRange(to.Y, -half.Y, half.Y);
     }

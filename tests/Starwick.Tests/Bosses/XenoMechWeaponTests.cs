@@ -154,7 +154,7 @@ public sealed class XenoMechWeaponTests : WorldTest
         Assert.False(move._swapping);
         Assert.Equal(move.BoundMinX + MechBossMovement.ChargeShort, boss.Transform.Position.X, 1);
         Assert.Equal(0.5f, boss.Transform.Position.Z);
-        var half = XenoMechTemplates.MechRoomSize / 2f;
+        var half = XenoMechTemplates.RoomSize / 2f;
         Assert.InRange(move.BoundMinX, -half.X, half.X);
         Assert.InRange(move.BoundMaxX, -half.X, half.X);
         Assert.InRange(move.RoomCenter.Y, -half.Y, half.Y);

@@ -15,8 +15,12 @@ public sealed class BotStageTests : WorldTest
 {
     const int EndlessSeeds = 20;
     const int EndlessLevels = 10;
-    /// <summary>Stages of the 200 the bot finished when this test was written (84): a fall below it is a fault.</summary>
-    const int FinishedToday = 74;
+    /// <summary>
+    /// Stages of the 200 the bot finished when this test was written (84): a fall below it is a fault. Level 8 holds
+    /// the drone boss since the bosses moved in (81 → 69 on the same seeds: the runs that reach it end there); the bot's
+    /// boss fights have their own tests.
+    /// </summary>
+    const int FinishedToday = 64;
     readonly ITestOutputHelper _output;
 
     public BotStageTests(ITestOutputHelper output) => _output = output;

@@ -20,10 +20,10 @@ public static class BossArenaScenes
 
     public static readonly (string name, string room, string[] keep, int phases)[] Views =
     [
-        ("XenoFemale", XenoMechTemplates.XenoRoom, ["XenoFemale"], 4),
-        ("XenoMale", XenoMechTemplates.XenoRoom, ["XenoMale"], 4),
-        ("Xeno", XenoMechTemplates.XenoRoom, ["XenoFemale", "XenoMale"], 4),
-        ("Mech", XenoMechTemplates.MechRoom, ["Mech"], 6),
+        ("XenoFemale", BossTable.XenoRoom, [XenoMechTemplates.FemaleName], 4),
+        ("XenoMale", BossTable.XenoRoom, [XenoMechTemplates.MaleName], 4),
+        ("Xeno", BossTable.XenoRoom, [XenoMechTemplates.FemaleName, XenoMechTemplates.MaleName], 4),
+        ("Mech", BossTable.MechRoom, [XenoMechTemplates.MechName], 6),
     ];
 
     public static void Register()
@@ -44,10 +44,16 @@ public static class BossArenaScenes
         var room = GameObject.Instantiate(Resources.Load<GameObject>(roomPath)!);
         room.Transform.Position = Vector3.Zero;
         var size = room.GetComponent<BoxCollider2D>()!.Size;
+        // No lock-in here: the bosses are out at once.
+        if (room.GetComponent<Starwick.Bosses.BossRoomLock>() is { } doorLock) doorLock.Enabled = false;
+        if (room.GetComponent<Starwick.Bosses.BossMusic>() is { } music) music.Enabled = false;
         var units = new List<Entity>();
-        room.GetComponentsInChildren(units);
+        room.GetComponentsInChildren(units, includeInactive: true);
         foreach (var unit in units)
-            if (Array.IndexOf(keep, unit.GameObject.Name.Replace("(Clone)", "")) < 0) GameObject.DestroyImmediate(unit.GameObject);
+        {
+            if (Array.IndexOf(keep, unit.GameObject.Name) < 0) GameObject.DestroyImmediate(unit.GameObject);
+            else unit.GameObject.SetActive(true);
+        }
 
         var cam = EnemyArenaScene.GridView(-size.X / 2f - 1f, size.X / 2f + 1f, size.Y / 2f + 1f, -size.Y / 2f - 1f);
         cam.AddComponent<ArenaPhase>().Phase = phase;
@@ -132,7 +138,7 @@ public sealed class ArenaPhase : Component
         if (_done) return;
         _done = true;
         if (Phase <= 1) return;
-        var all = new List<Starwick.Bosses.BossPhaseSteps>();
+        var all = new List<Starwick.Bosses.BossPhases>();
         World.Current.FindObjectsOfType(all);
         foreach (var phases in all)
         {

@@ -13,16 +13,16 @@ public static class XenoMechRigs
     public const string XenoMale = "XenoMale";
     public const string Mech = "Mech";
 
-    public static readonly string[] FemaleStates = ["Idle", "Walk", "Jump", "Death", "KunaiAttack", "SlashHold", "SlashAttack", "BoomerangAttack"];
+    public static readonly string[] FemaleStates = ["Idle", "Walk", "Jump", "Death", "Crash", "KunaiAttack", "SlashHold", "SlashAttack", "BoomerangAttack"];
     public static readonly string[] MaleStates =
-        ["Idle", "Walk", "Jump", "Death", "SMGHold", "SMGAttack", "SMGIdle", "ShotHold", "ShotAttack", "ShotIdle", "LaunchHold", "LaunchAttack", "LaunchIdle"];
-    public static readonly string[] MechStates = ["Idle", "Walk", "Death", "Guns", "Missiles", "Rockets", "IdleCharge", "ChargeIdle"];
+        ["Idle", "Walk", "Jump", "Death", "Crash", "SMGHold", "SMGAttack", "SMGIdle", "ShotHold", "ShotAttack", "ShotIdle", "LaunchHold", "LaunchAttack", "LaunchIdle"];
+    public static readonly string[] MechStates = ["Idle", "Walk", "Death", "Crash", "Guns", "Missiles", "Rockets", "IdleCharge", "ChargeIdle"];
     /// <summary>Poses that play once and hold.</summary>
     public static readonly string[] OnceStates =
-        ["Jump", "Death", "KunaiAttack", "SlashHold", "SlashAttack", "BoomerangAttack", "SMGHold", "SMGAttack", "ShotHold", "ShotAttack",
+        ["Jump", "Death", "Crash", "KunaiAttack", "SlashHold", "SlashAttack", "BoomerangAttack", "SMGHold", "SMGAttack", "ShotHold", "ShotAttack",
          "LaunchHold", "LaunchAttack", "Guns", "Missiles", "Rockets", "IdleCharge"];
 
-    public static string FolderOf(string name) => "Sprites/Humans/Bosses/" + name + "/DragonBones";
+    public static string FolderOf(string name) => BossKit.RigFolder(name);
 
     static readonly Color Ink = Palette.Hex(0x140E1C);
 
@@ -192,6 +192,11 @@ public static class XenoMechRigs
             .Turn("hip", (0, 0), (6, -12), (24, 85)).Move("hip", (0, 0, 0), (8, -2, 3), (24, -3, -10))
             .Turn("armF", (0, 0), (24, 110)).Turn("armB", (0, 0), (24, 130)).Turn("head", (0, 0), (24, 25))
             .Tint("torso", (0, Color.White), (24, new Color(0.55f, 0.5f, 0.55f)));
+        // The wreck: the fallen pose, held.
+        rig.Clip("Crash", 2, playTimes: 1, fadeIn: 0.05f)
+            .Turn("hip", (0, 85), (2, 85)).Move("hip", (0, -3, -10), (2, -3, -10)).Turn("armF", (0, 110), (2, 110))
+            .Turn("armB", (0, 130), (2, 130)).Turn("head", (0, 25), (2, 25))
+            .Tint("torso", (0, new Color(0.4f, 0.36f, 0.4f)), (2, new Color(0.4f, 0.36f, 0.4f)));
     }
 
     // ---- the mech: a two-legged walker with twin cannons and missile pods
@@ -233,6 +238,11 @@ public static class XenoMechRigs
             .Turn("legF", (0, 0), (30, -40)).Turn("legB", (0, 0), (30, 30))
             .Tint("body", (0, Color.White), (30, new Color(0.35f, 0.32f, 0.3f)))
             .Tint("pods", (0, Color.White), (30, new Color(0.35f, 0.32f, 0.3f)));
+        rig.Clip("Crash", 2, playTimes: 1, fadeIn: 0.05f)
+            .Turn("body", (0, 25), (2, 25)).Move("body", (0, -2, -8), (2, -2, -8)).Turn("cannon", (0, 40), (2, 40))
+            .Turn("legF", (0, -40), (2, -40)).Turn("legB", (0, 30), (2, 30))
+            .Tint("body", (0, new Color(0.3f, 0.28f, 0.26f)), (2, new Color(0.3f, 0.28f, 0.26f)))
+            .Tint("pods", (0, new Color(0.3f, 0.28f, 0.26f)), (2, new Color(0.3f, 0.28f, 0.26f)));
         rig.DefaultClip = "Idle";
         return rig;
     }
