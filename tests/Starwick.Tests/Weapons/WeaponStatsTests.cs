@@ -11,7 +11,7 @@ public class WeaponStatsTests : WeaponRange
 {
     static readonly Type[] TableWeapons = typeof(ShootBase).Assembly.GetTypes()
         .Where(t => t.IsSubclassOf(typeof(ShootBase)) && !t.IsAbstract
-                    && (t.Namespace == typeof(ShootBase).Namespace || t.Namespace == typeof(Starwick.Bosses.BossWeapon).Namespace)).ToArray();
+                    && (t.Namespace == typeof(ShootBase).Namespace || t.IsSubclassOf(typeof(Starwick.Bosses.XenoMechWeapon)))).ToArray();
 
     [Fact]
     public void EveryWeaponHasItsFirstRow_AndEveryRowNamesAWeapon()
