@@ -15,6 +15,7 @@ public static class BossShotArt
     public const string RocketAnimation = "Particles/boss_rocket/boss_rocket";
     public const string BigMissileAnimation = "Particles/boss_missile/boss_missile";
     public const string TellPath = MarkedStrike.TellPath;
+    public const string RingPath = "Sprites/Bosses/strike_ring";
     const float Fps = 14f;
 
     static readonly Color Warn = Palette.Hex(0xFF3A2A);
@@ -39,6 +40,8 @@ public static class BossShotArt
         Resources.Register<Sprite>(XFemaleBossBoomerang.SpinPath, () => new Sprite(Boomerang().ToTexture("xeno_spin"), 32f, "spin"));
         Resources.RegisterTemplate(XMaleBossAI.TeleportPath, BuildTeleport);
         Resources.RegisterTemplate(TellPath, BuildTell);
+        // 64 pixels across: one unit of radius at scale 1.
+        Resources.Register<Sprite>(RingPath, () => new Sprite(Ring().ToTexture("strike_ring", pointFilter: false), 32f, "strike_ring"));
     }
 
     /// <summary>A four-bladed throwing star, violet with hot edges.</summary>
@@ -60,6 +63,17 @@ public static class BossShotArt
         return c;
     }
 
+    /// <summary>A target ring: a bright rim, a fainter inner ring and a cross of ticks, glowing red.</summary>
+    static PixelCanvas Ring()
+    {
+        var c = new PixelCanvas(64, 64);
+        for (float r = 27f; r <= 30f; r += 0.5f) c.Circle(32, 32, r, Warn);
+        for (float r = 15f; r <= 16.5f; r += 0.5f) c.Circle(32, 32, r, Warn.WithAlpha(0.7f));
+        c.FillRect(30, 4, 4, 8, Warn).FillRect(30, 52, 4, 8, Warn).FillRect(4, 30, 8, 4, Warn).FillRect(52, 30, 8, 4, Warn);
+        c.FillCircle(32, 32, 3f, Color.White);
+        return c.Glow(3, 0.9f, Warn);
+    }
+
     /// <summary>A cyan flash of rising sparks where a xeno lands from a teleport.</summary>
     static GameObject BuildTeleport()
     {
@@ -76,8 +90,8 @@ public static class BossShotArt
     {
         var go = new GameObject("StrikeTell");
         var ring = go.AddComponent<SpriteRenderer>();
-        ring.Sprite = Resources.Load<Sprite>(EffectArt.RingPath);
-        ring.Color = Warn.WithAlpha(0.85f);
+        ring.Sprite = Resources.Load<Sprite>(RingPath);
+        ring.Color = Color.White.WithAlpha(0.85f);
         ring.SortingLayerName = "Animations";
         go.AddComponent<StrikeTellPulse>();
         return go;
