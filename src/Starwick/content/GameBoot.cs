@@ -92,9 +92,9 @@ public static class GameBoot
         MapScreenScene.Register();
         MenuPopupsDevScene.Register();
         MovieDevScenes.Register();
+        ProjectorTemplates.Register();
         LevelScenes.Register();
-        // Last: stand-in scenes take only the paths nothing above registered.
-        TutorialStandInScene.Register();
+        // Last: stand-ins take only the campaign levels no level file holds.
         CampaignStandInScenes.Register();
         Resources.SealContent();
     }

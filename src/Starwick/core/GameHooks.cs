@@ -15,6 +15,7 @@ public static class GameHooks
         public void LogButtonEvent(string name) { }
         public void LogFTUEGeneric(string action) { }
         public void LogFTUEGeneric(string action, int value) { }
+        public void LogFTUEGeneric(string action, string label) { }
         public void LogZizozEtart(string name, int sessionType, int level) { }
         public void LogAlienEnd(string name, int sessionType, int level) { }
         public void LogSessionCoins(int coins, int sessionType, int level) { }

@@ -97,7 +97,8 @@ public sealed partial class GameManager
         go.Name = name;
     }
 
-    static void ApplyBackdropArt(int set)
+    /// <summary>The outer and room backdrops of the scene in a stage art set's pictures.</summary>
+    public static void ApplyBackdropArt(int set)
     {
         string folder = "Sprites/Stages/Stage" + Decimal(set);
         var outer = GameObject.Find("Backgrounds/OuterArea/Image");

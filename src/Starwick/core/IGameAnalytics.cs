@@ -10,6 +10,7 @@ public interface IGameAnalytics
     void LogButtonEvent(string name);
     void LogFTUEGeneric(string action);
     void LogFTUEGeneric(string action, int value);
+    void LogFTUEGeneric(string action, string label);
     void LogZizozEtart(string name, int sessionType, int level);
     void LogAlienEnd(string name, int sessionType, int level);
     void LogSessionCoins(int coins, int sessionType, int level);

@@ -9,7 +9,7 @@ namespace Starwick.Tests.Bot;
 
 /// <summary>
 /// The bot plays stages with the keyboard alone, from the entrance to the exit: the endless run's first ten levels
-/// on twenty seeds (each exit loads the next level), the first level of every campaign sector, and the tutorial.
+/// on twenty seeds (each exit loads the next level), the first level of every campaign sector, and the tutorial with its menus after.
 /// </summary>
 public sealed class BotStageTests : WorldTest
 {
@@ -72,13 +72,18 @@ public sealed class BotStageTests : WorldTest
         Assert.Equal(UISceneHandler.SceneFolder + GameManager.GetCampaignPath(sector, 1), SceneManager.ActiveScene);
     }
 
-    [Fact]
-    public void Tutorial_TheBotTakesItsExit_AndTheNextStageLoads()
+    /// <summary>The tutorial to its exit; the first one (from the map) leads back to the map, a later one to the menu.</summary>
+    [Theory]
+    [InlineData(false, "Starwick/MainMenu", GameMode.ENDLESS)]
+    [InlineData(true, "Starwick/MapScreen", GameMode.CAMPAIGN)]
+    public void Tutorial_TheBotTakesItsExit_AndTheMenusFollow(bool first, string next, GameMode mode)
     {
-        var play = BotPlay.Start(7, TutorialStandInScene.Path);
+        var play = BotPlay.Start(7, LevelFile.TutorialScene);
         var gm = GameManager.Instance;
-        var failure = play.Until(() => play.Bot.StagesCleared >= 1 && gm.CurrentLevel >= 2 && gm.GameStarted, "tutorial");
-        _output.WriteLine($"tutorial: {play.Seconds:0} s of game time, stages {string.Join(" ", play.Bot.ClearSeconds.Select(t => t.ToString("0")))} s");
+        gm.FirstTutorial = first;
+        var failure = play.Until(() => SceneManager.ActiveScene == next, "tutorial");
+        _output.WriteLine($"tutorial: {play.Seconds:0} s of game time");
         Assert.True(failure == null, failure);
+        Assert.Equal(mode, gm.Mode);
     }
 }

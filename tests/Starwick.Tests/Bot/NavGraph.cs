@@ -22,13 +22,13 @@ internal sealed class NavGraph
     const float MaxFall = 30f;
     const int MaxNeighbours = 16;
     const int MaxFlightFrames = 300;
-    const int MaxTries = 14;
+    const int MaxTries = 16;
 
     public readonly NavGrid Grid;
     public readonly List<FloorRun> Runs = new();
     readonly Dictionary<long, int> _runAt = new();
     readonly Dictionary<int, List<Hop>> _hops = new();
-    readonly HashSet<(int, int, HopKind, int, bool)> _rejected = new();
+    readonly HashSet<(int, int, HopKind, int, int)> _rejected = new();
     readonly Dictionary<(int, int), int> _pairMisses = new();
     const int MissesPerPair = 3;
     readonly Vector2 _half;
@@ -125,6 +125,23 @@ internal sealed class NavGraph
         return best;
     }
 
+    /// <summary>
+    /// Whether a body falling straight down from pos lands on a floor run, rather than in a hazard or on a pad (which
+    /// would throw it up again and again).
+    /// </summary>
+    public bool FallsOntoRun(Vector2 pos)
+    {
+        int c = Grid.Col(pos.X);
+        for (int r = Grid.Row(pos.Y - _half.Y); r >= 0; r--)
+        {
+            float y = Grid.RowBottom(r) + NavGrid.Cell / 2f;
+            if (!Grid.IsSafe(pos.X - 0.01f, y - 0.01f, pos.X + 0.01f, y + 0.01f)) return false;
+            if (!Grid.IsFloor(c, r)) continue;
+            return RunAt(new Vector2(pos.X, Grid.RowBottom(r + 1) + _half.Y)) >= 0;
+        }
+        return false;
+    }
+
     // ---- hops
 
     public List<Hop> HopsFrom(int from)
@@ -162,7 +179,8 @@ internal sealed class NavGraph
         return list;
     }
 
-    static (int, int, HopKind, int, bool) Signature(Hop h) => (h.From, h.To, h.Kind, (int)MathF.Round(h.LaunchX * 4f), h.ClimbFirst);
+    static (int, int, HopKind, int, int) Signature(Hop h) =>
+        (h.From, h.To, h.Kind, (int)MathF.Round(h.LaunchX * 4f), float.IsNaN(h.ClimbX) ? int.MinValue : (int)MathF.Round(h.ClimbX * 4f));
 
     /// <summary>
     /// A hop the leader flew and that did not land where the model did: it is dropped, and the hops from its run are
@@ -206,7 +224,12 @@ internal sealed class NavGraph
                 // Under the run's other end: walk off whichever end is nearer the landing.
                 float mid = (b.X0 + b.X1) / 2f;
                 float end = MathF.Abs(a.X0 - mid) < MathF.Abs(a.X1 - mid) ? a.X0 : a.X1;
-                yield return new Hop(from, to, HopKind.WalkOff, end, Inward(end + MathF.Sign(end - (a.X0 + a.X1) / 2f) * 1.5f), b.Feet, false, 0f);
+                float outward = MathF.Sign(end - (a.X0 + a.X1) / 2f);
+                yield return new Hop(from, to, HopKind.WalkOff, end, Inward(end + outward * 1.5f), b.Feet, false, 0f);
+                tries++;
+                // Down the open column past the end, clear of this run's floor, then in under it.
+                yield return new Hop(from, to, HopKind.WalkOff, end, Inward(b.Clamp(end)), b.Feet, false, 0f,
+                    end + outward * (_half.X + 0.35f), a.Feet - 1.1f);
                 tries++;
             }
         }
@@ -224,6 +247,16 @@ internal sealed class NavGraph
         AddLaunch(a.X0);
         AddLaunch(a.X1);
         launches.Sort((p, q) => MathF.Abs(p - nearB).CompareTo(MathF.Abs(q - nearB)));
+
+        // A ledge above that overhangs this run: up the open column beside its end, then in onto it.
+        if (b.Feet > a.Feet + 1f)
+            foreach (float column in new[] { b.X1 + _half.X + 0.35f, b.X0 - _half.X - 0.35f })
+            {
+                float l = a.Clamp(column);
+                if (MathF.Abs(l - column) > 1.5f) continue;
+                tries++;
+                yield return new Hop(from, to, HopKind.Jump, l, Inward(b.Clamp(column)), b.Feet, true, 0f, column);
+            }
 
         foreach (float l in launches)
             foreach (bool climb in new[] { false, true })

@@ -25,6 +25,8 @@ internal sealed class NavGrid
     readonly byte[] _cells;
     /// <summary>The rooms' areas: only floor inside a room is a place to stand (a room's roof is outside the stage).</summary>
     public readonly List<Bounds2D> Rooms = new();
+    /// <summary>The breakable boxes read as solid (crates): once one is gone the grid no longer holds.</summary>
+    readonly List<BoxCollider2D> _breakables = new();
 
     NavGrid(float x0, float y0, int width, int height)
     {
@@ -46,6 +48,7 @@ internal sealed class NavGrid
         var grid = new NavGrid(x0, y0, w, h);
         grid.Rooms.AddRange(rooms);
         int players = LayerMask.NameToLayer("Players");
+        int breakable = LayerMask.NameToLayer("Destructibles");
         foreach (var go in world.AllObjects)
         {
             if (go.IsDestroyed || !go.ActiveInHierarchy || go.Layer == players) continue;
@@ -66,9 +69,18 @@ internal sealed class NavGrid
             {
                 if (!box.Enabled || box.IsTrigger) continue;
                 grid.Fill(box.Bounds, go.CompareTag(CollisionControl2D.PassPlatformTag) ? OneWay : Solid);
+                if (go.Layer == breakable) grid._breakables.Add(box);
             }
         }
         return grid;
+    }
+
+    /// <summary>Whether a crate the grid holds as solid was broken (or moved off) since it was read.</summary>
+    public bool IsStale()
+    {
+        foreach (var box in _breakables)
+            if (box.IsDestroyed || !box.Enabled || !box.GameObject.ActiveInHierarchy) return true;
+        return false;
     }
 
     /// <summary>A hurting trap that stays where it is: neither a mover nor a laser's beam (spikes).</summary>

@@ -10,8 +10,19 @@ internal enum HopKind
     Drop,
 }
 
-/// <summary>One move from a floor run to another: where to start it, how, and where it should land.</summary>
-internal sealed record Hop(int From, int To, HopKind Kind, float LaunchX, float TargetX, float TargetFeet, bool ClimbFirst, float Seconds);
+/// <summary>
+/// One move from a floor run to another: where to start it, how, and where it should land. A hop that climbs first
+/// rises over ClimbX (the launch spot unless given: beside a ledge that overhangs the launch, the open column next
+/// to it). A walk off with ClimbX given drops down that column until its feet are below HoldFeet (clear of the run
+/// it left, for a landing under that run), then steers in.
+/// </summary>
+internal sealed record Hop(int From, int To, HopKind Kind, float LaunchX, float TargetX, float TargetFeet, bool ClimbFirst, float Seconds,
+    float ClimbX = float.NaN, float HoldFeet = float.NaN)
+{
+    public float ClimbSpot => float.IsNaN(ClimbX) ? LaunchX : ClimbX;
+    /// <summary>Where a walk off heads first: its column, else the landing.</summary>
+    public float WalkOffX => float.IsNaN(ClimbX) ? TargetX : ClimbX;
+}
 
 /// <summary>
 /// Flies one hop, frame by frame, from what the body shows: the same code drives the model while planning and the
@@ -33,6 +44,7 @@ internal sealed class Pilot
     public bool Launched { get; private set; }
     public int AirFrames { get; private set; }
     int _sinceJump, _approachFrames;
+    float _peakFeet = float.MinValue;
 
     public Pilot(Hop hop) => _hop = hop;
 
@@ -50,8 +62,9 @@ internal sealed class Pilot
             float dx = _hop.LaunchX - b.Pos.X;
             if (_hop.Kind == HopKind.WalkOff)
             {
-                keys = BotKeys.Walk(Math.Sign(_hop.TargetX - _hop.LaunchX) is var s && s != 0 ? s : Math.Sign(dx));
-                if (MathF.Abs(dx) > 0.6f && Math.Sign(dx) != Math.Sign(_hop.TargetX - _hop.LaunchX)) keys = BotKeys.Walk(Math.Sign(dx));
+                float way = _hop.WalkOffX - _hop.LaunchX;
+                keys = BotKeys.Walk(Math.Sign(way) is var s && s != 0 ? s : Math.Sign(dx));
+                if (MathF.Abs(dx) > 0.6f && Math.Sign(dx) != Math.Sign(way)) keys = BotKeys.Walk(Math.Sign(dx));
                 if (!b.Grounded) Launched = true;
             }
             else if (b.Grounded && MathF.Abs(b.Vel.X) < 3f
@@ -75,8 +88,10 @@ internal sealed class Pilot
 
         if (!b.Grounded) AirFrames++;
         float feet = b.Pos.Y - HalfHeight;
+        _peakFeet = MathF.Max(_peakFeet, feet);
         bool climbed = feet >= _hop.TargetFeet + Above;
-        float goal = _hop.ClimbFirst && !climbed ? _hop.LaunchX : _hop.TargetX;
+        float goal = _hop.ClimbFirst && !climbed ? _hop.ClimbSpot
+            : _hop.Kind == HopKind.WalkOff && feet > _hop.HoldFeet ? _hop.WalkOffX : _hop.TargetX;
         keys = BotKeys.Walk(Steer(goal - b.Pos.X, b.Vel.X, b.Grounded));
         if (_hop.Kind == HopKind.Drop && AirFrames == 0)
         {
@@ -91,7 +106,10 @@ internal sealed class Pilot
         }
 
         bool over = MathF.Abs(b.Pos.X - _hop.TargetX) < 0.4f && feet > _hop.TargetFeet + 0.6f && b.Vel.Y <= 0f;
-        bool wantPress = _hop.Kind != HopKind.Drop && _sinceJump >= 4 && b.Vel.Y < 2f && feet < _hop.TargetFeet + 0.3f && !b.Grounded
+        // Short of the landing's floor: jump again. A body that rose over it and comes down onto it does not: a press
+        // in the frame it lands would be a new jump from the floor.
+        bool stillShort = _peakFeet < _hop.TargetFeet + 0.3f || feet < _hop.TargetFeet - 0.3f;
+        bool wantPress = _hop.Kind != HopKind.Drop && _sinceJump >= 4 && b.Vel.Y < 2f && feet < _hop.TargetFeet + 0.3f && stillShort && !b.Grounded
                          && (b.Jumps < b.MaxJumps || b.TouchLeft || b.TouchRight);
         if (_pressNext)
         {

@@ -17,7 +17,7 @@ namespace Starwick.Tests.Bot;
 /// opens only once no enemy is left, it first goes to the nearest enemy and lets the squad's weapons fire.
 /// Everything it presses is kept as an input script (<see cref="Script"/>) that the desktop program replays.
 /// </summary>
-internal sealed class PlayerBot : IInputSource
+internal sealed partial class PlayerBot : IInputSource
 {
     const float StuckSeconds = 4f;
     const float ExitReachX = 0.6f;
@@ -26,6 +26,12 @@ internal sealed class PlayerBot : IInputSource
     const float EngageDistance = 2.5f;
     /// <summary>An enemy this far above the leader is fought with jumps.</summary>
     const float FlyerHeight = 2.5f;
+    /// <summary>How far above its floor a held jump surely carries the leader (it rises much higher when the room allows).</summary>
+    const float JumpRise = 4f;
+    /// <summary>Out over the run's end while rising at a flyer: it is back over the run before it comes down.</summary>
+    const float SortieReach = 1.5f;
+    /// <summary>The weapons' shortest reach: a shot from the top of a jump may use all of it.</summary>
+    const float WeaponReach = 6f;
     const float EngageSideSeconds = 4f;
     const int ScreenPressFrames = 15;
 
@@ -46,6 +52,12 @@ internal sealed class PlayerBot : IInputSource
     float _preySince;
     const float PreySeconds = 8f;
     bool _returnDown, _cleared;
+    /// <summary>Jumping at a flyer: the flight is its own, not a hop's.</summary>
+    bool _sortie;
+    int _sortieRun = -1;
+    float _sortieStart;
+    /// <summary>A jump at a flyer lasts no longer: a wall beside it must not turn it into a climb.</summary>
+    const float SortieSeconds = 2.5f;
 
     /// <summary>Health every squad member is given when a stage starts (0: as the game made them).</summary>
     public int Health;
@@ -123,19 +135,8 @@ internal sealed class PlayerBot : IInputSource
         var view = View(leader, control, body);
         var exit = GameObject.Find("Exit")?.GetComponent<PickUpExit>();
         _graph ??= ReadStage(leader, control, body);
-        if (_follower.Flying(view, _graph, Time.DeltaTime, out var flying)) return flying;
-
         var goals = Goals(gm, exit, view.Pos, out bool atExit, out float goalDistance, out var prey);
         Progress(goalDistance);
-        // On a hazard it first gets off (the follower walks it to a place to stand); it fights from floor runs only.
-        int standing = _graph.RunAt(view.Pos);
-        if (prey != null && goalDistance <= FireRange && (standing >= 0 || !view.Grounded)) return Engage(prey, view, standing);
-        if (prey != null) _engageFrames = 0;
-        if (atExit && exit is { IsArmed: true } && control.CurrentJumps == 0)
-        {
-            Doing = "jumping at the exit";
-            return new BotKeys { Jump = !_down[3] };
-        }
         if (_stuckSeconds > StuckSeconds)
         {
             Doing = "stuck: reading the stage again";
@@ -143,8 +144,29 @@ internal sealed class PlayerBot : IInputSource
             _graph = ReadStage(leader, control, body);
             _stuckSeconds = 0f;
             _bestGoalDistance = float.MaxValue;
+            _sortie = false;
             // The goals name the old graph's runs: they are found again next frame.
             return default;
+        }
+        // Just after the press the body still reports its floor.
+        if (_sortie && view.Grounded && _stageSeconds - _sortieStart > 0.1f) _sortie = false;
+        if (!_sortie && _follower.Flying(view, _graph, Time.DeltaTime, out var flying)) return flying;
+        if (_graph.Grid.IsStale())
+        {
+            // A crate broke: its place is open now.
+            Replan(refresh: true);
+            _graph = ReadStage(leader, control, body);
+            return default;
+        }
+        // On a hazard it first gets off (the follower walks it to a place to stand); it fights from floor runs only.
+        int standing = _graph.RunAt(view.Pos);
+        if (_sortie && prey == null) return default;
+        if (prey != null && (_sortie || (InReach(view.Pos, Aim(prey)) && standing >= 0))) return Engage(prey, view, standing);
+        if (prey != null) _engageFrames = 0;
+        if (atExit && exit is { IsArmed: true } && control.CurrentJumps == 0)
+        {
+            Doing = "jumping at the exit";
+            return new BotKeys { Jump = !_down[3] };
         }
         string goal = Doing;
         var keys = _follower.Toward(view, _graph, goals);
@@ -177,6 +199,7 @@ internal sealed class PlayerBot : IInputSource
         Replan(refresh: true);
         _bestGoalDistance = float.MaxValue;
         _stuckSeconds = 0f;
+        _sortie = false;
         if (!newStage) return;
         _stageSeconds = 0f;
         _cleared = false;
@@ -235,20 +258,20 @@ internal sealed class PlayerBot : IInputSource
         prey = enemy;
         var p = Aim(enemy);
         distance = Vector2.Distance(at, p);
-        if (!InFireLine(at, p)) distance += FireRange;
+        if (!InReach(at, p)) distance += FireRange;
         for (int i = 0; i < _graph.Runs.Count; i++)
         {
             var run = _graph.Runs[i];
             foreach (float o in (ReadOnlySpan<float>)[-2.5f, 2.5f, -4f, 4f, -1.5f, 1.5f])
             {
                 var stand = new Vector2(run.Clamp(p.X + o), run.Feet + 0.45f);
-                if (!InFireLine(stand, p)) continue;
+                if (!InReach(stand, p)) continue;
                 goals.Add((i, stand.X));
                 break;
             }
         }
         if (goals.Count == 0 && _graph.NearestRun(p, out float nx) is var nearest and >= 0) goals.Add((nearest, nx));
-        Doing = $"hunting {enemy.Name} (health {enemy.GetComponent<Entity>()?.GetHealth()}, {distance:0.0} away)";
+        Doing = $"hunting {enemy.Name} at ({p.X:0.0}, {p.Y:0.0}) in {RoomAt(p)} (health {enemy.GetComponent<Entity>()?.GetHealth()}, {distance:0.0} away)";
         return goals;
     }
 
@@ -265,11 +288,7 @@ internal sealed class PlayerBot : IInputSource
         // few seconds walks round to the other side, for a shield that guards the front.
         // An enemy well above (a flyer by the ceiling): jumps bring the weapon up into its line.
         var aim = Aim(prey);
-        if (aim.Y - view.Pos.Y > FlyerHeight)
-        {
-            bool press = view.Grounded && _engageFrames % 25 == 0;
-            return new BotKeys { Jump = press || (!view.Grounded && _down[3]), Left = aim.X < view.Pos.X - 2.5f, Right = aim.X > view.Pos.X + 2.5f };
-        }
+        if (_sortie || (aim.Y - view.Pos.Y > FlyerHeight && run >= 0)) return Sortie(aim, view, run);
         int side = view.Pos.X >= px ? 1 : -1;
         if ((int)(_stageSeconds / EngageSideSeconds) % 3 == 2) side = -side;
         // Its spot stays on the run it stands on: a side spot over spikes is no place to fight from.
@@ -278,7 +297,56 @@ internal sealed class PlayerBot : IInputSource
         float dx = spot - view.Pos.X;
         if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
         // A tap toward it turns the leader round without carrying it far.
-        return _engageFrames % 20 == 0 ? BotKeys.Walk(Math.Sign(px - view.Pos.X)) : default;
+        return Facing() != Math.Sign(px - view.Pos.X) ? BotKeys.Walk(Math.Sign(px - view.Pos.X)) : default;
+    }
+
+    /// <summary>
+    /// A flyer well above: from a spot on its run beside it the leader jumps with the key held, jumps again at the
+    /// top, leans out toward it a little while rising and comes down on the run again.
+    /// </summary>
+    BotKeys Sortie(Vector2 aim, in BodyView view, int run)
+    {
+        if (!_sortie)
+        {
+            var floor = _graph!.Runs[run];
+            int side = view.Pos.X >= aim.X ? 1 : -1;
+            float spot = floor.Clamp(aim.X + side * EngageDistance);
+            float dx = spot - view.Pos.X;
+            Doing += ": under a flyer";
+            if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
+            if (Facing() != Math.Sign(aim.X - view.Pos.X)) return BotKeys.Walk(Math.Sign(aim.X - view.Pos.X));
+            if (_down[3] || !view.Grounded) return default;
+            _sortie = true;
+            _sortieRun = run;
+            _sortieStart = _stageSeconds;
+            return new BotKeys { Jump = true };
+        }
+        var home = _graph!.Runs[_sortieRun];
+        float lean = Math.Clamp(aim.X + Math.Sign(view.Pos.X - aim.X) * EngageDistance, home.X0 - SortieReach, home.X1 + SortieReach);
+        bool over = _stageSeconds - _sortieStart > SortieSeconds;
+        float goal = view.Vel.Y > 0f && !over ? lean : home.Clamp(view.Pos.X);
+        var keys = BotKeys.Walk(Pilot.Steer(goal - view.Pos.X, view.Vel.X, false));
+        // Turned toward it in the air too: the weapons fire ahead.
+        if (keys is { Left: false, Right: false } && Facing() != Math.Sign(aim.X - view.Pos.X)) keys = BotKeys.Walk(Math.Sign(aim.X - view.Pos.X));
+        if (over) return keys;
+        // Held while rising; let go for a frame at the top, then the second jump (never off a wall).
+        bool second = view.Vel.Y < 1f && view.Jumps < view.MaxJumps && !_down[3] && !view.TouchLeft && !view.TouchRight;
+        keys.Jump = view.Vel.Y > 0f || second;
+        Doing = "jumping at a flyer";
+        return keys;
+    }
+
+    /// <summary>
+    /// Whether the weapons find the enemy at p from a: in its fire line standing there, or, for an enemy well above,
+    /// from the top of a jump there.
+    /// </summary>
+    bool InReach(Vector2 a, Vector2 p)
+    {
+        if (InFireLine(a, p)) return true;
+        if (p.Y - a.Y <= FlyerHeight) return false;
+        var top = a + new Vector2(0f, MathF.Min(JumpRise, p.Y - a.Y));
+        return Vector2.Distance(top, p) <= WeaponReach && MathF.Abs(p.Y - top.Y) <= MathF.Abs(p.X - top.X) + 0.5f
+               && _graph!.Grid.LineOfSight(a, top) && _graph.Grid.LineOfSight(top, p);
     }
 
     /// <summary>
@@ -379,6 +447,9 @@ internal sealed class PlayerBot : IInputSource
         enter = _returnDown;
         return true;
     }
+
+    /// <summary>The way the leader faces (its sprite mirrored: left), as a player sees it.</summary>
+    int Facing() => _leader?.GetComponentInChildren<SpriteRenderer>() is { FlipX: true } ? -1 : 1;
 
     /// <summary>The room of the stage the point is in ("ROOM_3"), or a note that it is in none.</summary>
     public static string RoomAt(Vector2 p)

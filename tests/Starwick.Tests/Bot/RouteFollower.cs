@@ -13,6 +13,9 @@ internal sealed class RouteFollower
     Pilot? _pilot;
     List<Hop>? _route;
     float _routeAge, _hopAge;
+    /// <summary>Getting off a place no run covers: the spot it heads for, kept through the jumps out.</summary>
+    float? _escapeX;
+    bool _escapePress;
 
     /// <summary>Hops that landed somewhere else than planned, or never landed.</summary>
     public int HopsMissed { get; private set; }
@@ -24,6 +27,7 @@ internal sealed class RouteFollower
     {
         _pilot = null;
         _route = null;
+        _escapeX = null;
     }
 
     /// <summary>While a hop is under way: its keys, true; false once the body stands with no hop to fly.</summary>
@@ -52,6 +56,17 @@ internal sealed class RouteFollower
                 return true;
             }
         }
+        if (_escapeX is { } ex && !view.Grounded)
+        {
+            // Out of a hole: on toward the spot, the jump held while rising.
+            keys = BotKeys.Walk(Pilot.Steer(ex - view.Pos.X, view.Vel.X, false));
+            keys.Jump = view.Vel.Y > 0f;
+            return true;
+        }
+        if (view.Grounded && graph.RunAt(view.Pos) >= 0) _escapeX = null;
+        // Thrown up with no hop to fly (a pad, a blast): it steers for a floor run rather than come down where it was.
+        if (!view.Grounded && !graph.FallsOntoRun(view.Pos) && graph.NearestRun(view.Pos, out float nx) >= 0)
+            keys = BotKeys.Walk(Pilot.Steer(nx - view.Pos.X, view.Vel.X, false));
         return !view.Grounded;
     }
 
@@ -76,8 +91,13 @@ internal sealed class RouteFollower
         if (here < 0 && view.Grounded && graph.NearestRun(view.Pos, out float safeX) is var safe and >= 0)
         {
             Doing = "getting off a hazard";
-            var off = BotKeys.Walk(Pilot.Steer(safeX - view.Pos.X, view.Vel.X, true));
-            off.Jump = graph.Runs[safe].Feet > view.Pos.Y - graph.HalfHeight + 0.3f;
+            _escapeX = safeX;
+            int dir = Pilot.Steer(safeX - view.Pos.X, view.Vel.X, true);
+            var off = BotKeys.Walk(dir);
+            // Up to a higher floor, or out of a slot too narrow to be a run: jumps, each a fresh press.
+            bool blocked = (dir > 0 && view.TouchRight) || (dir < 0 && view.TouchLeft);
+            _escapePress = !_escapePress;
+            off.Jump = (graph.Runs[safe].Feet > view.Pos.Y - graph.HalfHeight + 0.3f || blocked) && _escapePress;
             return off;
         }
         if (_route == null)

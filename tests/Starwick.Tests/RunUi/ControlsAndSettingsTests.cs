@@ -26,10 +26,10 @@ public sealed class ControlsAndSettingsTests : RunScreenTest
         Assert.Equal(3f, Save.GetGamepadSize());
         Assert.True(UISceneHandler.IsLoadWaiting);
         RunSeconds(0.8f);
-        // The tutorial's stand-in starts the first endless stage with the starting character at once.
+        // The tutorial stage with its own character, no run started.
         Assert.Contains(("LogScreenEnter", "Tutorial"), Reports);
-        Assert.Equal(1, Count("LogZizozEtart"));
-        Assert.Equal((GameMode.ENDLESS, "Starwick/RandomMission"), (Gm.Mode, SceneManager.ActiveScene));
+        Assert.Equal(0, Count("LogZizozEtart"));
+        Assert.Equal("Starwick/Tutorial", SceneManager.ActiveScene);
     }
 
     [Theory]

@@ -13,6 +13,7 @@ public sealed class LevelFile
     public const int Version = 1;
     public const string Extension = ".level";
     public const string TutorialName = "Tutorial";
+    public const string TutorialScene = "Starwick/" + TutorialName;
 
     /// <summary>Every grid character and what it is; see docs/LEVELS.md.</summary>
     public const string Legend = "#-. EXRcvkb^shtHwodxarp";
@@ -49,7 +50,7 @@ public sealed class LevelFile
 
     /// <summary>The scene the level is registered at.</summary>
     public string ScenePath => IsTutorial
-        ? "Starwick/" + TutorialName
+        ? TutorialScene
         : "Starwick/Sectors/Sector" + Decimal(Sector) + "/" + Name;
 
     public char At(int col, int row) =>

@@ -57,12 +57,16 @@ public sealed class LevelStage : Component
         _doodads = Folder(stage, "Doodads");
         _objects = Folder(stage, "Objects");
         _sheet = Resources.Load<SpriteSheet>(StageArt.AtlasPath(Level.Tiles));
+        // The art set of everything built here (spikes, saws, the back wall) and of the backdrops.
+        GameManager.Instance.TileSet = Level.Tiles;
+        GameManager.ApplyBackdropArt(Level.Tiles);
         BuildArea(stage);
         BuildTiles();
         BuildCells();
         foreach (var place in Level.Places) BuildPlace(place);
         BuildLamps();
         BuildDecorations();
+        if (Level.IsTutorial) BuildTutorialCharacter(stage);
         var entrance = GameObject.Find("Entrance");
         if (entrance != null)
         {
@@ -356,7 +360,28 @@ public sealed class LevelStage : Component
 
     void Projector(LevelPlace? p, Vector2 feet, string name)
     {
-        Put(ProjectorPath, name, _objects!, feet);
+        var go = Put(ProjectorPath, name, _objects!, feet);
+        if (go == null || p == null) return;
+        if (go.GetComponent<ProjectorBehaviour>() is { } projector)
+        {
+            projector.AltText = p.Text("alt", "");
+            projector.IsVertical = p.Text("vertical", "true") == "true";
+        }
+        if (go.Transform.Find("TextBox/Text")?.GameObject.GetComponent<LocalizableText>() is { } text) text.Show(p.Text("text", ""));
+    }
+
+    /// <summary>
+    /// The tutorial's own character, "GameStage/PlayerControl": the starting character standing at the entrance and
+    /// leading, with no run behind it (a death there continues at once from the last checkpoint).
+    /// </summary>
+    void BuildTutorialCharacter(GameObject stage)
+    {
+        var entrance = GameObject.Find("Entrance");
+        if (entrance == null) return;
+        var own = GameHooks.Stage.CreateMember(0);
+        own.Name = "PlayerControl";
+        GameHooks.Stage.PlaceOnStage(own, entrance.Transform.Position, stage.Transform);
+        GameHooks.Stage.StartLeader(own);
     }
 
     // ---- dressing

@@ -6,7 +6,8 @@ namespace Starwick.Content;
 
 /// <summary>
 /// "Starwick/Dev/Endless" starts an endless run with the starting character on its first frame, "Starwick/Dev/Endless30"
-/// the same run at level 30 (the largest ordinary stage, for measuring the frame rate). Until the menus
+/// the same run at level 30 (the largest ordinary stage, for measuring the frame rate), "Starwick/Dev/EndlessAt/N" at
+/// level N (1 to 30). Until the menus
 /// exist, "Starwick/MainMenu" is a plain screen with one PLAY button (or Enter) that does the same, so a run that is
 /// quit or lost has somewhere to return to.
 /// </summary>
@@ -19,6 +20,12 @@ public static class EndlessDevScene
 
     public static string CharacterPath(int index) => Path + "/" + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The endless levels a run can be started at directly: every difficulty band up to level 30.</summary>
+    public const int StartLevels = 30;
+
+    /// <summary>"Starwick/Dev/EndlessAt/N": an endless run started at level N.</summary>
+    public static string LevelPath(int level) => "Starwick/Dev/EndlessAt/" + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static void Register()
     {
         SceneManager.Register(Path, () => Build(startAtOnce: true));
@@ -29,6 +36,11 @@ public static class EndlessDevScene
             SceneManager.Register(CharacterPath(index), () => Build(startAtOnce: true, index));
         }
         SceneManager.Register(Level30Path, () => Build(startAtOnce: true, level: MeasuredLevel));
+        for (int level = 1; level <= StartLevels; level++)
+        {
+            int at = level;
+            SceneManager.Register(LevelPath(at), () => Build(startAtOnce: true, level: at));
+        }
         if (!Resources.Exists<SceneDefinition>(MenuPath)) SceneManager.Register(MenuPath, () => Build(startAtOnce: false));
     }
 
