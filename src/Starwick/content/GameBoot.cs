@@ -75,6 +75,7 @@ public static class GameBoot
         InRunTemplates.Register();
         BossContent.Register();
         EndlessDevScene.Register();
+        BossDevScenes.Register();
         RunScreenKit.Register();
         RunScreenArt.Register();
         RunPopupTemplates.Register();

@@ -5,7 +5,7 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// Developer views of the xeno and mech bosses: "Starwick/Dev/Boss/XenoFemale", "…/XenoMale", "…/Xeno" (both) and
+/// Developer views of the xeno and mech bosses: "Starwick/Dev/BossView/XenoFemale", "…/XenoMale", "…/Xeno" (both) and
 /// "…/Mech" build that boss's room closed by walls, with a dummy squad member (layer "Players", tagged "Player",
 /// with a body and a sturdy actor model) that steps between two spots so the boss chases, marks and fires at it.
 /// A suffix "/N" starts the boss in phase N (its health set just under that phase's threshold by a hit).
@@ -13,7 +13,7 @@ namespace Starwick.Content;
 /// </summary>
 public static class BossArenaScenes
 {
-    public const string Folder = "Starwick/Dev/Boss/";
+    public const string Folder = "Starwick/Dev/BossView/";
     public const string DummyName = "DummyPlayer";
     const int DummyHealth = 1_000_000;
     const float WallThickness = 1f;

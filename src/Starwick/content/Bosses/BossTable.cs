@@ -39,11 +39,11 @@ public static class BossTable
     /// <summary>The five boss rooms, in the order of the boss draw (0.2 … 1.0).</summary>
     public static readonly RoomRow[] Rooms =
     [
-        new(DroneRoom, new(36, 18), [(-4, 4, -3)], [new(DroneBoss, new(0f, 3f))], BossThemes.DronePath),
-        new(HunterRoom, new(36, 18), [(-12, -7, -3), (7, 12, -3)], [new(HunterBoss, new(10f, 2f))], BossThemes.HunterPath),
-        new(MechRoom, new(36, 18), [(-6, 6, -2)], [new(MechBoss, new(6f, -5.8f))], BossThemes.MechPath),
-        new(GunshipRoom, new(36, 18), [(-13, -8, -3), (8, 13, -3)], [new(GunshipBoss, new(0f, 4f))], BossThemes.GunshipPath),
-        new(XenoRoom, new(36, 18), [(-12, -7, -3), (7, 12, -3), (-3, 3, 0)], [new(XFemaleBoss, new(8f, -6.4f)), new(XMaleBoss, new(-8f, -6.4f))],
+        new(DroneRoom, new(36, 16), [(-13, -9, -2), (9, 13, -2)], [new(DroneBoss, new(0f, 3f))], BossThemes.DronePath),
+        new(HunterRoom, new(36, 16), [(-12, -7, -3), (7, 12, -3)], [new(HunterBoss, new(10f, 2f))], BossThemes.HunterPath),
+        new(MechRoom, new(36, 16), [(-6, 6, 0)], [new(MechBoss, new(6f, -4.8f))], BossThemes.MechPath),
+        new(GunshipRoom, new(36, 16), [(-13, -8, -3), (8, 13, -3)], [new(GunshipBoss, new(0f, 4f))], BossThemes.GunshipPath),
+        new(XenoRoom, new(36, 16), [(-12, -7, -3), (7, 12, -3), (-3, 3, 0)], [new(XFemaleBoss, new(8f, -5.4f)), new(XMaleBoss, new(-8f, -5.4f))],
             BossThemes.XenoPath),
     ];
 
@@ -79,6 +79,7 @@ public static class BossTable
         var go = TrapRooms.Build(name, new TrapRooms.Layout(row.Size, row.Platforms, []));
         var doorLock = go.AddComponent<BossRoomLock>();
         go.AddComponent<BossMusic>().MusicPath = row.Music;
+        go.AddComponent<BossRoomCamera>();
         foreach (var unit in row.Units)
         {
             if (Boss(unit.Template) is not { } boss) continue;

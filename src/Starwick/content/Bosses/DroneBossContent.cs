@@ -17,7 +17,7 @@ public static class DroneBossContent
     public const int Health = 2400;
     public const int Shield = 600;
     static readonly Vector2 Box = new(4.2f, 3.2f);
-    static readonly Color Armor = Palette.Hex(0x4A5670), Seam = Palette.Hex(0x1E2433), Iris = Palette.Hex(0xFF3040);
+    static readonly Color Armor = Palette.Hex(0x7A8AA8), Seam = Palette.Hex(0x1E2433), Iris = Palette.Hex(0xFF3040);
     static readonly string[] Loops = ["Idle", "Attack2_Idle"];
     static readonly string[] Onces = ["Attack1", "Attack2", "Close", "Crash"];
 

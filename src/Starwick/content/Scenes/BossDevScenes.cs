@@ -1,0 +1,63 @@
+using System.Numerics;
+using Starwick.Actors;
+using Starwick.Bosses;
+using Starwick.Core;
+using Starwick.Platform;
+
+namespace Starwick.Content;
+
+/// <summary>
+/// "Starwick/Dev/Boss/Drone", "…/Gunship", "…/Hunter", "…/Mech", "…/Xeno": a boss-rush run whose first stage holds
+/// that boss, with the leader set down in the boss room once the stage has started (to look at a fight, not to play
+/// one: the bot's tests walk there).
+/// </summary>
+public static class BossDevScenes
+{
+    public const string Prefix = "Starwick/Dev/Boss/";
+    /// <summary>Each room's name in the scene path and its draw in the boss rush (1 … 5, as 0.2 … 1.0).</summary>
+    public static readonly (string Name, int Draw)[] Bosses = [("Drone", 1), ("Hunter", 2), ("Mech", 3), ("Gunship", 4), ("Xeno", 5)];
+
+    public static void Register()
+    {
+        foreach (var (name, draw) in Bosses)
+        {
+            int d = draw;
+            SceneManager.Register(Prefix + name, () =>
+            {
+                var go = new GameObject("BossDevStart");
+                go.AddComponent<BossDevStart>().Draw = d;
+            });
+        }
+    }
+}
+
+/// <summary>Starts the boss rush with the one boss drawn first, then drops the leader into its room.</summary>
+public sealed class BossDevStart : Component
+{
+    public int Draw = 1;
+    bool _placed;
+
+    protected internal override void Start()
+    {
+        GameObject.DontDestroyOnLoad(GameObject);
+        var gm = GameManager.Instance;
+        gm.StartNewBossGame();
+        // Level 2 draws from the list: every other boss is marked as already met this cycle.
+        gm.CurrentLevel = 2;
+        for (int k = 1; k <= 5; k++)
+            if (k != Draw) gm.BossRushList.Add(k);
+    }
+
+    protected internal override void Update()
+    {
+        var gm = GameManager.Instance;
+        if (_placed || !gm.GameStarted) return;
+        var doorLock = GameObject.Find("GameStage")?.GetComponentInChildren<BossRoomLock>();
+        if (doorLock == null || gm.Squad.Count == 0) return;
+        _placed = true;
+        var room = doorLock.GetComponent<GameWorld.RoomBehaviour>()!;
+        var at = room.Transform.TransformPoint(new Vector3(-7f, 1.5f - room.Size.Y / 2f, 0f));
+        foreach (var member in gm.Squad)
+            if (member.IsAlive()) member.Transform.Position = at;
+    }
+}
