@@ -64,8 +64,7 @@ public sealed class XMaleBossAI : EnemyAIBase
         // She faces the room's middle and her first steps lead there.
         bool rightHalf = LocalPos.X > RoomCenter.X;
         if (GetComponent<SpriteRenderer>() is { } facing) facing.FlipX = rightHalf;
-        if (rightHalf) DefaultWalk = -MathF.Abs(DefaultWalk);
-        _walkSpeed = DefaultWalk;
+        _walkSpeed = rightHalf ? -MathF.Abs(DefaultWalk) : DefaultWalk;
         _forcedJump = false;
         KeepInsideRoom();
         if (_entity != null)

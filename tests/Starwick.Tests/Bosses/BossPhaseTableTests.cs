@@ -109,3 +109,37 @@ public sealed class BossPhaseTableTests : WorldTest
         Assert.Equal(4, b.GetComponent<BossPhases>()!.Phase);
     }
 }
+
+/// <summary>The xenos' and the mech's rooms: every boss stands free inside its room's box, on its floor.</summary>
+public sealed class XenoMechRoomTests : WorldTest
+{
+    [Theory]
+    [InlineData(BossTable.XenoRoom)]
+    [InlineData(BossTable.MechRoom)]
+    public void EveryBoss_StandsInsideItsRoom_ClearOfItsPlatforms(string path)
+    {
+        GameBoot.Register();
+        var room = GameObject.Instantiate(Resources.Load<GameObject>(path)!);
+        var box = room.GetComponent<BoxCollider2D>()!.Bounds;
+        var units = new List<Entity>();
+        room.GetComponentsInChildren(units, includeInactive: true);
+        Assert.NotEmpty(units);
+        var tiles = new List<BoxCollider2D>();
+        room.GetComponentsInChildren(tiles, includeInactive: true);
+        foreach (var unit in units)
+        {
+            var b = unit.GetComponent<BoxCollider2D>()!;
+            var at = unit.Transform.Position.Xy() + b.Offset;
+            var min = at - b.Size / 2f;
+            var max = at + b.Size / 2f;
+            Assert.True(box.Min.X < min.X && max.X < box.Max.X && box.Min.Y < min.Y && max.Y < box.Max.Y, $"{unit.GameObject.Name} leaves {path}");
+            Assert.Equal(XenoMechTemplates.FloorTop, min.Y, 2);
+            foreach (var tile in tiles.Where(t => t.GameObject.Name == "Platform"))
+            {
+                var t = tile.Bounds;
+                bool overlaps = t.Min.X < max.X && min.X < t.Max.X && t.Min.Y < max.Y && min.Y < t.Max.Y;
+                Assert.False(overlaps, $"{unit.GameObject.Name} stands in a platform at {t.Center}");
+            }
+        }
+    }
+}

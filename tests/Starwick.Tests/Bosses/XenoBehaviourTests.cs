@@ -99,7 +99,7 @@ public sealed class XenoBehaviourTests : WorldTest
         // Standing on the left platform: she appears 2 above the centre, on the target's side.
         body.setUseGravity(true);
         // At the platform's inner end, in her sight.
-        PutDummy(-7.5f, 0.6f);
+        PutDummy(-7.5f, -1.4f);
         RunSeconds(0.4f, 0.02f);
         Assert.True(_ai._forcedJump);
         Assert.Equal(-9f, _boss.Transform.LocalPosition.X, 1);

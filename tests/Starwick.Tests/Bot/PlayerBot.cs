@@ -223,7 +223,7 @@ internal sealed partial class PlayerBot : IInputSource
         if (_graph == null) return goals;
         // A boss stage's enemies are its bosses: they are fought before the exit, as endless stages' enemies are.
         bool hunts = gm.Mode is GameMode.ENDLESS or GameMode.BOSSRUSH;
-        var enemy = hunts && exit is not { IsArmed: true } ? NearestEnemy(at) : null;
+        var enemy = hunts && exit is not { IsArmed: true } ? NearestEnemy(at, bossesOnly: gm.Mode == GameMode.BOSSRUSH) : null;
         // In the campaign a unit to rescue comes first, for the third star; then the exit.
         var rescue = enemy == null && gm.Mode == GameMode.CAMPAIGN ? GameObject.FindWithTag("Rescue") : null;
         if (rescue != null && rescue.GetComponent<BoxCollider2D>() is { } unit)
@@ -361,10 +361,10 @@ internal sealed partial class PlayerBot : IInputSource
         enemy.GetComponent<BoxCollider2D>() is { } box ? box.Bounds.Center : enemy.Transform.Position.Xy();
 
     /// <summary>The enemy being hunted stays the prey while it lives, for a while, so two never take turns.</summary>
-    GameObject? NearestEnemy(Vector2 at)
+    GameObject? NearestEnemy(Vector2 at, bool bossesOnly = false)
     {
         if (IsLiveEnemy(_prey) && _stageSeconds - _preySince < PreySeconds) return _prey;
-        _prey = Nearest(at);
+        _prey = Nearest(at, bossesOnly);
         _preySince = _stageSeconds;
         return _prey;
     }
@@ -372,13 +372,14 @@ internal sealed partial class PlayerBot : IInputSource
     static bool IsLiveEnemy(GameObject? e) =>
         e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;
 
-    static GameObject? Nearest(Vector2 at)
+    /// <summary>The nearest live enemy; in a boss stage only a boss counts (alarms and sensors elsewhere are no goal).</summary>
+    static GameObject? Nearest(Vector2 at, bool bossesOnly)
     {
         GameObject? best = null;
         float bestD = float.MaxValue;
         foreach (var e in GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag))
         {
-            if (!IsLiveEnemy(e)) continue;
+            if (!IsLiveEnemy(e) || (bossesOnly && e.GetComponent<Starwick.Bosses.BossPhases>() == null)) continue;
             float d = Vector2.DistanceSquared(e.Transform.Position.Xy(), at);
             if (d < bestD)
             {

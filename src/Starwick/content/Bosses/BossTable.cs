@@ -43,7 +43,7 @@ public static class BossTable
         new(HunterRoom, new(36, 16), [(-12, -7, -3), (7, 12, -3)], [new(HunterBoss, new(10f, 2f))], BossThemes.HunterPath),
         new(MechRoom, new(36, 16), [(-6, 6, 0)], [new(MechBoss, new(6f, -4.8f))], BossThemes.MechPath),
         new(GunshipRoom, new(36, 16), [(-13, -8, -3), (8, 13, -3)], [new(GunshipBoss, new(0f, 4f))], BossThemes.GunshipPath),
-        new(XenoRoom, new(36, 16), [(-12, -7, -3), (7, 12, -3), (-3, 3, 0)], [new(XFemaleBoss, new(8f, -5.4f)), new(XMaleBoss, new(-8f, -5.4f))],
+        new(XenoRoom, new(36, 16), [(-12, -7, -2), (7, 12, -2), (-3, 3, 1)], [new(XFemaleBoss, new(8f, -5.4f)), new(XMaleBoss, new(-8f, -5.4f))],
             BossThemes.XenoPath),
     ];
 
