@@ -28,6 +28,7 @@ public sealed class BotBossFightTests : WorldTest
     [InlineData("Mech", 2)]
     [InlineData("Mech", 3)]
     [InlineData("Xeno", 3)]
+    [InlineData("Xeno", 4)]
     public void TheBot_FightsTheBossStage_ToAnEnd(string boss, int seed)
     {
         var play = BotPlay.Start(seed, BossFightDevScenes.Folder + boss);
