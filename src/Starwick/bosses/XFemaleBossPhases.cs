@@ -16,7 +16,6 @@ public sealed class XFemaleBossPhases : XenoMechPhases
     XFemaleBossKunai? _kunai;
     XFemaleBossBoomerang? _boomerang;
     XFemaleBossSlash? _slash;
-    GameObject? _bossLife;
 
     public override IReadOnlyList<float> Thresholds => ThreeSteps;
 
@@ -28,12 +27,7 @@ public sealed class XFemaleBossPhases : XenoMechPhases
         _slash = GetComponent<XFemaleBossSlash>();
     }
 
-    protected internal override void Start()
-    {
-        base.Start();
-        _bossLife = XenoLifeWindow.Find();
-        _bossLife?.SetActive(false);
-    }
+    protected override bool ShowsLifeWindow => true;
 
     protected override void Enter(int phase)
     {
@@ -68,11 +62,6 @@ public sealed class XFemaleBossPhases : XenoMechPhases
         }
     }
 
-    protected override void BeforeSteps(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
-
-    protected override bool HearsShieldHits => true;
-
-    protected override void OnShieldHit(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
 
     protected override void OnBossDeath()
     {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Starwick.Actors;
 using Starwick.Core;
@@ -14,12 +13,7 @@ namespace Starwick.Bosses;
 public sealed class XFemaleBossSlash : XenoMechWeapon
 {
     public const string SlashSprite = "projectile_tank";
-    public const string ShadowName = "LucyShadow";
-    public const string ShadowMaterialPath = "Particles/Vortan/glow";
     const float ThrowX = 10f, ThrowY = 12f, Knockback = 0.7f, BoxShare = 0.66f;
-    const float ShadowGrow = 0.15f, ShadowGrowSeconds = 0.5f, ShadowSeconds = 1.1f;
-    const int FadeStep = 7;
-    static readonly WaitForSeconds FadeWait = new(0.016f);
 
     protected override bool ResumesOnActivate => true;
     protected override float ClampAngle => 5f;
@@ -82,33 +76,5 @@ public sealed class XFemaleBossSlash : XenoMechWeapon
     }
 
     /// <summary>A glowing copy of the blade where it ended, growing and fading for 1.1 s.</summary>
-    void shadowBullet(Bullet bullet)
-    {
-        if (bullet.SprRenderer is not { } from) return;
-        var shadow = new GameObject(ShadowName);
-        shadow.Transform.SetParent(GameObject.Find(GameStageName)?.Transform, false);
-        shadow.Transform.Position = bullet.Transform.Position;
-        shadow.Transform.LocalRotation = bullet.Transform.LocalRotation;
-        shadow.Transform.LocalScale = bullet.Transform.LocalScale;
-        var sprite = shadow.AddComponent<SpriteRenderer>();
-        sprite.Sprite = from.Sprite;
-        sprite.Color = from.Color;
-        sprite.FlipX = from.FlipX;
-        sprite.FlipY = from.FlipY;
-        sprite.SortingLayerName = from.SortingLayerName;
-        sprite.SortingOrder = from.SortingOrder;
-        sprite.Material = AssetManager.Instance.LoadMaterial(ShadowMaterialPath);
-        Tweens.Scale(shadow.Transform, shadow.Transform.LocalScale + new Vector3(ShadowGrow, ShadowGrow, 0f), ShadowGrowSeconds);
-        StartCoroutine(fadeColor(sprite));
-        GameObject.Destroy(shadow, ShadowSeconds);
-    }
-
-    static IEnumerator fadeColor(SpriteRenderer sprite)
-    {
-        for (int k = 1; sprite.IsAlive() && sprite.Color.A > 0f; k++)
-        {
-            sprite.Color = new Color(1f, 1f, 1f, Math.Max(0, 255 - FadeStep * k) / 255f);
-            yield return FadeWait;
-        }
-    }
+    static void shadowBullet(Bullet bullet) => Afterimage.Leave(bullet);
 }

@@ -14,7 +14,6 @@ public sealed class XMaleBossPhases : XenoMechPhases
     XMaleBossSMG? _guns;
     XMaleBossShotgun? _shots;
     XMaleBossMissile? _missiles;
-    GameObject? _bossLife;
 
     public override IReadOnlyList<float> Thresholds => ThreeSteps;
 
@@ -26,12 +25,7 @@ public sealed class XMaleBossPhases : XenoMechPhases
         _missiles = GetComponent<XMaleBossMissile>();
     }
 
-    protected internal override void Start()
-    {
-        base.Start();
-        _bossLife = XenoLifeWindow.Find();
-        _bossLife?.SetActive(false);
-    }
+    protected override bool ShowsLifeWindow => true;
 
     protected override void Enter(int phase)
     {
@@ -63,9 +57,4 @@ public sealed class XMaleBossPhases : XenoMechPhases
         }
     }
 
-    protected override void BeforeSteps(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
-
-    protected override bool HearsShieldHits => true;
-
-    protected override void OnShieldHit(IProjectile? bullet) => XenoLifeWindow.Show(_bossLife, GameObject);
 }

@@ -1,3 +1,4 @@
+using Starwick.Core;
 using Starwick.Platform;
 
 namespace Starwick.Bosses;
@@ -15,6 +16,30 @@ public abstract class XenoMechPhases : BossPhases
 
     /// <summary>The actions 2 s into <paramref name="phase"/>.</summary>
     protected abstract void Settle(int phase);
+
+    /// <summary>The xenos show the boss life window with themselves on every hit, health or shield.</summary>
+    protected virtual bool ShowsLifeWindow => false;
+
+    GameObject? _bossLife;
+
+    protected internal override void Start()
+    {
+        base.Start();
+        if (!ShowsLifeWindow) return;
+        _bossLife = XenoLifeWindow.Find();
+        _bossLife?.SetActive(false);
+    }
+
+    protected override bool HearsShieldHits => ShowsLifeWindow;
+
+    protected override void BeforeSteps(IProjectile? bullet) => ShowLifeWindow();
+
+    protected override void OnShieldHit(IProjectile? bullet) => ShowLifeWindow();
+
+    void ShowLifeWindow()
+    {
+        if (ShowsLifeWindow) XenoLifeWindow.Show(_bossLife, GameObject);
+    }
 
     protected sealed override void RunStep(int step)
     {
