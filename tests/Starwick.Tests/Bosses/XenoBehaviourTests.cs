@@ -147,4 +147,19 @@ public sealed class XenoBehaviourTests : WorldTest
         RunSeconds(1f, 0.02f);
         Assert.Equal(0, _ai._idleCounter);
     }
+
+    [Fact]
+    public void ATargetGoneMidVolley_ReleasesHerFiringStop()
+    {
+        Setup();
+        var kunai = _boss.GetComponent<XFemaleBossKunai>()!;
+        kunai.Activate(true);
+        PutDummy(-2f, Feet);
+        for (int i = 0; i < 300 && !_ai._isFiring; i++) Run(1, 0.02f);
+        Assert.True(_ai._isFiring);
+        // Gone while she stands there: she does not stand there for good.
+        GameObject.Destroy(_dummy);
+        RunSeconds(0.5f, 0.02f);
+        Assert.False(_ai._isFiring);
+    }
 }
