@@ -19,7 +19,7 @@ public static class ContentIndex
         foreach (var path in EnemyBands.Templates) yield return new("difficulty bands", path);
         foreach (var row in RoomManager.DefaultEnemyTable) yield return new("generator's default enemy table", row.path);
         foreach (var path in RoomManager.TrapRoomTemplates) yield return new("trap rooms", path);
-        foreach (var room in BossTable.Rooms) yield return new("boss rooms", room.Path);
+        foreach (var path in RoomManager.BossRoomTemplates) yield return new("boss rooms", path);
         foreach (var path in RoomBehaviour.PlacedTemplates) yield return new("room population", path);
         foreach (var row in EnemyStatRows.Rows) yield return new("enemy rows", row.Template);
         foreach (var path in ShootBase.SharedTemplates) yield return new("weapons", path);

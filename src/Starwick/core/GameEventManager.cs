@@ -218,7 +218,9 @@ public sealed class GameEventManager
             var levels = saga.Sectors[sector - 1].levels;
             if (level < 1 || level > levels.Count) return;
             var record = levels[level - 1];
-            var handler = DialogManager.Instance.CreateSpeechBox(GameObject.Find("CanvasDialog"), record.dialogSpeaker, record.dialogText);
+            string key = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<IStageSpeech>()?.SpeechKey ?? "";
+            string text = key.Length > 0 ? LocalizableText.getLocalTextAt(key) : record.dialogText;
+            var handler = DialogManager.Instance.CreateSpeechBox(GameObject.Find("CanvasDialog"), record.dialogSpeaker, text);
             if (handler == null) return;
             var box = handler.GameObject;
             DialogManager.MakeOnlyBubbleTappable(box);

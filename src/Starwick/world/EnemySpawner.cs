@@ -12,7 +12,7 @@ namespace Starwick.GameWorld;
 /// never waits on an enemy that cannot come. The wave manager reads and refills <see cref="SubWaves"/>.
 /// While the spawner is disabled (the stage's freeze) its loop holds at its next wait.
 /// </summary>
-public sealed class EnemySpawner : Component
+public sealed class EnemySpawner : Component, ITemplateNames
 {
     /// <summary>A sub-wave starts after a pause drawn between these (seconds).</summary>
     public const float FirstArrivalMin = 0.16f;
@@ -37,6 +37,8 @@ public sealed class EnemySpawner : Component
 
     /// <summary>Enemies this spawner made; removed ones stay as dead entries until the loop drops them.</summary>
     public readonly List<GameObject> CurrentSpawns = new();
+
+    public IEnumerable<string> TemplatePaths => Pool.Append(TeleportIn.EffectPath);
 
     GameObject? _effect;
     readonly HashSet<string> _warned = new(StringComparer.Ordinal);

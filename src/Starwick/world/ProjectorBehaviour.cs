@@ -27,6 +27,10 @@ public sealed class ProjectorBehaviour : Component
     const float HeadScale = 0.75f;
     static readonly Vector3 HeadInPanel = new(-5.5f, 0f, 1f);
 
+    /// <summary>
+    /// True: the panel opens from zero width (it grows sideways) and the idle portrait floats straight over the
+    /// emitter; false: it opens from zero height and the portrait floats beside it.
+    /// </summary>
     public bool IsVertical = true;
     public float DetectRadius = 2f;
     public float LeaveRadius = 5f;

@@ -217,16 +217,23 @@ public sealed partial class RoomManager
         return room;
     }
 
+    /// <summary>The five boss rooms, in the order of the boss draw (0.2 … 1.0).</summary>
+    public static readonly string[] BossRoomTemplates =
+    [
+        "PregenRooms/DroneBossEndless", "PregenRooms/HunterBossEndless", "PregenRooms/MechBossEndless",
+        "PregenRooms/GunshipBossEndless", "PregenRooms/XenoBossEndless",
+    ];
+
     /// <summary>The boss room template for the level: by sector in the campaign, by the order in the boss rush.</summary>
     internal static string BossRoomTable(int level, float bossFraction)
     {
         var gm = GameManager.Instance;
         float b = gm.CurrentMode.BossNumber(gm, bossFraction);
-        if (level == 8 || b <= 0.2f) return "PregenRooms/DroneBossEndless";
-        if (b <= 0.4f) return "PregenRooms/HunterBossEndless";
-        if (b <= 0.6f) return "PregenRooms/MechBossEndless";
-        if (b <= 0.8f) return "PregenRooms/GunshipBossEndless";
-        return "PregenRooms/XenoBossEndless";
+        if (level == 8 || b <= 0.2f) return BossRoomTemplates[0];
+        if (b <= 0.4f) return BossRoomTemplates[1];
+        if (b <= 0.6f) return BossRoomTemplates[2];
+        if (b <= 0.8f) return BossRoomTemplates[3];
+        return BossRoomTemplates[4];
     }
 
     RoomBehaviour Room(int index) => RoomList[index].GetComponent<RoomBehaviour>()!;

@@ -85,11 +85,12 @@ internal sealed class BotPlay
             : "no leader";
         string dir = Path.Combine(Path.GetTempPath(), "starwick-bot");
         Directory.CreateDirectory(dir);
+        string level = gm.Mode == GameMode.CAMPAIGN ? $"sector {gm.CurrentSector} level {gm.CurrentLevel}" : $"level {gm.CurrentLevel}";
         string name = $"seed{_seed}-level{gm.CurrentLevel}";
         string script = Path.Combine(dir, name + ".txt");
         File.WriteAllText(script, Bot.Script);
         string after = Seconds.ToString("0.00", CultureInfo.InvariantCulture);
-        return $"{what}: seed {_seed}, level {gm.CurrentLevel}, stopped in {where} after {Bot.StageSeconds:0} s on the stage " +
+        return $"{what}: seed {_seed}, {level}, stopped in {where} after {Bot.StageSeconds:0} s on the stage " +
                $"({why}; last: {Bot.Doing}). Look at it: STARWICK_DATA_DIR=$(mktemp -d) LIBGL_ALWAYS_SOFTWARE=1 " +
                $"xvfb-run -a -s \"-screen 0 1280x720x24\" src/Starwick.Desktop/bin/Release/net10.0/Starwick.Desktop " +
                $"--seed {_seed} --scene {_scene} --dt {FrameSeconds.ToString(CultureInfo.InvariantCulture)} --input {script} " +

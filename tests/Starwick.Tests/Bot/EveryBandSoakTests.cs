@@ -94,12 +94,14 @@ public sealed class EveryBandSoakTests : WorldTest
         Assert.All(enemies, e => Assert.Contains(e, Allowed(gm)));
     }
 
-    /// <summary>The enemies alive, by template.</summary>
+    /// <summary>The enemies alive outside a boss room, by template.</summary>
     static List<string> Enemies(BotPlay play)
     {
         var present = new List<Entity>();
         play.World.FindObjectsOfType(present);
-        return present.Where(e => e.CompareTag(TargetFunctions.EnemyTag) && !e.IsDead())
+        var bossRoom = GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<RoomManager>()?.BossRoom;
+        return present.Where(e => e.CompareTag(TargetFunctions.EnemyTag) && !e.IsDead()
+                && (bossRoom == null || !e.Transform.IsChildOf(bossRoom.Transform)))
             .Select(e => "Enemies/" + e.GameObject.Name.Replace("(Clone)", "")).ToList();
     }
 

@@ -14,7 +14,8 @@ namespace Starwick.Tests.Bot;
 /// held, S with Space drops through a one-way ledge, Return answers the screens that open over a run) and reads the
 /// world only to decide: the rooms and their colliders, the exit, the enemies and its own leader. It walks to the
 /// exit by the routes <see cref="NavGraph"/> finds and jumps at it from the floor; in endless mode, where the exit
-/// opens only once no enemy is left, it first goes to the nearest enemy and lets the squad's weapons fire.
+/// opens only once no enemy is left, and on a stage with no exit (a survival arena), it goes to the nearest enemy and
+/// lets the squad's weapons fire.
 /// Everything it presses is kept as an input script (<see cref="Script"/>) that the desktop program replays.
 /// </summary>
 internal sealed partial class PlayerBot : IInputSource
@@ -35,7 +36,7 @@ internal sealed partial class PlayerBot : IInputSource
     const float EngageSideSeconds = 4f;
     const int ScreenPressFrames = 15;
 
-    static readonly KeyCode[] Played = [KeyCode.A, KeyCode.D, KeyCode.S, KeyCode.Space, KeyCode.Return];
+    static readonly KeyCode[] Played = [KeyCode.A, KeyCode.D, KeyCode.S, KeyCode.Space, KeyCode.Return, KeyCode.Escape];
 
     readonly World _world;
     readonly StringBuilder _script = new();
@@ -62,6 +63,12 @@ internal sealed partial class PlayerBot : IInputSource
     /// <summary>Health every squad member is given when a stage starts (0: as the game made them).</summary>
     public int Health;
 
+    /// <summary>
+    /// Goes on from stage to stage as a player would: Return takes the campaign result's focused button (next level)
+    /// and a notice's, Escape closes a cut-scene.
+    /// </summary>
+    public bool PlaysOn;
+
     public PlayerBot(World world) => _world = world;
 
     /// <summary>The stages whose exit the bot took.</summary>
@@ -87,8 +94,8 @@ internal sealed partial class PlayerBot : IInputSource
 
     public void Poll(InputState state, int frame, float seconds)
     {
-        var keys = Decide(out bool enter);
-        bool[] want = [keys.Left, keys.Right, keys.Down, keys.Jump, enter];
+        var keys = Decide(out bool enter, out bool back);
+        bool[] want = [keys.Left, keys.Right, keys.Down, keys.Jump, enter, back];
         for (int i = 0; i < Played.Length; i++)
         {
             if (want[i] == _down[i]) continue;
@@ -101,9 +108,10 @@ internal sealed partial class PlayerBot : IInputSource
 
     // ---- deciding
 
-    BotKeys Decide(out bool enter)
+    BotKeys Decide(out bool enter, out bool back)
     {
         enter = false;
+        back = false;
         var gm = GameManager.Instance;
         if (Time.TimeScale == GameEventManager.ClearTimeScale && _stage != null && !_cleared)
         {
@@ -112,6 +120,7 @@ internal sealed partial class PlayerBot : IInputSource
             ClearSeconds.Add(_stageSeconds);
         }
         if (AnswerScreens(ref enter)) return default;
+        if (PlaysOn && GoOn(ref enter, ref back)) return default;
         if (!gm.GameStarted || Time.TimeScale == 0f || Time.TimeScale == GameEventManager.ClearTimeScale)
         {
             _follower.Reset();
@@ -221,9 +230,10 @@ internal sealed partial class PlayerBot : IInputSource
         distance = float.MaxValue;
         prey = null;
         if (_graph == null) return goals;
-        // A boss stage's enemies are its bosses: they are fought before the exit, as endless stages' enemies are.
-        bool hunts = gm.Mode is GameMode.ENDLESS or GameMode.BOSSRUSH;
-        var enemy = hunts && exit is not { IsArmed: true } ? NearestEnemy(at, bossesOnly: gm.Mode == GameMode.BOSSRUSH) : null;
+        // A stage without an exit (a survival arena) is fought to the end; an endless one until its exit opens; a
+        // boss stage's bosses are fought before the exit.
+        bool boss = gm.Mode == GameMode.BOSSRUSH;
+        var enemy = exit == null || (gm.Mode == GameMode.ENDLESS || boss) && !exit.IsArmed ? NearestEnemy(at, bossesOnly: boss) : null;
         // In the campaign a unit to rescue comes first, for the third star; then the exit.
         var rescue = enemy == null && gm.Mode == GameMode.CAMPAIGN ? GameObject.FindWithTag("Rescue") : null;
         if (rescue != null && rescue.GetComponent<BoxCollider2D>() is { } unit)
@@ -448,6 +458,42 @@ internal sealed partial class PlayerBot : IInputSource
         enter = _returnDown;
         return true;
     }
+
+    /// <summary>
+    /// Between stages (none running, or frozen under a screen): a cut-scene is closed with Escape, a notice and the
+    /// campaign result are answered with Return (the result focuses "Next" once its stars have popped).
+    /// </summary>
+    bool GoOn(ref bool enter, ref bool back)
+    {
+        _goOnFrames++;
+        bool press = _goOnFrames % ScreenPressFrames == 0;
+        if (GameObject.Find("CanvasUI")?.GetComponent<PostStoryHandler>() is { DidPopup: true, IsClosing: false })
+        {
+            Doing = "going on from the result";
+            enter = press;
+            return true;
+        }
+        if (GameManager.Instance.GameStarted && Time.TimeScale != 0f) return false;
+        foreach (var go in _world.AllObjects)
+        {
+            if (go.IsDestroyed || !go.ActiveInHierarchy) continue;
+            if (go.GetComponent<PopupMovieHandler>() is { IsClosing: false })
+            {
+                Doing = "closing a cut-scene";
+                back = press;
+                return true;
+            }
+            if (go.GetComponent<PopupConfirmHandler>() is { IsClosing: false })
+            {
+                Doing = "answering a notice";
+                enter = press;
+                return true;
+            }
+        }
+        return false;
+    }
+
+    int _goOnFrames;
 
     /// <summary>The way the leader faces (its sprite mirrored: left), as a player sees it.</summary>
     int Facing() => _leader?.GetComponentInChildren<SpriteRenderer>() is { FlipX: true } ? -1 : 1;

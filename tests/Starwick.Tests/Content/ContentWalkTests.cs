@@ -11,6 +11,10 @@ public sealed class ContentWalkTests : WorldTest
 {
     public ContentWalkTests() => GameBoot.Register();
 
+    /// <summary>
+    /// The tables' templates, what those templates' own settings name (a summoner's list), and what the objects of
+    /// every hand-made stage scene name (an arena's spawners).
+    /// </summary>
     [Fact]
     public void EveryTemplateTheTablesName_AndEveryTemplateTheyNameInTurn_Resolves()
     {
@@ -18,6 +22,21 @@ public sealed class ContentWalkTests : WorldTest
         var seen = new HashSet<string>();
         var queue = new Queue<ContentIndex.Named>(ContentIndex.Templates());
         Assert.True(queue.Count > 40, $"only {queue.Count} templates named");
+        int fromScenes = 0;
+        foreach (var (_, scene) in ContentIndex.Scenes().Where(s => s.Path != GameManager.RandomMissionScene).DistinctBy(s => s.Path))
+        {
+            if (!Resources.Exists<SceneDefinition>(scene)) continue;
+            World.Scenes.LoadNow(scene);
+            var named = new List<ITemplateNames>();
+            World.FindObjectsOfType(named, includeInactive: true);
+            foreach (var names in named)
+                foreach (var path in names.TemplatePaths)
+                {
+                    queue.Enqueue(new(scene, path));
+                    fromScenes++;
+                }
+        }
+        Assert.True(fromScenes > 0, "no stage scene named a template");
         while (queue.Count > 0)
         {
             var (table, path) = queue.Dequeue();

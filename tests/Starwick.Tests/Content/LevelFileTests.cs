@@ -68,14 +68,20 @@ public sealed class LevelFileTests
     }
 
     [Fact]
-    public void EveryEmbeddedLevel_Reads()
+    public void EveryEmbeddedLevel_Reads_AndEveryTextItNamesIsTranslated()
     {
+        var table = LocalizationContent.Merge(LocalizationContent.ReadEmbeddedFiles()).Table;
         var files = LevelScenes.ReadEmbeddedFiles();
         Assert.NotEmpty(files);
         foreach (var (name, text) in files)
         {
             var level = LevelFile.Parse(name, text);
             Assert.EndsWith("/" + level.Name + LevelFile.Extension, name);
+            if (!level.IsTutorial) Assert.True(table.Contains(level.Speech), $"{name}: no text for the speech key \"{level.Speech}\"");
+            foreach (var place in level.Places)
+            foreach (var key in new[] { place.Text("text", ""), place.Text("alt", "") })
+                if (place.Kind == "projector" && key.Length > 0)
+                    Assert.True(table.Contains(key), $"{name} line {place.Line}: no text for \"{key}\"");
         }
     }
 }

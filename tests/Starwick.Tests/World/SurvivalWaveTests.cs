@@ -196,4 +196,28 @@ public sealed class SurvivalWaveTests : WorldTest
         RunUntil(() => s.CurrentSpawns.Count == 1, 0.2f);
         Assert.Equal(new Vector3(-1f, EnemySpawner.ArrivalLift, 0f), s.CurrentSpawns[0].Transform.Position);
     }
+
+    [Fact]
+    public void ANewWave_ShowsItsNumberOnTheStageBanner_ThenHidesIt()
+    {
+        var canvas = new GameObject("CanvasTransition");
+        var banner = new GameObject("Clear");
+        banner.Transform.SetParent(canvas.Transform, false);
+        var text = new GameObject("Text");
+        text.Transform.SetParent(banner.Transform, false);
+        var label = text.AddComponent<Text>();
+        var local = text.AddComponent<LocalizableText>();
+        local.LocationKey = "game_clear";
+        banner.SetActive(false);
+        var spawner = Spawner(0);
+        Manager(spawner);
+
+        RunUntil(() => banner.ActiveSelf, 4f);
+        // No spawner counts now: no third wave comes to show the banner again.
+        spawner.Enabled = false;
+        Assert.Equal("WAVE 2", label.Content);
+        Assert.False(local.Enabled);
+        RunSeconds(EnemyWaveManager.BannerTweenSeconds * 2f + EnemyWaveManager.BannerShowSeconds + 0.1f, Dt);
+        Assert.False(banner.ActiveSelf);
+    }
 }

@@ -13,7 +13,7 @@ namespace Starwick.Content;
 /// preload's armature-cache clear, and done before the run controller's stage start looks for "Entrance".
 /// Cell (c, r) covers world x c … c + 1 and y (h − 1 − r) … (h − r), h the grid's height.
 /// </summary>
-public sealed class LevelStage : Component
+public sealed class LevelStage : Component, IStageSpeech
 {
     public const string CheckpointPath = "LevelDesign/GameStage/Objects/Checkpoint";
     public const string ProjectorPath = "LevelDesign/Tutorial/Projector";
@@ -43,6 +43,8 @@ public sealed class LevelStage : Component
     };
 
     public LevelFile? Level;
+
+    public string SpeechKey => Level?.Speech ?? "";
 
     GameObject? _walls, _traps, _doodads, _objects;
     SpriteSheet? _sheet;
@@ -92,6 +94,9 @@ public sealed class LevelStage : Component
     float Top(int r) => Level!.Height - r;
 
     bool Solid(int c, int r) => Level!.At(c, r) == '#';
+
+    /// <summary>A tile or a ledge: a lamp hanging into its cell would cut through it.</summary>
+    bool Blocks(int c, int r) => Level!.At(c, r) is '#' or '-';
 
     // ---- the area
 
@@ -396,7 +401,7 @@ public sealed class LevelStage : Component
         for (int c = 2; c < level.Width - 2; c++)
         for (int r = 0; r < level.Height - 4; r++)
         {
-            if (!Solid(c, r) || Solid(c, r + 1) || Solid(c, r + 2) || Solid(c, r + 3)) continue;
+            if (!Solid(c, r) || Blocks(c, r + 1) || Blocks(c, r + 2) || Blocks(c, r + 3)) continue;
             if ((c + Hash(r, 7) % 3) % LampSpacing != 0) continue;
             if (level.At(c, r + 1) != '.' && level.At(c, r + 1) != ' ') continue;
             var lamp = GameObject.Instantiate(template, _doodads!.Transform);

@@ -33,7 +33,8 @@ public static class EnemyRigs
     /// <summary>Aim steps of the weapons' poses, in degrees (up, straight, down) per rig kind.</summary>
     const float SoldierAimStep = 40f;
     const float TankAimUp = 15f, TankAimDown = -8f;
-    const float SwordRaise = 75f;
+    const float SwordRaise = 75f, SwordCarry = 35f;
+    const float LaserRest = -40f;
     static readonly Color SwordEdge = Palette.Hex(0xFF8A20);
 
     public static void Register()
@@ -79,7 +80,8 @@ public static class EnemyRigs
                 break;
             case Gear.Sword:
                 var sword = Sword(SwordEdge);
-                rig.Part("held", "armF", "sword", sword, sword.Width / 2f + 6, 1);
+                // Carried raised, its point over the shoulder line.
+                rig.Part("held", "armF", "sword", sword, sword.Width / 2f + 4, 6, SwordCarry);
                 break;
             default:
                 var rifle = Rifle(gear == Gear.ScopedRifle);
@@ -340,18 +342,19 @@ public static class EnemyRigs
                 .Tint("mount", (0, Color.White), (12, new Color(1f, 0.8f, 0.8f)), (24, Color.White));
             return clip;
         }
-        Hum(rig, "Idle", 0f);
-        Hum(rig, "Walk", 0f);
-        Hum(rig, "Jump", 0f);
+        // The barrel rests lowered towards the floor its cone sweeps.
+        Hum(rig, "Idle", LaserRest);
+        Hum(rig, "Walk", LaserRest);
+        Hum(rig, "Jump", LaserRest);
         rig.Clip("Death", 24, playTimes: 1, fadeIn: 0.05f)
-            .Turn("barrel", (0, 0), (24, -55))
+            .Turn("barrel", (0, LaserRest), (24, LaserRest - 45f))
             .Move("mount", (0, 0, 0), (24, 0, -3))
             .Tint("mount", (0, Color.White), (24, new Color(0.35f, 0.33f, 0.33f)))
             .Tint("barrel", (0, Color.White), (24, new Color(0.35f, 0.33f, 0.33f)));
         foreach (var (clipName, degrees) in new[] { ("Aim", 0f), ("AimUp", 25f), ("AimDown", -25f) })
-            rig.Clip(clipName, 6, playTimes: 1, fadeIn: 0.05f).Turn("barrel", (0, 0), (6, degrees));
+            rig.Clip(clipName, 6, playTimes: 1, fadeIn: 0.05f).Turn("barrel", (0, LaserRest), (6, LaserRest + degrees));
         foreach (var (clipName, degrees) in new[] { ("Shoot", 0f), ("ShootUp", 25f), ("ShootDown", -25f) })
-            Shot(rig, clipName, "barrel", degrees, true);
+            Shot(rig, clipName, "barrel", LaserRest + degrees, true);
         rig.DefaultClip = "Idle";
         return rig;
     }

@@ -30,6 +30,19 @@ public static class CampaignStandInScenes
                 cam.AddComponent<CampaignDevStart>().Sector = s;
             });
         }
+        // A run at each sector's boss stage, the generated level 11.
+        for (int sector = 1; sector <= SagaMapManager.SectorCount; sector++)
+        {
+            int s = sector;
+            SceneManager.Register(LevelScenes.DevPath("S" + s + "L" + GameManager.CampaignBossLevel), () =>
+            {
+                var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+                cam.AddComponent<Camera>();
+                var start = cam.AddComponent<CampaignDevStart>();
+                start.Sector = s;
+                start.Level = GameManager.CampaignBossLevel;
+            });
+        }
         for (int sector = 1; sector <= SagaMapManager.SectorCount; sector++)
         for (int level = 1; level < GameManager.CampaignBossLevel; level++)
         {

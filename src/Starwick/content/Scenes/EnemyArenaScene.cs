@@ -48,16 +48,37 @@ public static class EnemyArenaScene
     /// <summary>The crate under the dummy: its top a little above a soldier's line of fire's start.</summary>
     const float CrateWidth = 1.2f, CrateHeight = 0.5f;
 
-    public static void Register() => SceneManager.Register(Path, Build);
+    /// <summary>"Starwick/Dev/Enemies/N": the same arenas with the camera close on arena N, to look at one enemy.</summary>
+    public static string CloseUpPath(int arena) => Path + "/" + arena.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    static void Build()
+    public static int ArenaCount => Arenas.Length;
+
+    public static void Register()
+    {
+        SceneManager.Register(Path, () => Build());
+        for (int i = 0; i < Arenas.Length; i++)
+        {
+            int arena = i;
+            SceneManager.Register(CloseUpPath(arena), () => Build(arena));
+        }
+    }
+
+    static void Build(int? closeUp = null)
     {
         int rows = (Arenas.Length + Columns - 1) / Columns;
         // Bounds of the grid: walls outside the interiors, labels over the top row.
         float left = -1f, right = (Columns - 1) * ColumnStep + ArenaWidth + 1f;
         float top = ArenaHeight + 2.2f, bottom = -(rows - 1) * RowStep - 1f;
-        GridView(left, right, top, bottom);
-
+        if (closeUp is { } focus)
+        {
+            // The camera frames one arena; the room area still spans them all, so every enemy lives on.
+            var o = new Vector2(focus % Columns * ColumnStep, -(focus / Columns) * RowStep);
+            GridView(o.X - 1f, o.X + ArenaWidth + 1f, o.Y + ArenaHeight + 2.2f, o.Y - 1f);
+            var area = GameObject.Find("ArenaArea")!;
+            area.Transform.Position = new Vector3((left + right) / 2f, (top + bottom) / 2f, 0f);
+            area.GetComponent<BoxCollider2D>()!.Size = new Vector2(right - left + 8f, top - bottom + 8f);
+        }
+        else GridView(left, right, top, bottom);
         for (int i = 0; i < Arenas.Length; i++)
         {
             var (template, label, startAt, lift) = Arenas[i];

@@ -25,8 +25,9 @@ public sealed class SurvivalMode : RunMode
         run.loadSurvivalRoom(arena);
     }
 
-    /// <summary>The hand-made arenas the waves play on; none is registered yet, so none is listed.</summary>
-    public override IEnumerable<string> StageScenes => [];
+    /// <summary>The hand-made arenas the waves play on.</summary>
+    public override IEnumerable<string> StageScenes =>
+        Enumerable.Range(1, GameManager.SurvivalArenaCount).Select(n => GameManager.SurvivalArenaPrefix + Decimal(n));
 
     public override int LevelScale(GameManager run) => run.CurrentLevel + 4;
 
