@@ -10,8 +10,8 @@ namespace Starwick.Bosses;
 /// </summary>
 public sealed class BossRoomCamera : Component
 {
-    public float FightZoom = 9.6f;
-    public Vector3 FightOffset = new(0f, 4.5f, 0f);
+    public float FightZoom = 7.6f;
+    public Vector3 FightOffset = new(0f, 3.5f, 0f);
     public float Seconds = 1f;
 
     BossRoomLock? _lock;

@@ -62,6 +62,9 @@ public abstract class BossWeapon : ShootBase
         _currentRate = FireRate;
     }
 
+    /// <summary>A summoned small unit's version of the weapon (each weapon that has one says what it keeps).</summary>
+    public virtual void Minimize() => Activate(true);
+
     /// <summary>The current burst's shots fired so far.</summary>
     public float CurrentBurst => _currentBurst;
 

@@ -14,7 +14,7 @@ public sealed class DroneBossMovement : Component
 {
     public const float LegSpan = 8f;
 
-    public Vector3 RoomCenter = new(0f, 2f, 0f);
+    public Vector3 RoomCenter = new(0f, 0.5f, 0f);
     Tween? _patrolLeft, _patrolRight;
     bool _isRandom;
     float _randX, _randY;

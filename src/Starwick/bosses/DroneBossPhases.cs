@@ -18,8 +18,8 @@ public sealed class DroneBossPhases : BossPhases
     public const string BeamName = "LaserVariable";
     public const int SummonLevel = 9;
     public const int SummonAlarmLevel = 3;
-    /// <summary>Summons land within this box around the patrol centre: x ±7, y −3 … 4.</summary>
-    public static readonly Vector2 SummonMin = new(-7f, -3f), SummonMax = new(7f, 4f);
+    /// <summary>Summons land within this box around the patrol centre: x ±7, y −3 … 3.5 (under a low room's ceiling).</summary>
+    public static readonly Vector2 SummonMin = new(-7f, -3f), SummonMax = new(7f, 3.5f);
 
     DroneBossMovement? _movement;
     DroneBossLaser? _laser;

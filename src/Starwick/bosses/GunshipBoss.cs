@@ -18,6 +18,9 @@ public sealed class GunshipBossPhases : BossPhases
     public const float DropBelow = -5f, DropSpread = 6f;
     public static readonly string[] BeamNames = ["LaserCenter", "LaserLeft", "LaserRight"];
 
+    /// <summary>The lowest a soldier is dropped in a room of that size: a unit and a half over the floor's top.</summary>
+    public static float LowestDrop(Vector2 roomSize) => 2.5f - roomSize.Y / 2f;
+
     GunshipBossMovement? _movement;
     GunshipBossGuns? _guns;
     GunshipBossHMissiles? _missiles;
@@ -118,6 +121,8 @@ public sealed class GunshipBossPhases : BossPhases
     public void summonSoldiers()
     {
         var at = LocalPosition + new Vector3(Rng.Range(-DropSpread, DropSpread), DropBelow, 0f);
+        // Under the hull, but never under the floor of a low room.
+        if (Transform.Parent?.GameObject.GetComponent<RoomBehaviour>() is { } room) at.Y = MathF.Max(at.Y, LowestDrop(room.Size));
         Summon(SoldierPath, at, enemy =>
         {
             if (enemy.GetComponent<SoldierShoot>() is { } gun) gun.BulletLife = 1f;
@@ -144,7 +149,7 @@ public sealed class GunshipBossPhases : BossPhases
 /// </summary>
 public sealed class GunshipBossMovement : Component
 {
-    public Vector3 RoomCenter = new(0f, 1f, 0f);
+    public Vector3 RoomCenter = new(0f, -0.5f, 0f);
     public const float SpanX = 5f, Below = 1f, Above = 4f;
 
     Tween? _patrolLeft, _patrolRight;

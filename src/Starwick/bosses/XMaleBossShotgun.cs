@@ -28,7 +28,7 @@ public sealed class XMaleBossShotgun : XenoMechWeapon
     }
 
     /// <summary>The mini hunter's form: on from the start, one volley a cycle.</summary>
-    public void Minimize()
+    public override void Minimize()
     {
         _isActive = true;
         Burst = 1f;

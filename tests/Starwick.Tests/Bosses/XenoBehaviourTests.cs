@@ -20,6 +20,8 @@ public sealed class XenoBehaviourTests : WorldTest
         _ai = _boss.GetComponent<XMaleBossAI>()!;
         // Weapons stay quiet: these tests are about the walk.
         foreach (var w in _boss.GetComponents<BossWeapon>()) w.Activate(false);
+        // A volley begun before they went off leaves no firing stop behind.
+        _ai.ResumeAfterFire();
         _dummy = GameObject.Find(BossArenaScenes.DummyName)!;
         modes?.Invoke(_ai);
     }
@@ -64,9 +66,9 @@ public sealed class XenoBehaviourTests : WorldTest
     public void Running_JumpsAway_ByTheAngleTakenWhenScheduled()
     {
         Setup(ai => { ai.WillRun = true; ai.RangeToTarget = 6f; });
-        PutDummy(6f, Feet);
+        PutDummy(_boss.Transform.Position.X - 3f, Feet);
         RunSeconds(0.4f, 0.02f);
-        // The target to her left: she jumps right.
+        // The target 3 to her left: she jumps right.
         Assert.Equal(8f, _ai._walkSpeed);
     }
 
@@ -90,19 +92,21 @@ public sealed class XenoBehaviourTests : WorldTest
     {
         Setup(ai => { ai.WillFollow = true; ai.WillPlatform = true; ai.RangeToTarget = 30f; });
         _boss.Transform.LocalPosition = new Vector3(0f, _boss.Transform.LocalPosition.Y, 0f);
-        // In mid-air above the left platform: no teleport.
-        PutDummy(-9f, 5f);
+        // In mid-air, in her sight: no teleport.
+        PutDummy(-6f, 4f);
         var body = _dummy.GetComponent<CollisionControl2D>()!;
         body.setUseGravity(false);
         RunSeconds(0.4f, 0.02f);
         Assert.True(_boss.Transform.LocalPosition.Y < -3f);
         // Standing on the left platform: she appears 2 above the centre, on the target's side.
         body.setUseGravity(true);
-        // At the platform's inner end, in her sight.
-        PutDummy(-7.5f, -1.4f);
+        // At the left ledge's inner end, in her sight.
+        PutDummy(-9.5f, 0.6f);
         RunSeconds(0.4f, 0.02f);
         Assert.True(_ai._forcedJump);
-        Assert.Equal(-9f, _boss.Transform.LocalPosition.X, 1);
+        // Up beside the centre on the target's side (she may slide off the ledge's edge after landing).
+        Assert.InRange(_boss.Transform.LocalPosition.X, -10.5f, -7.5f);
+        Assert.True(_boss.Transform.LocalPosition.Y > -2f, $"at {_boss.Transform.LocalPosition}");
     }
 
     [Fact]

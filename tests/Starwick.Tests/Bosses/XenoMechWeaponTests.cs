@@ -166,6 +166,8 @@ public sealed class XenoMechWeaponTests : WorldTest
         var boss = View(World, "Mech", "Mech");
         foreach (var w in boss.GetComponents<BossWeapon>().Where(w => w is not MechBossKnockback)) w.Enabled = false;
         boss.GetComponent<MechBossMovement>()!.Enabled = false;
+        // Strikes marked before the weapons went off still land: let them.
+        RunSeconds(1.5f, 0.02f);
         var p = boss.Transform.Position;
         Dummy.Transform.Position = new Vector3(p.X - 1.2f, XenoMechTemplates.FloorTop + 0.6f, 0f);
         var body = Dummy.GetComponent<CollisionControl2D>()!;

@@ -230,10 +230,9 @@ internal sealed partial class PlayerBot : IInputSource
         distance = float.MaxValue;
         prey = null;
         if (_graph == null) return goals;
-        // A stage without an exit (a survival arena) is fought to the end; an endless one until its exit opens; a
-        // boss stage's bosses are fought before the exit.
-        bool boss = gm.Mode == GameMode.BOSSRUSH;
-        var enemy = exit == null || (gm.Mode == GameMode.ENDLESS || boss) && !exit.IsArmed ? NearestEnemy(at, bossesOnly: boss) : null;
+        // A stage without an exit (a survival arena) is fought to the end; an endless one until its exit opens, and a
+        // locked boss room until its bosses are down.
+        var enemy = exit == null || (gm.Mode == GameMode.ENDLESS || InBossFight()) && !exit.IsArmed ? NearestEnemy(at) : null;
         // In the campaign a unit to rescue comes first, for the third star; then the exit.
         var rescue = enemy == null && gm.Mode == GameMode.CAMPAIGN ? GameObject.FindWithTag("Rescue") : null;
         if (rescue != null && rescue.GetComponent<BoxCollider2D>() is { } unit)
@@ -378,6 +377,10 @@ internal sealed partial class PlayerBot : IInputSource
         _preySince = _stageSeconds;
         return _prey;
     }
+
+    /// <summary>A boss room has shut its doors: the way out is through the boss.</summary>
+    static bool InBossFight() =>
+        GameObject.Find("GameStage")?.GetComponentInChildren<Starwick.Bosses.BossRoomLock>() is { Locked: true };
 
     static bool IsLiveEnemy(GameObject? e) =>
         e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;

@@ -11,6 +11,8 @@ public static class BossContent
         BossEffects.Register();
         // Each boss adds its row to the boss table here, before the rooms are built from it.
         DroneBossContent.Register();
+        GunshipBossContent.Register();
+        HunterBossContent.Register();
         XenoMechTemplates.Register();
         BossTable.Register();
     }

@@ -36,16 +36,23 @@ public static class BossTable
     /// <summary>Every boss template; each boss's registration adds its row.</summary>
     public static readonly List<BossRow> Bosses = new();
 
+    /// <summary>
+    /// Every boss room: 28 × 12, open in the middle (a flying boss sees the whole floor), with a ledge against each side
+    /// wall over the shell's steps (its top 5 above the floor), so a side door at any height is a jump away.
+    /// </summary>
+    public static readonly Vector2 ArenaSize = new(28, 12);
+    static readonly (int X0, int X1, int Y)[] Arena = [(-13, -9, 0), (9, 13, 0)];
+
     /// <summary>The five boss rooms, in the order of the boss draw (0.2 … 1.0).</summary>
     public static readonly RoomRow[] Rooms =
     [
-        new(DroneRoom, new(36, 16), [(-13, -9, -2), (9, 13, -2)], [new(DroneBoss, new(0f, 3f))], BossThemes.DronePath),
-        new(HunterRoom, new(36, 16), [(-12, -7, -3), (7, 12, -3)], [new(HunterBoss, new(10f, 2f))], BossThemes.HunterPath),
-        new(MechRoom, new(36, 16), [(-6, 6, 0)], [new(MechBoss, new(6f, -4.8f))], BossThemes.MechPath),
-        new(GunshipRoom, new(36, 16), [(-13, -8, -3), (8, 13, -3)], [new(GunshipBoss, new(0f, 4f))], BossThemes.GunshipPath),
-        new(XenoRoom, new(36, 16), [(-12, -7, -2), (7, 12, -2), (-3, 3, 1)], [new(XFemaleBoss, new(8f, -5.4f)), new(XMaleBoss, new(-8f, -5.4f))],
-            BossThemes.XenoPath),
+        new(DroneRoom, ArenaSize, Arena, [new(DroneBoss, new(0f, 2f))], BossThemes.DronePath),
+        new(HunterRoom, ArenaSize, Arena, [new(HunterBoss, new(6f, 1f))], BossThemes.HunterPath),
+        new(MechRoom, ArenaSize, Arena, [new(MechBoss, new(6f, -2.8f))], BossThemes.MechPath),
+        new(GunshipRoom, ArenaSize, Arena, [new(GunshipBoss, new(0f, 3f))], BossThemes.GunshipPath),
+        new(XenoRoom, ArenaSize, Arena, [new(XFemaleBoss, new(6f, -3.4f)), new(XMaleBoss, new(-6f, -3.4f))], BossThemes.XenoPath),
     ];
+
 
     public static BossRow? Boss(string template) => Bosses.Find(b => string.Equals(b.Template, template, StringComparison.OrdinalIgnoreCase));
 

@@ -14,9 +14,9 @@ public static class DroneBossContent
 {
     public const string Rig = "DroneBoss";
     public const string DisplayName = "Overseer Drone";
-    public const int Health = 2400;
-    public const int Shield = 600;
-    static readonly Vector2 Box = new(4.2f, 3.2f);
+    public const int Health = 600;
+    public const int Shield = 150;
+    static readonly Vector2 Box = new(3.4f, 2.6f);
     static readonly Color Armor = Palette.Hex(0x7A8AA8), Seam = Palette.Hex(0x1E2433), Iris = Palette.Hex(0xFF3040);
     static readonly string[] Loops = ["Idle", "Attack2_Idle"];
     static readonly string[] Onces = ["Attack1", "Attack2", "Close", "Crash"];
@@ -29,17 +29,17 @@ public static class DroneBossContent
 
     public static GameObject Build()
     {
-        var go = BossKit.Root("DroneBoss", Rig, Box, Health, Shield, Loops, Onces, fieldScale: 2.2f,
+        var go = BossKit.Root("DroneBoss", Rig, Box, Health, Shield, Loops, Onces, rigScale: 0.8f, fieldScale: 1.8f,
             then: new Dictionary<string, string> { ["Attack2"] = "Attack2_Idle" });
         go.AddComponent<DroneBossPhases>();
         go.AddComponent<DroneBossMovement>();
         go.AddComponent<DroneBossLaser>();
         go.AddComponent<DroneBossAllDir>();
         // The beam hangs under the eye, pointing down the room, inactive until the fourth step.
-        var beam = TrapTemplates.BuildLaser(new Vector3(16f, 1.7f, 1f));
+        var beam = TrapTemplates.BuildLaser(new Vector3(12f, 1.7f, 1f));
         beam.Name = DroneBossPhases.BeamName;
         beam.Transform.SetParent(go.Transform, false);
-        beam.Transform.LocalPosition = new Vector3(0f, -1.4f, 0f);
+        beam.Transform.LocalPosition = new Vector3(0f, -1.1f, 0f);
         beam.Transform.LocalRotation = -90f;
         if (beam.GetComponent<GameWorld.ObstacleLaser>() is { } laser)
         {

@@ -23,7 +23,7 @@ public static class XenoMechTemplates
     const float XenoRigScale = 2.5f, MechRigScale = 2.7f;
 
     // ---- rooms (units, room-local): floor top at 1 − height/2
-    public static readonly Vector2 RoomSize = new(36, 16);
+    public static Vector2 RoomSize => BossTable.ArenaSize;
     public static float FloorTop => 1f - RoomSize.Y / 2f;
 
     static readonly Dictionary<string, string> XenoThen = new()

@@ -9,7 +9,7 @@ namespace Starwick.Content;
 /// <summary>
 /// "Starwick/Dev/Boss/Drone", "…/Gunship", "…/Hunter", "…/Mech", "…/Xeno": a boss-rush run whose first stage holds
 /// that boss, with the leader set down in the boss room once the stage has started (to look at a fight, not to play
-/// one: the bot's tests walk there).
+/// one). "…/Drone/Run" and the others start the same stage at its entrance: the way a player (and the bot) comes.
 /// </summary>
 public static class BossDevScenes
 {
@@ -17,16 +17,22 @@ public static class BossDevScenes
     /// <summary>Each room's name in the scene path and its draw in the boss rush (1 … 5, as 0.2 … 1.0).</summary>
     public static readonly (string Name, int Draw)[] Bosses = [("Drone", 1), ("Hunter", 2), ("Mech", 3), ("Gunship", 4), ("Xeno", 5)];
 
+    public static string RunPath(string boss) => Prefix + boss + "/Run";
+
+    static void Start(int draw, bool place)
+    {
+        var start = new GameObject("BossDevStart").AddComponent<BossDevStart>();
+        start.Draw = draw;
+        start.Place = place;
+    }
+
     public static void Register()
     {
         foreach (var (name, draw) in Bosses)
         {
             int d = draw;
-            SceneManager.Register(Prefix + name, () =>
-            {
-                var go = new GameObject("BossDevStart");
-                go.AddComponent<BossDevStart>().Draw = d;
-            });
+            SceneManager.Register(Prefix + name, () => Start(d, place: true));
+            SceneManager.Register(RunPath(name), () => Start(d, place: false));
         }
     }
 }
@@ -35,6 +41,7 @@ public static class BossDevScenes
 public sealed class BossDevStart : Component
 {
     public int Draw = 1;
+    public bool Place = true;
     bool _placed;
 
     protected internal override void Start()
@@ -51,7 +58,7 @@ public sealed class BossDevStart : Component
     protected internal override void Update()
     {
         var gm = GameManager.Instance;
-        if (_placed || !gm.GameStarted) return;
+        if (!Place || _placed || !gm.GameStarted) return;
         var doorLock = GameObject.Find("GameStage")?.GetComponentInChildren<BossRoomLock>();
         if (doorLock == null || gm.Squad.Count == 0) return;
         _placed = true;
