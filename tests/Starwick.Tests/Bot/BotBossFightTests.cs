@@ -13,11 +13,7 @@ namespace Starwick.Tests.Bot;
 /// </summary>
 public sealed class BotBossFightTests : WorldTest
 {
-    /// <summary>
-    /// A boss stage is longer than an ordinary one: every phase change renews the boss's shield for 20 s, and the
-    /// starting weapon is no match for it.
-    /// </summary>
-    const float FightSeconds = 900f;
+    const float FightSeconds = BotPlay.BossStageSeconds - 10f;
     readonly ITestOutputHelper _output;
 
     public BotBossFightTests(ITestOutputHelper output) => _output = output;
@@ -40,7 +36,7 @@ public sealed class BotBossFightTests : WorldTest
             World.Current.FindObjectsOfType(bosses, includeInactive: true);
             won = bosses.Count > 0 && bosses.TrueForAll(b => b.GetComponent<Entity>()!.IsDead());
             return won || play.Seconds > FightSeconds;
-        }, boss + " fight", FightSeconds + 10f);
+        }, boss + " fight", BotPlay.BossStageSeconds);
         _output.WriteLine($"{boss} seed {seed}: {(won ? "won" : "not won")} in {play.Seconds:0} s; {play.Bot.Doing}; phases {string.Join(" ", bosses.Select(b => b.Phase))}");
         Assert.True(failure == null || failure.Contains("lost"), failure);
         Assert.True(won || failure != null, $"the {boss} fight had not ended after {FightSeconds} s: {play.Bot.Doing}");

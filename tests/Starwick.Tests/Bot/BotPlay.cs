@@ -15,6 +15,11 @@ namespace Starwick.Tests.Bot;
 internal sealed class BotPlay
 {
     public const float FrameSeconds = BodySim.Dt;
+    /// <summary>
+    /// A boss stage is given this long: every phase change renews the boss's shield for 20 s, and the sturdy squad's
+    /// starting weapons take minutes through it.
+    /// </summary>
+    public const float BossStageSeconds = 900f;
     /// <summary>A stage not finished in this much game time has stopped somewhere.</summary>
     public const float StageSeconds = 300f;
     const float IdleSeconds = 30f;

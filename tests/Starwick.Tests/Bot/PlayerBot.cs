@@ -232,7 +232,8 @@ internal sealed partial class PlayerBot : IInputSource
         if (_graph == null) return goals;
         // A stage without an exit (a survival arena) is fought to the end; an endless one until its exit opens, and a
         // locked boss room until its bosses are down.
-        var enemy = exit == null || (gm.Mode == GameMode.ENDLESS || InBossFight()) && !exit.IsArmed ? NearestEnemy(at) : null;
+        bool bossFight = InBossFight();
+        var enemy = exit == null || (gm.Mode == GameMode.ENDLESS || bossFight) && !exit.IsArmed ? NearestEnemy(at, bossesFirst: bossFight) : null;
         // In the campaign a unit to rescue comes first, for the third star; then the exit.
         var rescue = enemy == null && gm.Mode == GameMode.CAMPAIGN ? GameObject.FindWithTag("Rescue") : null;
         if (rescue != null && rescue.GetComponent<BoxCollider2D>() is { } unit)
@@ -370,10 +371,11 @@ internal sealed partial class PlayerBot : IInputSource
         enemy.GetComponent<BoxCollider2D>() is { } box ? box.Bounds.Center : enemy.Transform.Position.Xy();
 
     /// <summary>The enemy being hunted stays the prey while it lives, for a while, so two never take turns.</summary>
-    GameObject? NearestEnemy(Vector2 at, bool bossesOnly = false)
+    GameObject? NearestEnemy(Vector2 at, bool bossesFirst = false)
     {
         if (IsLiveEnemy(_prey) && _stageSeconds - _preySince < PreySeconds) return _prey;
-        _prey = Nearest(at, bossesOnly);
+        // In a locked boss room the bosses come first (an alarm in another room is no goal), then what they summoned.
+        _prey = (bossesFirst ? Nearest(at, bossesOnly: true) : null) ?? Nearest(at, bossesOnly: false);
         _preySince = _stageSeconds;
         return _prey;
     }
@@ -385,7 +387,7 @@ internal sealed partial class PlayerBot : IInputSource
     static bool IsLiveEnemy(GameObject? e) =>
         e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;
 
-    /// <summary>The nearest live enemy; in a boss stage only a boss counts (alarms and sensors elsewhere are no goal).</summary>
+    /// <summary>The nearest live enemy (with <paramref name="bossesOnly"/>, the nearest boss).</summary>
     static GameObject? Nearest(Vector2 at, bool bossesOnly)
     {
         GameObject? best = null;
