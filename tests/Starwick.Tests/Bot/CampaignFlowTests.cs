@@ -23,7 +23,8 @@ public sealed class CampaignFlowTests : WorldTest
         var play = BotPlay.Start(1, LevelScenes.DevPath("S1L1"));
         play.Bot.PlaysOn = true;
         var gm = GameManager.Instance;
-        var failure = play.Until(() => gm.CurrentSector == 2 && gm.GameStarted, "sector 1");
+        // Its eleventh stage is the sector's boss.
+        var failure = play.Until(() => gm.CurrentSector == 2 && gm.GameStarted, "sector 1", BotPlay.BossStageSeconds);
         _output.WriteLine($"sector 1: {play.Bot.StagesCleared} stages in {play.Seconds:0} s of game time");
         Assert.True(failure == null, failure);
         Assert.Equal(SagaMapManager.LevelsPerSector, play.Bot.StagesCleared);
@@ -56,7 +57,7 @@ public sealed class CampaignFlowTests : WorldTest
         {
             epilogue |= SceneManager.ActiveScene == "Starwick/MapScreen" && Movie("6_End");
             return epilogue && Movie("7_EndCreds");
-        }, "the story's end");
+        }, "the story's end", BotPlay.BossStageSeconds);
         Assert.True(failure == null, failure);
         Assert.Equal("Starwick/MainMenu", SceneManager.ActiveScene);
         Assert.True(SaveManager.Instance.GetBossRushUnlocked());

@@ -233,7 +233,8 @@ internal sealed partial class PlayerBot : IInputSource
         // A stage without an exit (a survival arena) is fought to the end; an endless one until its exit opens, and a
         // locked boss room until its bosses are down.
         bool bossFight = InBossFight();
-        var enemy = exit == null || (gm.Mode == GameMode.ENDLESS || bossFight) && !exit.IsArmed ? NearestEnemy(at, bossesFirst: bossFight) : null;
+        // A locked boss room is fought whatever the exit says (a campaign exit is open from the start).
+        var enemy = exit == null || bossFight || gm.Mode == GameMode.ENDLESS && !exit.IsArmed ? NearestEnemy(at, bossesFirst: bossFight) : null;
         // In the campaign a unit to rescue comes first, for the third star; then the exit.
         var rescue = enemy == null && gm.Mode == GameMode.CAMPAIGN ? GameObject.FindWithTag("Rescue") : null;
         if (rescue != null && rescue.GetComponent<BoxCollider2D>() is { } unit)
@@ -375,12 +376,17 @@ internal sealed partial class PlayerBot : IInputSource
     {
         if (IsLiveEnemy(_prey) && _stageSeconds - _preySince < PreySeconds) return _prey;
         // In a locked boss room the bosses come first (an alarm in another room is no goal), then what they summoned.
-        _prey = (bossesFirst ? Nearest(at, bossesOnly: true) : null) ?? Nearest(at, bossesOnly: false);
+        _prey = bossesFirst ? Nearest(at, bossesOnly: true) ?? Nearest(at, bossesOnly: false, LockedRoom()) : Nearest(at, bossesOnly: false);
         _preySince = _stageSeconds;
         return _prey;
     }
 
     /// <summary>A boss room has shut its doors: the way out is through the boss.</summary>
+    /// <summary>The box of the locked boss room; none when no room is locked.</summary>
+    static Bounds2D? LockedRoom() =>
+        GameObject.Find("GameStage")?.GetComponentInChildren<Starwick.Bosses.BossRoomLock>() is { Locked: true } doorLock
+        && doorLock.GetComponent<BoxCollider2D>() is { } box ? box.Bounds : null;
+
     static bool InBossFight() =>
         GameObject.Find("GameStage")?.GetComponentInChildren<Starwick.Bosses.BossRoomLock>() is { Locked: true };
 
@@ -388,13 +394,14 @@ internal sealed partial class PlayerBot : IInputSource
         e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;
 
     /// <summary>The nearest live enemy (with <paramref name="bossesOnly"/>, the nearest boss).</summary>
-    static GameObject? Nearest(Vector2 at, bool bossesOnly)
+    static GameObject? Nearest(Vector2 at, bool bossesOnly, Bounds2D? within = null)
     {
         GameObject? best = null;
         float bestD = float.MaxValue;
         foreach (var e in GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag))
         {
             if (!IsLiveEnemy(e) || (bossesOnly && e.GetComponent<Starwick.Bosses.BossPhases>() == null)) continue;
+            if (within is { } room && !room.Contains(e.Transform.Position.Xy())) continue;
             float d = Vector2.DistanceSquared(e.Transform.Position.Xy(), at);
             if (d < bestD)
             {
