@@ -95,8 +95,7 @@ public static class GameBoot
         MovieDevScenes.Register();
         ProjectorTemplates.Register();
         LevelScenes.Register();
-        // Last: stand-ins take only the campaign levels no level file holds.
-        CampaignStandInScenes.Register();
+        CampaignDevScenes.Register();
         Resources.SealContent();
     }
 

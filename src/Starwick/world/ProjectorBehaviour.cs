@@ -78,6 +78,13 @@ public sealed class ProjectorBehaviour : Component
         }
         MakeHead();
         IdleHead();
+        ShowText(false);
+    }
+
+    // A text mesh sizes itself by the panel's height alone: the closed panel (no width) hides it by hand.
+    void ShowText(bool shown)
+    {
+        if (_textBox?.Find("Text")?.GameObject.GetComponent<Renderer>() is { } text) text.Enabled = shown;
     }
 
     void MakeHead()
@@ -139,6 +146,7 @@ public sealed class ProjectorBehaviour : Component
     void Open()
     {
         PlayEmitter(OpenState);
+        ShowText(true);
         if (_textBox != null)
         {
             // A closing still running is cancelled with its end: the portrait stays in the panel.
@@ -174,7 +182,11 @@ public sealed class ProjectorBehaviour : Component
         Bob(_textBox, _textBox.LocalPosition.X);
         _textBox.LocalScale = _finalScale;
         var shut = IsVertical ? _finalScale with { X = 0f } : _finalScale with { Y = 0f };
-        Tweens.Scale(_textBox, shut, OpenSeconds).OnComplete(IdleHead);
+        Tweens.Scale(_textBox, shut, OpenSeconds).OnComplete(() =>
+        {
+            ShowText(false);
+            IdleHead();
+        });
     }
 
     void PlayEmitter(string state)

@@ -46,4 +46,18 @@ public sealed class BotBossTests : WorldTest
         Assert.True(doorLock!.WasActivated || doorLock.Cleared);
         if (Won()) Assert.True(bossActor!.IsDead());
     }
+
+    // The boss rush as the game-mode screen starts it: its first stages, each to a win or a loss.
+    [Fact]
+    public void BossRush_FromItsStart_EveryStageEndsInAWinOrALoss()
+    {
+        var play = BotPlay.Start(5, BossDevScenes.RushPath);
+        play.Bot.Health = 0;
+        var gm = GameManager.Instance;
+        bool Lost() => GameObject.Find(PopupContinueHandler.CloneName) != null;
+        var failure = play.Until(() => gm.CurrentLevel > 3 || Lost(), "boss rush");
+        _output.WriteLine($"boss rush: {failure ?? (Lost() ? "lost" : "won")} at level {gm.CurrentLevel} after {play.Seconds:0} s");
+        Assert.True(failure == null, failure);
+        Assert.Equal(GameMode.BOSSRUSH, gm.Mode);
+    }
 }

@@ -16,11 +16,11 @@ public sealed class BotStageTests : WorldTest
     const int EndlessSeeds = 20;
     const int EndlessLevels = 10;
     /// <summary>
-    /// Stages of the 200 the bot finished when this test was written (84): a fall below it is a fault. Level 8 holds
-    /// the drone boss since the bosses moved in (81 → 69 on the same seeds: the runs that reach it end there); the bot's
-    /// boss fights have their own tests.
+    /// Stages of the 200 the bot finishes today: a fall below it is a fault. Level 8 holds the drone boss: the bot,
+    /// whose shots seldom reach a flyer, does not bring it down within a stage's 300 s, so a run that reaches it ends
+    /// there (176 before the boss moved in; 19 of the 20 seeds now stop at level 8).
     /// </summary>
-    const int FinishedToday = 64;
+    const int FinishedToday = 137;
     readonly ITestOutputHelper _output;
 
     public BotStageTests(ITestOutputHelper output) => _output = output;
@@ -64,7 +64,7 @@ public sealed class BotStageTests : WorldTest
     [InlineData(5)]
     public void CampaignLevel1OfEverySector_TheBotReachesTheStars(int sector)
     {
-        var play = BotPlay.Start(sector, CampaignStandInScenes.DevPathOf(sector));
+        var play = BotPlay.Start(sector, CampaignDevScenes.DevPathOf(sector));
         var failure = play.Until(
             () => GameObject.Find("CanvasUI")?.GetComponent<PostStoryHandler>() is { DidPopup: true }, $"campaign sector {sector} level 1");
         _output.WriteLine($"sector {sector}: {play.Seconds:0} s of game time");

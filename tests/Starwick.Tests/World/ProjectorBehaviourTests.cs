@@ -62,6 +62,8 @@ public sealed class ProjectorBehaviourTests : WorldTest
         member.Transform.Position = new Vector3(5.2f, 0f, 0f);
         Run(3, 0.02f);
         Assert.False(p.IsOpen);
+        RunSeconds(0.3f, 0.02f);
+        Assert.False(p.Transform.Find("TextBox/Text")!.GameObject.GetComponent<TextMesh>()!.Enabled, "the closed panel's text still shows");
     }
 
     [Theory]

@@ -37,14 +37,7 @@ public static class LevelScenes
             SceneManager.Register(level.ScenePath, () => Build(level));
             if (level.IsTutorial) continue;
             // Starts a run at this level, as the map's level popup does, for the bot and a look in the window.
-            SceneManager.Register(DevPath(level.Name), () =>
-            {
-                var cam = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-                cam.AddComponent<Camera>();
-                var start = cam.AddComponent<CampaignDevStart>();
-                start.Sector = level.Sector;
-                start.Level = level.Level;
-            });
+            CampaignDevScenes.RegisterStart(DevPath(level.Name), level.Sector, level.Level);
         }
     }
 

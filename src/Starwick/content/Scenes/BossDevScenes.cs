@@ -19,6 +19,9 @@ public static class BossDevScenes
 
     public static string RunPath(string boss) => Prefix + boss + "/Run";
 
+    /// <summary>"Starwick/Dev/BossRush": the boss rush from its start, as the game-mode screen begins it.</summary>
+    public const string RushPath = "Starwick/Dev/BossRush";
+
     static void Start(int draw, bool place)
     {
         var start = new GameObject("BossDevStart").AddComponent<BossDevStart>();
@@ -34,6 +37,7 @@ public static class BossDevScenes
             SceneManager.Register(Prefix + name, () => Start(d, place: true));
             SceneManager.Register(RunPath(name), () => Start(d, place: false));
         }
+        SceneManager.Register(RushPath, () => Start(0, place: false));
     }
 }
 
@@ -49,6 +53,7 @@ public sealed class BossDevStart : Component
         GameObject.DontDestroyOnLoad(GameObject);
         var gm = GameManager.Instance;
         gm.StartNewBossGame();
+        if (Draw == 0) return;
         // Level 2 draws from the list: every other boss is marked as already met this cycle.
         gm.CurrentLevel = 2;
         for (int k = 1; k <= 5; k++)

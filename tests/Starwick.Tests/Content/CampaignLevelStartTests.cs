@@ -7,12 +7,12 @@ using Starwick.RunUi;
 
 namespace Starwick.Tests.Content;
 
-/// <summary>A campaign level started from a fresh save, as the map's level popup starts it: hand-made, or generated in its place.</summary>
-public sealed class CampaignStandInTests : WorldTest
+/// <summary>A campaign level started from a fresh save, as the map's level popup starts it, on its hand-made stage.</summary>
+public sealed class CampaignLevelStartTests : WorldTest
 {
     readonly GameManager _gm;
 
-    public CampaignStandInTests()
+    public CampaignLevelStartTests()
     {
         GameBoot.Register();
         _gm = GameManager.Instance;
@@ -42,11 +42,9 @@ public sealed class CampaignStandInTests : WorldTest
         StartLevel(sector, level);
 
         Assert.Equal(UISceneHandler.SceneFolder + GameManager.GetCampaignPath(sector, level), SceneManager.ActiveScene);
-        // A hand-made level builds its own tiles; a level not made yet stands in as a generated stage.
-        if (LevelScenes.Loaded.ContainsKey(SceneManager.ActiveScene))
-            Assert.True(GameObject.Find("GameStage/Walls")!.Transform.ChildCount > 0);
-        else
-            Assert.NotEmpty(GameObject.FindWithTag(Camera.MainCameraTag)!.GetComponent<RoomManager>()!.RoomList);
+        // The hand-made level, built from its file.
+        Assert.True(LevelScenes.Loaded.ContainsKey(SceneManager.ActiveScene));
+        Assert.True(GameObject.Find("GameStage/Walls")!.Transform.ChildCount > 0);
         Assert.Equal(sector, _gm.TileSet);
         var entrance = GameObject.Find("Entrance")!;
         Assert.Equal(entrance.Transform.Position, _gm.LastCheckpoint);
