@@ -65,6 +65,9 @@ public static class GameBoot
         RangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();
+        BossShotArt.Register();
+        BossFightDevScenes.Register();
+        BossArenaScenes.Register();
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
         ArenaArt.Register();

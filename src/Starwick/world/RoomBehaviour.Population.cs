@@ -133,7 +133,7 @@ public sealed partial class RoomBehaviour
     }
 
     /// <summary>Enemies whose arrival has begun and who are not in the room yet.</summary>
-    public int ArrivalsOnTheWay { get; private set; }
+    public int ArrivalsOnTheWay { get; internal set; }
 
     /// <summary>Brings one enemy of the table in, unless the room holds the entrance or the exit.</summary>
     public void SpawnEnemy()

@@ -168,3 +168,37 @@ public class BossFaultTests : BossRange
         Assert.Equal(0.5f, window.Transform.Find(BossLifeHandler.HealthPath)!.LocalScale.X, 2);
     }
 }
+
+public class VisionSpawnTests : BossRange
+{
+    /// <summary>Stands in for the room's arrival: each call starts one arrival that has not landed yet.</summary>
+    sealed class Arrivals : Component
+    {
+        public int Calls;
+
+        void SpawnEnemy()
+        {
+            Calls++;
+            GetComponent<RoomBehaviour>()!.ArrivalsOnTheWay++;
+        }
+    }
+
+    // A lock-on in a room holding only the spotter calls two; a second lock-on while those two are on their way
+    // calls none, since they already count.
+    [Fact]
+    public void ALockOn_CallsTwo_AndEnemiesOnTheirWayCount()
+    {
+        var room = Room();
+        var calls = room.AddComponent<Arrivals>();
+        var spotter = new GameObject("Spotter") { Tag = "Enemy", Layer = LayerMask.NameToLayer("Enemies") };
+        spotter.Transform.SetParent(room.Transform, false);
+        spotter.AddComponent<EnemyAIBase>();
+        spotter.AddComponent<BossVisionSpawn>();
+        var player = Unit("Player", "Player", 5f, 0f);
+        Steps(2);
+        spotter.SendMessage("OnVisionLocked", player);
+        Assert.Equal(2, calls.Calls);
+        spotter.SendMessage("OnVisionLocked", player);
+        Assert.Equal(2, calls.Calls);
+    }
+}

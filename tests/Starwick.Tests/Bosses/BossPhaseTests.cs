@@ -4,6 +4,7 @@ using Starwick.Bosses;
 using Starwick.Content;
 using Starwick.Core;
 using Starwick.Platform;
+using Starwick.Weapons;
 
 namespace Starwick.Tests.Bosses;
 
@@ -52,7 +53,14 @@ public class BossPhaseTests : BossRange
         RunSeconds(1f);
         var phases = boss.GetComponent<DroneBossPhases>()!;
         Assert.Equal(2, phases.Summoned.Count);
-        Assert.All(phases.Summoned, e => Assert.Equal(-1f, e.GetComponent<Entity>()!.timeOut));
+        Assert.All(phases.Summoned, e =>
+        {
+            Assert.Equal(-1f, e.GetComponent<Entity>()!.timeOut);
+            Assert.Null(e.GetComponent<EnemyAIWalk>());
+            Assert.Equal(2f, e.GetComponent<AlarmLaserShoot>()!.Burst);
+            var cone = e.GetComponentInChildren<Starwick.GameWorld.VisionMesh>()!;
+            Assert.Equal((12f, 20f), (cone.Range, cone.Arc));
+        });
         RunSeconds(20f);
         Assert.False(field.SpriteShown);
     }

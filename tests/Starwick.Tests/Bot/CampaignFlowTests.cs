@@ -66,7 +66,7 @@ public sealed class CampaignFlowTests : WorldTest
         {
             epilogue |= SceneManager.ActiveScene == "Starwick/MapScreen" && Movie("6_End");
             return epilogue && Movie("7_EndCreds");
-        }, "the story's end");
+        }, "the story's end", BotPlay.BossStageSeconds);
         Assert.True(failure == null, failure);
         Assert.Equal("Starwick/MainMenu", SceneManager.ActiveScene);
         Assert.True(SaveManager.Instance.GetBossRushUnlocked());

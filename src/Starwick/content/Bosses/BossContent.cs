@@ -13,6 +13,7 @@ public static class BossContent
         DroneBossContent.Register();
         GunshipBossContent.Register();
         HunterBossContent.Register();
+        XenoMechTemplates.Register();
         BossTable.Register();
     }
 }

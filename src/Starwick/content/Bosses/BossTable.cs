@@ -48,9 +48,9 @@ public static class BossTable
     [
         new(DroneRoom, ArenaSize, Arena, [new(DroneBoss, new(0f, 0.5f))], BossThemes.DronePath),
         new(HunterRoom, ArenaSize, Arena, [new(HunterBoss, new(6f, 1f))], BossThemes.HunterPath),
-        new(MechRoom, ArenaSize, Arena, [new(MechBoss, new(8f, -3.5f))], BossThemes.MechPath),
+        new(MechRoom, ArenaSize, Arena, [new(MechBoss, new(6f, -2.8f))], BossThemes.MechPath),
         new(GunshipRoom, ArenaSize, Arena, [new(GunshipBoss, new(0f, 3f))], BossThemes.GunshipPath),
-        new(XenoRoom, ArenaSize, Arena, [new(XFemaleBoss, new(-6f, -4f)), new(XMaleBoss, new(6f, -4f))], BossThemes.XenoPath),
+        new(XenoRoom, ArenaSize, Arena, [new(XFemaleBoss, new(6f, -3.4f)), new(XMaleBoss, new(-6f, -3.4f))], BossThemes.XenoPath),
     ];
 
 
