@@ -77,7 +77,13 @@ public sealed partial class CharControl
     {
         var rig = AlienRig;
         if (rig == null) return;
-        if (rig.IsCurrentStateName(name) || rig.IsCurrentStateName("Shoot") || rig.IsCurrentStateName("ShootWall")) return;
+        if (rig.IsCurrentStateName("Shoot") || rig.IsCurrentStateName("ShootWall")) return;
+        // A state already showing (the rig starts in its standing pose) is still the one a shot goes back to.
+        if (rig.IsCurrentStateName(name))
+        {
+            _prevAnimState = name;
+            return;
+        }
         if (name == "Shoot")
         {
             _preShootState = _prevAnimState;
@@ -99,7 +105,7 @@ public sealed partial class CharControl
     {
         if (AlienRig != null && (_prevAnimState == "Shoot" || AlienRig.IsCurrentStateName("Shoot")))
         {
-            AlienRig.Play(_preShootState);
+            if (_preShootState.Length > 0) AlienRig.Play(_preShootState);
             _prevAnimState = _preShootState;
         }
         StartCoroutine(ShootAtEndOfFrame());

@@ -56,6 +56,7 @@ public class EnemyAIBase : Component
 
     protected Entity? _entity;
     SpriteRenderer? _ownSprite;
+    Routine? _behaviourTick;
 
     // ---- overridable reactions
 
@@ -85,7 +86,7 @@ public class EnemyAIBase : Component
         _flightSpeed = DefaultFlight;
 
         // The first step runs at once: before the band is made absolute and before a subclass's own start step.
-        StartCoroutine(BehaviourTick());
+        _behaviourTick = StartCoroutine(BehaviourTick());
 
         _startPosition = Transform.Position;
         MinHeight = _startPosition.Y + MinHeight;
@@ -101,6 +102,16 @@ public class EnemyAIBase : Component
             _control2D.CCFloorCheck += CCFloorCheck;
             _control2D.CCCeilingCheck += CCCeilingCheck;
         }
+    }
+
+    /// <summary>
+    /// Starts the 0.16 s tick again when hiding the object ended it (routines end with their object's activity);
+    /// a running tick is left alone.
+    /// </summary>
+    protected void ResumeBehaviourTick()
+    {
+        if (_behaviourTick is { IsDone: false }) return;
+        _behaviourTick = StartCoroutine(BehaviourTick());
     }
 
     // A disabled component keeps its routine but skips the step.

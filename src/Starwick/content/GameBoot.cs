@@ -65,12 +65,17 @@ public static class GameBoot
         RangeScene.Register();
         EnemyRigs.Register();
         EnemyTemplates.Register();
+        BossShotArt.Register();
+        BossFightDevScenes.Register();
+        BossArenaScenes.Register();
         EnemyArenaScene.Register();
         TrapsDevScene.Register();
         ArenaArt.Register();
         SurvivalArenaScenes.Register();
         InRunTemplates.Register();
+        BossContent.Register();
         EndlessDevScene.Register();
+        BossDevScenes.Register();
         RunScreenKit.Register();
         RunScreenArt.Register();
         RunPopupTemplates.Register();

@@ -144,6 +144,7 @@ public static class InRunTemplates
         // The boss life window waits here, hidden, until a boss room shows it.
         var bossLife = UiKit.Panel(canvas, "BossLife", new Vector2(520f, 48f), new Vector2(0f, TopRow));
         Anchor(bossLife.GameObject, new Vector2(0.5f, 1f));
+        BossHud.BuildLifeWindow(bossLife);
         bossLife.GameObject.SetActive(false);
 
         BuildAchievementToast(canvas);
@@ -205,6 +206,7 @@ public static class InRunTemplates
         var title = UiKit.LocalizedLabel(clear, "Text", "game_clear", 72f, Vector2.Zero, new Vector2(1000f, 120f), UiKit.Title);
         title.Outline = 4f;
         clear.GameObject.SetActive(false);
+        BossHud.BuildWarning(canvas.GetComponent<Canvas>()!);
 
         // The run screens' panels, with the pause menu beside them.
         var pausePanel = BuildPausePanel(canvas.GetComponent<Canvas>()!);

@@ -98,6 +98,7 @@ public static class WeaponStatRows
         AlarmBall,
         AlarmBolt,
         .. CharacterWeaponRows.Rows,
+        .. XenoMechWeaponRows.Rows,
     ];
 
     public static void Register() => Resources.Register(WeaponStatsTable.Path, new WeaponStatsTable(Rows));

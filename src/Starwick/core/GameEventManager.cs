@@ -161,6 +161,8 @@ public sealed class GameEventManager
             clear.SetActive(true);
             clear.Transform.LocalScale = new Vector3(1f, 0f, 1f);
         }
+        // The clear sequence owns the clock from here: a boss's slow motion must not set it back to 1 midway.
+        GameManager.EndSlowMotion(restore: false);
         Time.TimeScale = ClearTimeScale;
         if (_routine.IsAlive())
         {

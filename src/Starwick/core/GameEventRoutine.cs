@@ -28,6 +28,7 @@ public sealed class GameEventRoutine : Component
     void OnSceneLoaded(string path)
     {
         StopAllCoroutines();
+        GameManager.EndSlowMotion();
         Time.TimeScale = 1f;
     }
 }

@@ -9,7 +9,7 @@ public sealed partial class GameManager
 {
     public const string MemberTemplatePath = "PlayerSprite";
     public const string StageMusicPath = "Audio/bgm/action";
-    const float StageMusicVolume = 0.5f;
+    public const float StageMusicVolume = 0.5f;
     const float TutorialLabelX = 390f;
 
     static readonly List<GameObject> TaggedScratch = new();
@@ -222,6 +222,7 @@ public sealed partial class GameManager
     public void OnGameOver()
     {
         GameEventManager.Instance.StopStageRoutines();
+        EndSlowMotion();
         Time.TimeScale = 1f;
         for (int i = 0; i < _squad.Count; i++)
         {

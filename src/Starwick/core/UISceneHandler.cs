@@ -102,6 +102,7 @@ public sealed class UISceneHandler : Component
     /// </summary>
     public static void LoadSceneAtOnce(string path)
     {
+        GameManager.EndSlowMotion();
         Time.TimeScale = 1f;
         if (!Resources.Exists<SceneDefinition>(path))
         {

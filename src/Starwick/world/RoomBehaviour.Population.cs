@@ -132,6 +132,9 @@ public sealed partial class RoomBehaviour
         return props?.Parent != null && props.Parent.Name.Contains("ROOM_");
     }
 
+    /// <summary>Enemies whose arrival has begun and who are not in the room yet.</summary>
+    public int ArrivalsOnTheWay { get; internal set; }
+
     /// <summary>Brings one enemy of the table in, unless the room holds the entrance or the exit.</summary>
     public void SpawnEnemy()
     {
@@ -148,6 +151,7 @@ public sealed partial class RoomBehaviour
         if (IsNextToCrate(spot)) spot.Y += CrateTopLift;
         Manager.EnemiesCurrent++;
         EnemyCount++;
+        ArrivalsOnTheWay++;
 
         var room = GameObject;
         var world = Transform.TransformPoint(spot);
@@ -159,6 +163,7 @@ public sealed partial class RoomBehaviour
         }, room);
         Tweens.DelayedCall(ArrivalDelay, () =>
         {
+            ArrivalsOnTheWay = Math.Max(0, ArrivalsOnTheWay - 1);
             if (!room.IsAlive() || path.Length == 0) return;
             var template = Template(path);
             if (template == null) return;

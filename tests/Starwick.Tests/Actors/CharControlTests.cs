@@ -172,4 +172,23 @@ public class CharControlTests : SquadTest
         Assert.True(MathF.Abs(Vx(c)) < 0.1f);
         Assert.Equal("Idle", c.PrevAnimState);
     }
+
+    [Fact]
+    public void ASecondShotDuringTheFirst_GoesBackToTheStandingPose_AndAsksForNoEmptyState()
+    {
+        var warnings = new List<string>();
+        Log.Sink = (level, message) =>
+        {
+            if (level == LogLevel.Warning) warnings.Add(message);
+        };
+        var c = Standing();
+        RunSeconds(0.2f);
+        c.AnimateSpriteShoot();
+        Run(2);
+        Assert.True(c.AlienRig!.IsCurrentStateName("Shoot"));
+        c.AnimateSpriteShoot();
+        Run(2);
+        Assert.True(c.AlienRig.IsCurrentStateName("Shoot"));
+        Assert.Empty(warnings);
+    }
 }

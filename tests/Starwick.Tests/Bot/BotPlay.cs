@@ -15,6 +15,11 @@ namespace Starwick.Tests.Bot;
 internal sealed class BotPlay
 {
     public const float FrameSeconds = BodySim.Dt;
+    /// <summary>
+    /// A boss stage is given this long: every phase change renews the boss's shield for 20 s, and the sturdy squad's
+    /// starting weapons take minutes through it.
+    /// </summary>
+    public const float BossStageSeconds = 900f;
     /// <summary>A stage not finished in this much game time has stopped somewhere.</summary>
     public const float StageSeconds = 300f;
     const float IdleSeconds = 30f;
@@ -54,8 +59,8 @@ internal sealed class BotPlay
 
     public float Seconds => _frames * FrameSeconds;
 
-    /// <summary>Plays until done; null then, else what stopped it.</summary>
-    public string? Until(Func<bool> done, string what)
+    /// <summary>Plays until done; null then, else what stopped it. A stage may be given longer than the usual limit.</summary>
+    public string? Until(Func<bool> done, string what, float stageSeconds = StageSeconds)
     {
         var gm = GameManager.Instance;
         // Frames since the bot last played a stage: a screen nobody answers, or a pause, stops the run.
@@ -67,7 +72,7 @@ internal sealed class BotPlay
             _frames++;
             idle = Bot.StageSeconds != played ? 0 : idle + 1;
             played = Bot.StageSeconds;
-            if (Bot.StageSeconds > StageSeconds) return Failure(what, $"the stage was not finished in {StageSeconds} s");
+            if (Bot.StageSeconds > stageSeconds) return Failure(what, $"the stage was not finished in {stageSeconds} s");
             if (idle * FrameSeconds > IdleSeconds)
                 return Failure(what, $"nothing was played for {IdleSeconds} s (in {SceneManager.ActiveScene}, time scale {Time.TimeScale}, stage started: {gm.GameStarted})");
             if (GameObject.Find("CanvasUI")?.GetComponent<GameOverHandler>() is { DidPopup: true })

@@ -15,8 +15,12 @@ public sealed class BotStageTests : WorldTest
 {
     const int EndlessSeeds = 20;
     const int EndlessLevels = 10;
-    /// <summary>Stages of the 200 the bot finishes today: a fall below it is a fault.</summary>
-    const int FinishedToday = 176;
+    /// <summary>
+    /// Stages of the 200 the bot finishes today: a fall below it is a fault. Level 8 holds the drone boss: the bot,
+    /// whose shots seldom reach a flyer, does not bring it down within a stage's 300 s, so a run that reaches it ends
+    /// there (192 before the boss moved in; 19 of the 20 seeds now stop at level 8).
+    /// </summary>
+    const int FinishedToday = 137;
     readonly ITestOutputHelper _output;
 
     public BotStageTests(ITestOutputHelper output) => _output = output;
@@ -24,8 +28,9 @@ public sealed class BotStageTests : WorldTest
     /// <summary>
     /// Every seed plays one run from level 1 until the eleventh stage starts; a run stops at the first stage the bot
     /// cannot finish, and that stage is listed with the command that replays it. The exit of an endless stage waits
-    /// for the last enemy, and the bot does not yet hunt every enemy down in time, so the test holds the count of
-    /// stages it finishes today as its floor and prints every unfinished one.
+    /// for the last enemy, and a few enemies (a flyer it cannot reach from the top of a jump, a shielded one against a
+    /// wall) still outlast the stage's time, so the test holds the count it finishes today as its floor and prints
+    /// every unfinished one. Each stage after the first comes from the random source as the stage before left it.
     /// </summary>
     [Fact]
     public void EndlessLevels1To10_On20Seeds_TheBotTakesTheExits()

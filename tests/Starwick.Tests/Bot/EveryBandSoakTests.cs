@@ -105,8 +105,12 @@ public sealed class EveryBandSoakTests : WorldTest
             .Select(e => "Enemies/" + e.GameObject.Name.Replace("(Clone)", "")).ToList();
     }
 
-    /// <summary>What may stand in a stage of the current level: its table, the alarm sensors, the reactor and the scouts' soldiers.</summary>
+    /// <summary>
+    /// What may stand in a stage of the current level: its table, the alarm sensors, the reactor, the scouts'
+    /// soldiers, and the bosses of a boss level (by the names their life window shows).
+    /// </summary>
     static HashSet<string> Allowed(GameManager gm) =>
         gm.EnemyList.Select(r => r.path).Concat(RoomBehaviour.SensorTemplates)
+            .Concat(Starwick.Content.BossTable.Bosses.Select(b => "Enemies/" + b.DisplayName))
             .Append(EnemyScoutSpawn.ScoutReplacement).Append("Enemies/Reactor").ToHashSet();
 }

@@ -227,10 +227,15 @@ internal sealed class NavGraph
                 float outward = MathF.Sign(end - (a.X0 + a.X1) / 2f);
                 yield return new Hop(from, to, HopKind.WalkOff, end, Inward(end + outward * 1.5f), b.Feet, false, 0f);
                 tries++;
-                // Down the open column past the end, clear of this run's floor, then in under it.
-                yield return new Hop(from, to, HopKind.WalkOff, end, Inward(b.Clamp(end)), b.Feet, false, 0f,
-                    end + outward * (_half.X + 0.35f), a.Feet - 1.1f);
-                tries++;
+                // Down the open column past either end (a run no wider than a step has no nearer one), clear of this
+                // run's floor, then in under it.
+                foreach (int side in new[] { -1, 1 })
+                {
+                    float from0 = side < 0 ? a.X0 : a.X1;
+                    yield return new Hop(from, to, HopKind.WalkOff, from0, Inward(b.Clamp(from0)), b.Feet, false, 0f,
+                        from0 + side * (_half.X + 0.35f), a.Feet - 1.1f);
+                    tries++;
+                }
             }
         }
 

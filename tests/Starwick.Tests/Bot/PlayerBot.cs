@@ -18,7 +18,7 @@ namespace Starwick.Tests.Bot;
 /// lets the squad's weapons fire.
 /// Everything it presses is kept as an input script (<see cref="Script"/>) that the desktop program replays.
 /// </summary>
-internal sealed partial class PlayerBot : IInputSource
+internal sealed class PlayerBot : IInputSource
 {
     const float StuckSeconds = 4f;
     const float ExitReachX = 0.6f;
@@ -230,8 +230,11 @@ internal sealed partial class PlayerBot : IInputSource
         distance = float.MaxValue;
         prey = null;
         if (_graph == null) return goals;
-        // A stage without an exit (a survival arena) is fought to the end; an endless one until its exit opens.
-        var enemy = exit == null || gm.Mode == GameMode.ENDLESS && !exit.IsArmed ? NearestEnemy(at) : null;
+        // A stage without an exit (a survival arena) is fought to the end; an endless one until its exit opens, and a
+        // locked boss room until its bosses are down.
+        bool bossFight = InBossFight();
+        // A locked boss room is fought whatever the exit says (a campaign exit is open from the start).
+        var enemy = exit == null || bossFight || gm.Mode == GameMode.ENDLESS && !exit.IsArmed ? NearestEnemy(at, bossesFirst: bossFight) : null;
         // In the campaign a unit to rescue comes first, for the third star; then the exit.
         var rescue = enemy == null && gm.Mode == GameMode.CAMPAIGN ? GameObject.FindWithTag("Rescue") : null;
         if (rescue != null && rescue.GetComponent<BoxCollider2D>() is { } unit)
@@ -319,6 +322,8 @@ internal sealed partial class PlayerBot : IInputSource
             var floor = _graph!.Runs[run];
             int side = view.Pos.X >= aim.X ? 1 : -1;
             float spot = floor.Clamp(aim.X + side * EngageDistance);
+            // A spot beside it that is out of reach (a wall between) is no better than here.
+            if (!InReach(new Vector2(spot, view.Pos.Y), aim)) spot = view.Pos.X;
             float dx = spot - view.Pos.X;
             Doing += ": under a flyer";
             if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
@@ -369,24 +374,36 @@ internal sealed partial class PlayerBot : IInputSource
         enemy.GetComponent<BoxCollider2D>() is { } box ? box.Bounds.Center : enemy.Transform.Position.Xy();
 
     /// <summary>The enemy being hunted stays the prey while it lives, for a while, so two never take turns.</summary>
-    GameObject? NearestEnemy(Vector2 at)
+    GameObject? NearestEnemy(Vector2 at, bool bossesFirst = false)
     {
         if (IsLiveEnemy(_prey) && _stageSeconds - _preySince < PreySeconds) return _prey;
-        _prey = Nearest(at);
+        // In a locked boss room the bosses come first (an alarm in another room is no goal), then what they summoned.
+        _prey = bossesFirst ? Nearest(at, bossesOnly: true) ?? Nearest(at, bossesOnly: false, LockedRoom()) : Nearest(at, bossesOnly: false);
         _preySince = _stageSeconds;
         return _prey;
     }
 
+    /// <summary>A boss room has shut its doors: the way out is through the boss.</summary>
+    /// <summary>The box of the locked boss room; none when no room is locked.</summary>
+    static Bounds2D? LockedRoom() =>
+        GameObject.Find("GameStage")?.GetComponentInChildren<Starwick.Bosses.BossRoomLock>() is { Locked: true } doorLock
+        && doorLock.GetComponent<BoxCollider2D>() is { } box ? box.Bounds : null;
+
+    static bool InBossFight() =>
+        GameObject.Find("GameStage")?.GetComponentInChildren<Starwick.Bosses.BossRoomLock>() is { Locked: true };
+
     static bool IsLiveEnemy(GameObject? e) =>
         e.IsAlive() && e!.ActiveInHierarchy && e.CompareTag(TargetFunctions.EnemyTag) && e.GetComponent<Entity>()?.IsDead() != true;
 
-    static GameObject? Nearest(Vector2 at)
+    /// <summary>The nearest live enemy (with <paramref name="bossesOnly"/>, the nearest boss).</summary>
+    static GameObject? Nearest(Vector2 at, bool bossesOnly, Bounds2D? within = null)
     {
         GameObject? best = null;
         float bestD = float.MaxValue;
         foreach (var e in GameObject.FindGameObjectsWithTag(TargetFunctions.EnemyTag))
         {
-            if (!IsLiveEnemy(e)) continue;
+            if (!IsLiveEnemy(e) || (bossesOnly && e.GetComponent<Starwick.Bosses.BossPhases>() == null)) continue;
+            if (within is { } room && !room.Contains(e.Transform.Position.Xy())) continue;
             float d = Vector2.DistanceSquared(e.Transform.Position.Xy(), at);
             if (d < bestD)
             {

@@ -10,7 +10,8 @@ namespace Starwick.Tests.Weapons;
 public class WeaponStatsTests : WeaponRange
 {
     static readonly Type[] TableWeapons = typeof(ShootBase).Assembly.GetTypes()
-        .Where(t => t.IsSubclassOf(typeof(ShootBase)) && !t.IsAbstract && t.Namespace == typeof(ShootBase).Namespace).ToArray();
+        .Where(t => t.IsSubclassOf(typeof(ShootBase)) && !t.IsAbstract
+                    && (t.Namespace == typeof(ShootBase).Namespace || t.IsSubclassOf(typeof(Starwick.Bosses.XenoMechWeapon)))).ToArray();
 
     [Fact]
     public void EveryWeaponHasItsFirstRow_AndEveryRowNamesAWeapon()

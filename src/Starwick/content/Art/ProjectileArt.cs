@@ -63,6 +63,7 @@ public static class ProjectileArt
         b.Add("reticle", ProjectilePainter.ReticlePiece(16, ReticleRed));
         b.Add("reticle_glow", ShapeKit.GlowDot(16, ReticleRed));
         ThrownWeaponArt.AddSprites(b);
+        BossShotArt.AddSprites(b);
         return b.Build("projectiles_atlas");
     }
 

@@ -5,7 +5,7 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// The seven trap rooms and the boss arenas: rooms that bring their own size and interior; the generator builds
+/// The seven trap rooms (and the shell of the boss rooms, content/Bosses/BossRooms.cs): rooms that bring their own size and interior; the generator builds
 /// their walls. Every layout has a step two units high against both side walls, so a side door at any height
 /// can be reached with a two-unit jump, and open floor and ceiling strips for rooms entered from above or below.
 /// Each trap room has its own hazard: spike beds under a bridge, laser gates, saws, spike beds under a ceiling saw,
@@ -75,14 +75,6 @@ public static class TrapRooms
 
     public const int ClearUnderAndOver = 2;
 
-    internal static readonly string[] BossRooms =
-    [
-        "PregenRooms/DroneBossEndless", "PregenRooms/HunterBossEndless", "PregenRooms/MechBossEndless",
-        "PregenRooms/GunshipBossEndless", "PregenRooms/XenoBossEndless",
-    ];
-
-    static readonly Layout Arena = new(new(26, 12), [(-5, 5, 0)], []);
-
     public static void Register()
     {
         for (int i = 0; i < Layouts.Length; i++)
@@ -91,19 +83,13 @@ public static class TrapRooms
             string name = "Platform" + (i + 1);
             Resources.RegisterTemplate("PregenRooms/Traps/" + name, () => Build(name, layout));
         }
-        // Until the bosses move in, each boss room is an empty arena of the same build.
-        foreach (var path in BossRooms)
-        {
-            string name = path[(path.LastIndexOf('/') + 1)..];
-            if (!Resources.Exists<GameObject>(path))
-                Resources.RegisterTemplate(path, () => Build(name, Arena));
-        }
     }
 
     const int StepWidth = 2;
     const int StepHeight = 2;
 
-    static GameObject Build(string name, Layout layout)
+    /// <summary>A room of the layout: its box, its steps and platforms, and its traps from their levels.</summary>
+    internal static GameObject Build(string name, Layout layout)
     {
         var size = layout.Size;
         var go = new GameObject(name) { Layer = LayerMask.NameToLayer("Rooms") };
