@@ -19,11 +19,6 @@ public sealed class BotSurvivalTests : WorldTest
     /// never runs dry, a manager that never looks) is a fault.
     /// </summary>
     const int WavesReached = 2;
-    /// <summary>
-    /// The run's draws follow this seed. The bot does not chase a swarm leader that hovers in a hall's upper corner
-    /// (the Ziggurat's and the Laser hall's); about every other seed draws one early there, so the seed is fixed.
-    /// </summary>
-    const int SeedBase = 200;
     readonly ITestOutputHelper _output;
 
     public BotSurvivalTests(ITestOutputHelper output) => _output = output;
@@ -34,7 +29,7 @@ public sealed class BotSurvivalTests : WorldTest
     [MemberData(nameof(Arenas))]
     public void EachArena_TheBotHoldsOut_AndTheWavesGoOn(int arena)
     {
-        var play = BotPlay.Start(SeedBase + arena, SurvivalArenaScenes.DevPathPrefix + arena);
+        var play = BotPlay.Start(arena, SurvivalArenaScenes.DevPathPrefix + arena);
         var errors = new List<string>();
         Log.Sink = (level, message) =>
         {
