@@ -16,11 +16,10 @@ public sealed class BotStageTests : WorldTest
     const int EndlessSeeds = 20;
     const int EndlessLevels = 10;
     /// <summary>
-    /// Stages of the 200 the bot finishes today: a fall below it is a fault. Level 8 holds the drone boss: the bot,
-    /// whose shots seldom reach a flyer, does not bring it down within a stage's 300 s, so a run that reaches it ends
-    /// there (192 before the boss moved in; 19 of the 20 seeds now stop at level 8).
+    /// Stages of the 200 the bot finishes today: a fall below it is a fault. Level 8 holds the drone boss, which the bot
+    /// fights from under it (192 before the bosses moved in).
     /// </summary>
-    const int FinishedToday = 137;
+    const int FinishedToday = 189;
     readonly ITestOutputHelper _output;
 
     public BotStageTests(ITestOutputHelper output) => _output = output;

@@ -18,35 +18,40 @@ public sealed class CampaignFlowTests : WorldTest
     public CampaignFlowTests(ITestOutputHelper output) => _output = output;
 
     /// <summary>
-    /// Sector one's ten levels and into its boss stage. The boss stages hold their bosses now (sector one's is the
-    /// drone); the bot, whose shots seldom reach a flyer, does not bring one down within a stage's 300 s, so the whole
-    /// campaign to its ending (the fifty-five stages) waits for a bot that beats bosses. What the ten levels stored
-    /// is read back.
+    /// All fifty-five stages in one run of the bot: the fifty hand-made levels and the five generated boss stages,
+    /// to the story's end on the map.
     /// </summary>
     [Fact]
-    public void SectorOne_IsPlayedToItsBossStage_AndItsProgressIsStored()
+    public void TheWholeCampaign_IsPlayedToTheEnding_AndItsProgressIsStored()
     {
         var play = BotPlay.Start(1, LevelScenes.DevPath("S1L1"));
         play.Bot.PlaysOn = true;
-        var gm = GameManager.Instance;
-        Starwick.Bosses.BossRoomLock? doorLock = null;
-        var failure = play.Until(() =>
-        {
-            if (gm.CurrentLevel == GameManager.CampaignBossLevel && gm.GameStarted)
-                doorLock ??= GameObject.Find("GameStage")?.GetComponentInChildren<Starwick.Bosses.BossRoomLock>();
-            return gm.CurrentSector == 2 && gm.GameStarted || doorLock is { Locked: true };
-        }, "sector 1");
-        _output.WriteLine($"sector 1: {play.Bot.StagesCleared} stages in {play.Seconds:0} s of game time");
+        var failure = play.Until(() => SceneManager.ActiveScene == "Starwick/MapScreen", "campaign");
+        _output.WriteLine($"campaign: {play.Bot.StagesCleared} stages in {play.Seconds:0} s of game time");
         Assert.True(failure == null, failure);
-        Assert.True(play.Bot.StagesCleared >= SagaMapManager.LevelsPerSector - 1);
+        Assert.Equal(SagaMapManager.SectorCount * SagaMapManager.LevelsPerSector, play.Bot.StagesCleared);
 
         // The model as stored: read again from the preferences.
         SagaMapManager.ResetInstance();
         var stored = SagaMapManager.Instance;
-        var one = stored.Sectors[0];
-        for (int level = 1; level < GameManager.CampaignBossLevel; level++)
-            Assert.True(one.levels[level - 1].stars == SagaMapManager.MaxStars, $"sector 1 level {level}: {one.levels[level - 1].stars} stars");
-        Assert.True(one.levels[GameManager.CampaignBossLevel - 1].unlocked);
+        Assert.Equal(SagaMapManager.SectorCount, stored.LastSector);
+        foreach (var sector in stored.Sectors)
+        {
+            Assert.True(sector.unlocked, $"sector {sector.index} is locked");
+            foreach (var level in sector.levels)
+            {
+                // Hand-made levels are played for every star; a generated boss stage for at least its clear.
+                int least = level.index < GameManager.CampaignBossLevel ? SagaMapManager.MaxStars : 1;
+                Assert.True(level.unlocked && level.stars >= least, $"sector {sector.index} level {level.index}: {level.stars} stars");
+            }
+        }
+        var save = SaveManager.Instance;
+        for (int character = 1; character < SagaMapManager.SectorCount; character++)
+            Assert.True(save.GetUnitUnlocked(character), $"the story character of sector {character} is locked");
+        Assert.True(save.GetEndlessUnlocked());
+        Assert.True(save.GetBossRushUnlocked());
+        // Every first perfect clear paid its sector's bonus, on top of the coins picked up: 10 × (1 + … + 5) × 100.
+        Assert.True(save.GetCoins() >= 150 * PostStoryHandler.BonusPerSector, $"{save.GetCoins()} coins");
     }
 
     [Fact]

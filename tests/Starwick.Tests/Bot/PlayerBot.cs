@@ -35,6 +35,8 @@ internal sealed class PlayerBot : IInputSource
     const float WeaponReach = 6f;
     const float EngageSideSeconds = 4f;
     const int ScreenPressFrames = 15;
+    /// <summary>Kept inside the leader's weapon's range and arc by this much: the target moves, the aim point is its centre.</summary>
+    const float WeaponMargin = 0.6f, ArcMargin = 8f;
 
     static readonly KeyCode[] Played = [KeyCode.A, KeyCode.D, KeyCode.S, KeyCode.Space, KeyCode.Return, KeyCode.Escape];
 
@@ -138,6 +140,7 @@ internal sealed class PlayerBot : IInputSource
         object? stage = (object?)GameObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<RoomManager>() ?? GameObject.Find("GameStage");
         if (!ReferenceEquals(stage, _stage) || leader != _leader) NewStage(gm, stage, leader);
         _stageSeconds += Time.DeltaTime;
+        _bossFight = InBossFight();
 
         var control = leader.GetComponent<CharControl>()!;
         var body = control.Body!;
@@ -209,6 +212,9 @@ internal sealed class PlayerBot : IInputSource
         _bestGoalDistance = float.MaxValue;
         _stuckSeconds = 0f;
         _sortie = false;
+        var weapon = leader.GetComponentInChildren<Starwick.Weapons.ShootBase>();
+        _weaponRange = weapon?.TotalTargetRange() ?? 0f;
+        _weaponArc = weapon?.TotalTargetArc() ?? 0f;
         if (!newStage) return;
         _stageSeconds = 0f;
         _cleared = false;
@@ -273,7 +279,7 @@ internal sealed class PlayerBot : IInputSource
         for (int i = 0; i < _graph.Runs.Count; i++)
         {
             var run = _graph.Runs[i];
-            foreach (float o in (ReadOnlySpan<float>)[-2.5f, 2.5f, -4f, 4f, -1.5f, 1.5f])
+            foreach (float o in (ReadOnlySpan<float>)[-2.5f, 2.5f, -4f, 4f, -1.5f, 1.5f, -0.8f, 0.8f])
             {
                 var stand = new Vector2(run.Clamp(p.X + o), run.Feet + 0.45f);
                 if (!InReach(stand, p)) continue;
@@ -299,11 +305,15 @@ internal sealed class PlayerBot : IInputSource
         // few seconds walks round to the other side, for a shield that guards the front.
         // An enemy well above (a flyer by the ceiling): jumps bring the weapon up into its line.
         var aim = Aim(prey);
-        if (_sortie || (aim.Y - view.Pos.Y > FlyerHeight && run >= 0)) return Sortie(aim, view, run);
+        // One it reaches from the floor (a weapon that fires straight up) is fought standing: a jump only loses time.
+        if (_sortie || (aim.Y - view.Pos.Y > FlyerHeight && run >= 0 && !InStandingReach(view.Pos, aim))) return Sortie(aim, view, run);
         int side = view.Pos.X >= px ? 1 : -1;
         if ((int)(_stageSeconds / EngageSideSeconds) % 3 == 2) side = -side;
         // Its spot stays on the run it stands on: a side spot over spikes is no place to fight from.
-        float spot = px + side * EngageDistance;
+        // Under a flyer the side spot comes in until the weapon reaches it from there.
+        float off = EngageDistance;
+        while (off > 0.9f && aim.Y - view.Pos.Y > FlyerHeight && !InStandingReach(new Vector2(px + side * off, view.Pos.Y), aim)) off -= 0.8f;
+        float spot = px + side * off;
         if (run >= 0) spot = _graph!.Runs[run].Clamp(spot);
         float dx = spot - view.Pos.X;
         if (MathF.Abs(dx) > 0.4f) return BotKeys.Walk(Pilot.Steer(dx, view.Vel.X, true));
@@ -366,9 +376,21 @@ internal sealed class PlayerBot : IInputSource
     /// Whether a leader standing at a would have the enemy at p before its weapon: within reach, in sight, and no
     /// steeper than the diagonal (a shot fired up at a ceiling is lost).
     /// </summary>
-    bool InFireLine(Vector2 a, Vector2 p) =>
+    bool InFireLine(Vector2 a, Vector2 p) => InStandingReach(a, p) ||
         Vector2.Distance(a, p) <= FireRange && (MathF.Abs(p.Y - a.Y) <= MathF.Abs(p.X - a.X) + 0.5f || p.Y - a.Y > FlyerHeight)
         && _graph!.Grid.LineOfSight(a, p);
+
+    /// <summary>
+    /// In a boss fight, whether the leader's own weapon finds the enemy at p standing at a: within its range, in its
+    /// arc for either facing, and in sight.
+    /// </summary>
+    bool InStandingReach(Vector2 a, Vector2 p)
+    {
+        if (_weaponRange <= 0f || !_bossFight) return false;
+        var d = p - a;
+        float up = MathF.Atan2(MathF.Abs(d.Y), MathF.Abs(d.X)) * 180f / MathF.PI;
+        return d.Length() <= _weaponRange - WeaponMargin && up < _weaponArc / 2f - ArcMargin && _graph!.Grid.LineOfSight(a, p);
+    }
 
     static Vector2 Aim(GameObject enemy) =>
         enemy.GetComponent<BoxCollider2D>() is { } box ? box.Bounds.Center : enemy.Transform.Position.Xy();
@@ -376,11 +398,19 @@ internal sealed class PlayerBot : IInputSource
     /// <summary>The enemy being hunted stays the prey while it lives, for a while, so two never take turns.</summary>
     GameObject? NearestEnemy(Vector2 at, bool bossesFirst = false)
     {
-        if (IsLiveEnemy(_prey) && _stageSeconds - _preySince < PreySeconds) return _prey;
+        // One that was hunted before the doors shut may be outside: it is no goal now.
+        bool kept = IsLiveEnemy(_prey) && (!bossesFirst || LockedRoom() is not { } room || room.Contains(_prey!.Transform.Position.Xy()));
+        if (kept && _stageSeconds - _preySince < PreySeconds) return _prey;
         // In a locked boss room the bosses come first (an alarm in another room is no goal), then what they summoned.
         _prey = bossesFirst ? Nearest(at, bossesOnly: true) ?? Nearest(at, bossesOnly: false, LockedRoom()) : Nearest(at, bossesOnly: false);
         _preySince = _stageSeconds;
         return _prey;
+    }
+
+    static bool Inside(GameObject e, (Vector2 Min, Vector2 Max)? box)
+    {
+        var p = e.Transform.Position.Xy();
+        return box is not { } b || p.X >= b.Min.X && p.X <= b.Max.X && p.Y >= b.Min.Y && p.Y <= b.Max.Y;
     }
 
     /// <summary>A boss room has shut its doors: the way out is through the boss.</summary>
@@ -508,6 +538,11 @@ internal sealed class PlayerBot : IInputSource
     }
 
     int _goOnFrames;
+
+    /// <summary>The leader's weapon's reach and arc (degrees), read when a stage starts.</summary>
+    float _weaponRange, _weaponArc;
+    /// <summary>A boss room is locked this frame: the leader then fights from wherever its weapon reaches.</summary>
+    bool _bossFight;
 
     /// <summary>The way the leader faces (its sprite mirrored: left), as a player sees it.</summary>
     int Facing() => _leader?.GetComponentInChildren<SpriteRenderer>() is { FlipX: true } ? -1 : 1;

@@ -46,7 +46,7 @@ public static class BossTable
     /// <summary>The five boss rooms, in the order of the boss draw (0.2 … 1.0).</summary>
     public static readonly RoomRow[] Rooms =
     [
-        new(DroneRoom, ArenaSize, Arena, [new(DroneBoss, new(0f, 1f))], BossThemes.DronePath),
+        new(DroneRoom, ArenaSize, Arena, [new(DroneBoss, new(0f, 0.5f))], BossThemes.DronePath),
         new(HunterRoom, ArenaSize, Arena, [new(HunterBoss, new(6f, 1f))], BossThemes.HunterPath),
         new(MechRoom, ArenaSize, Arena, [new(MechBoss, new(6f, -2.8f))], BossThemes.MechPath),
         new(GunshipRoom, ArenaSize, Arena, [new(GunshipBoss, new(0f, 3f))], BossThemes.GunshipPath),

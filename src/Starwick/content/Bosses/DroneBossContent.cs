@@ -14,8 +14,8 @@ public static class DroneBossContent
 {
     public const string Rig = "DroneBoss";
     public const string DisplayName = "Overseer Drone";
-    public const int Health = 600;
-    public const int Shield = 150;
+    public const int Health = 120;
+    public const int Shield = 25;
     static readonly Vector2 Box = new(3.4f, 2.6f);
     static readonly Color Armor = Palette.Hex(0x7A8AA8), Seam = Palette.Hex(0x1E2433), Iris = Palette.Hex(0xFF3040);
     static readonly string[] Loops = ["Idle", "Attack2_Idle"];

@@ -16,8 +16,8 @@ public static class HunterBossContent
 {
     public const string Rig = "HunterBoss";
     public const string DisplayName = "Night Hunter";
-    public const int Health = 700;
-    public const int Shield = 150;
+    public const int Health = 140;
+    public const int Shield = 25;
     public const int MiniHealth = 160;
     static readonly Vector2 Box = new(3.6f, 2.2f);
     static readonly Vector2 MiniBox = new(1.8f, 1.1f);
