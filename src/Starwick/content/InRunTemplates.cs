@@ -114,10 +114,11 @@ public static class InRunTemplates
 
         UiElement.CreateStretched("Locators", canvas);
 
+        // The stage start moves the label right in the tutorial; its box goes with it.
         var levelPlate = TopPlate(canvas, "LevelPlate", new Vector2(230f, 64f), new Vector2(0f, 1f), new Vector2(135f, TopRow));
         var level = UiKit.Label(canvas, "LVL", "LVL 1", HudTextSize, new Vector2(135f, TopRow), new Vector2(220f, 56f), UiKit.Title);
         Anchor(level.GameObject, new Vector2(0f, 1f));
-        _ = levelPlate;
+        levelPlate.GameObject.AddComponent<StaysUnder>().Label = level.GetComponent<RectTransform>();
 
         TopPlate(canvas, "CoinsPlate", new Vector2(250f, 64f), new Vector2(1f, 1f), new Vector2(-145f, TopRow));
         var coinIcon = UiElement.Create("CoinIcon", canvas, new Vector2(40f, 40f), new Vector2(-240f, TopRow)).GameObject.AddComponent<Image>();
@@ -166,6 +167,18 @@ public static class InRunTemplates
         UiKit.Label(notif, "Description", "", 20f, new Vector2(40f, -20f), new Vector2(400f, 40f), UiKit.Body, TextAnchor.MiddleLeft);
         // Waits active above the top edge (its hidden spot): it is filled in before it is shown, and an element that
         // never woke has no rect to size its icon with.
+    }
+
+    /// <summary>Keeps a HUD plate where its label is, so a label moved at the stage start never leaves it.</summary>
+    public sealed class StaysUnder : Component
+    {
+        public RectTransform? Label;
+
+        protected internal override void LateUpdate()
+        {
+            if (Label == null || Label.GameObject.IsDestroyed || GameObject.GetComponent<RectTransform>() is not { } own) return;
+            if (own.AnchoredPosition != Label.AnchoredPosition) own.AnchoredPosition = Label.AnchoredPosition;
+        }
     }
 
     static Image TopPlate(Canvas canvas, string name, Vector2 size, Vector2 anchor, Vector2 at)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Starwick.Platform;
 
 namespace Starwick.Core;
@@ -15,6 +16,9 @@ public sealed class SplashScreenHandler : Component
     public const string LogoName = "Logo";
     public const string SplashMovie = "splash_video.mp4";
     public const string IntroMovie = "splash_intro.mp4";
+    public const string SkipHintName = "SkipHint";
+    public const string SkipHintKey = "movie_skip_hint";
+    static readonly Vector2 SkipHintSize = new(360f, 40f);
 
     // The version label ends in the maker's violet.
     static readonly Color VersionColor = new(0.3843137f, 0.1764706f, 0.6941177f, 1f);
@@ -83,7 +87,7 @@ public sealed class SplashScreenHandler : Component
         if (SaveManager.Instance.FirstPlay())
         {
             yield return new WaitForSeconds(0.1f);
-            yield return PlayMovie(IntroMovie);
+            yield return PlayMovie(IntroMovie, skipHint: true);
             yield return new WaitForSeconds(0.1f);
         }
         else
@@ -124,12 +128,34 @@ public sealed class SplashScreenHandler : Component
     }
 
     /// <summary>The movie full screen until it ends or is cancelled, then the end of four frames.</summary>
-    IEnumerator PlayMovie(string name)
+    IEnumerator PlayMovie(string name, bool skipHint = false)
     {
         CurrentMovie = Movies.Play(name);
+        if (skipHint && CurrentMovie.Canvas is { } canvas) AddSkipHint(canvas);
         yield return CurrentMovie.Wait;
         CurrentMovie = null;
         for (int i = 0; i < 4; i++) yield return WaitForEndOfFrame.Instance;
+    }
+
+    /// <summary>
+    /// The intro is long and any press ends it; a quiet line in the top-right corner, over the ceiling where the
+    /// movie never writes, says so in the player's keys and pad buttons.
+    /// </summary>
+    static void AddSkipHint(Canvas canvas)
+    {
+        var plate = UiElement.Create(SkipHintName, canvas, SkipHintSize, new Vector2(-SkipHintSize.X / 2f - 16f, -SkipHintSize.Y / 2f - 12f));
+        plate.AnchorMin = plate.AnchorMax = Vector2.One;
+        plate.GameObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.55f);
+        var label = UiElement.CreateStretched("Text", plate).GameObject.AddComponent<Text>();
+        label.Content = LocalizableText.getLocalTextAt(SkipHintKey);
+        label.FontSize = 22f;
+        label.BestFit = true;
+        label.MinSize = 14;
+        label.MaxSize = 22;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Color = new Color(1f, 1f, 1f, 0.9f);
+        label.Outline = 2f;
+        label.RaycastTarget = false;
     }
 
     public void DoMenuTransition()

@@ -22,7 +22,7 @@ public sealed class LevelBotTests : WorldTest
         foreach (var (name, text) in LevelScenes.ReadEmbeddedFiles())
         {
             var level = LevelFile.Parse(name, text);
-            if (!level.IsTutorial) data.Add(level.Name);
+            if (level.IsCampaign) data.Add(level.Name);
         }
         return data;
     }

@@ -29,6 +29,18 @@ public sealed class LevelFileTests
         Assert.Equal("Starwick/Tutorial", level.ScenePath);
     }
 
+    const string ArenaGrid = "grid\n#######\n#.....#\n#E.S..#\n#######\nend\n";
+
+    [Fact]
+    public void AnArena_IsALevelWithSpawnersAndNoExit()
+    {
+        var level = LevelFile.Parse("AL3.level",
+            "format 1\nlevel AL3\ntiles 4\n" + ArenaGrid + "place spawner 5 2 pool=Enemies/Scout,Enemies/Tank from=2\n");
+        Assert.Equal((true, false, false, 3, 4, ""), (level.IsArena, level.IsCampaign, level.IsTutorial, level.Arena, level.Tiles, level.Speech));
+        Assert.Equal("Starwick/Sectors/Arena/AL3", level.ScenePath);
+        Assert.Equal(("spawner", "Enemies/Scout,Enemies/Tank", 2f), (level.Places[0].Kind, level.Places[0].Text("pool", ""), level.Places[0].Number("from", 1f)));
+    }
+
     public static TheoryData<string, string, int, string> BadFiles => new()
     {
         { "S1L1.level", "", 1, "empty" },
@@ -55,6 +67,15 @@ public sealed class LevelFileTests
         { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place saw 40 1\n", 9, "outside the 7 × 4 grid" },
         { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place saw x 1\n", 9, "two whole numbers" },
         { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place enemy 2 1\n", 9, "needs template=" },
+        { "AL8.level", "format 1\nlevel AL8\n" + ArenaGrid, 2, "not a level name" },
+        { "AL1.level", "format 1\nlevel AL1\n" + Grid, 6, "an arena has no exit" },
+        { "AL1.level", "format 1\nlevel AL1\ngrid\n#######\n#.....#\n#E....#\n#######\nend\n", 4, "an arena needs a spawner" },
+        { "AL1.level", "format 1\nlevel AL1\ngrid\n#######\n#..S..#\n#E....#\n#######\nend\n", 5, "does not stand on a tile" },
+        { "AL1.level", "format 1\nlevel AL1\n" + ArenaGrid + "place spawner 2 1\n", 9, "does not stand on a tile" },
+        { "AL1.level", "format 1\nlevel AL1\n" + ArenaGrid + "place spawner 2 2 pool=Scout\n", 9, "a pool is a comma list" },
+        { "AL1.level", "format 1\nlevel AL1\n" + ArenaGrid + "place spawner 2 2 from=3\n", 9, "from is the wave" },
+        { "S1L1.level", "format 1\nlevel S1L1\ngrid\n#######\n#.....#\n#E.S.X#\n#######\nend\n", 6, "spawners belong to the survival arenas" },
+        { "S1L1.level", "format 1\nlevel S1L1\n" + Grid + "place spawner 2 2\n", 9, "spawners belong to the survival arenas" },
     };
 
     [Theory]
@@ -77,7 +98,7 @@ public sealed class LevelFileTests
         {
             var level = LevelFile.Parse(name, text);
             Assert.EndsWith("/" + level.Name + LevelFile.Extension, name);
-            if (!level.IsTutorial) Assert.True(table.Contains(level.Speech), $"{name}: no text for the speech key \"{level.Speech}\"");
+            if (level.IsCampaign) Assert.True(table.Contains(level.Speech), $"{name}: no text for the speech key \"{level.Speech}\"");
             foreach (var place in level.Places)
             foreach (var key in new[] { place.Text("text", ""), place.Text("alt", "") })
                 if (place.Kind == "projector" && key.Length > 0)

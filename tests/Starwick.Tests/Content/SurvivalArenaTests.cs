@@ -25,6 +25,12 @@ public sealed class SurvivalArenaTests : WorldTest
         Assert.True(done(), what);
     }
 
+    static int SpawnerCount(int arena)
+    {
+        var level = SurvivalArenas.Level(arena);
+        return string.Concat(level.Rows).Count(ch => ch == 'S') + level.Places.Count(p => p.Kind == "spawner");
+    }
+
     void StartIn(int arena)
     {
         RunMode.Survival.Begin(Gm, arena);
@@ -35,17 +41,23 @@ public sealed class SurvivalArenaTests : WorldTest
     [MemberData(nameof(Arenas))]
     public void EachArenaMap_IsClosed_WithItsMarksOnTheFloor(int n)
     {
-        var map = SurvivalArenas.Arenas[n - 1].Map;
-        int w = map[0].Length, h = map.Length;
+        var level = SurvivalArenas.Level(n);
+        var map = level.Rows;
+        int w = level.Width, h = level.Height;
         Assert.All(map, row => Assert.Equal(w, row.Length));
         for (int c = 0; c < w; c++) Assert.True(map[0][c] == '#' && map[h - 1][c] == '#', $"column {c} closed");
         for (int r = 0; r < h; r++) Assert.True(map[r][0] == '#' && map[r][w - 1] == '#', $"row {r} closed");
         Assert.Single(string.Concat(map), ch => ch == 'E');
-        Assert.InRange(string.Concat(map).Count(ch => ch is 's' or 'A'), 4, 12);
+        Assert.DoesNotContain('X', string.Concat(map));
+        Assert.InRange(SpawnerCount(n), 4, 12);
+        var marks = new List<(int Col, int Row, string What)>();
         for (int r = 0; r < h; r++)
         for (int c = 0; c < w; c++)
-            if ("sAEdc^J".Contains(map[r][c]))
-                Assert.True(map[r + 1][c] == '#' || map[r][c] == 'c' && map[r + 1][c] == 'c', $"'{map[r][c]}' at row {r}, column {c} stands on a tile");
+            if ("SEb^".Contains(map[r][c])) marks.Add((c, r, map[r][c].ToString()));
+        foreach (var p in level.Places)
+            if (p.Kind is "spawner" or "jumppad") marks.Add((p.Col, p.Row, p.Kind));
+        foreach (var (c, r, what) in marks)
+            Assert.True(map[r + 1][c] == '#', $"{what} at row {r}, column {c} stands on a tile");
     }
 
     [Theory]
@@ -58,7 +70,7 @@ public sealed class SurvivalArenaTests : WorldTest
         var manager = stage.GetComponentInChildren<EnemyWaveManager>()!;
         var spawners = stage.GetComponentsInChildren<EnemySpawner>();
         Assert.Equal(spawners.ToHashSet(), manager.Spawners.ToHashSet());
-        Assert.Equal(string.Concat(SurvivalArenas.Arenas[n - 1].Map).Count(ch => ch is 's' or 'A'), spawners.Length);
+        Assert.Equal(SpawnerCount(n), spawners.Length);
         // Each arrival column stands on a tile.
         int obstacles = LayerMask.GetMask("Obstacles");
         foreach (var s in spawners)

@@ -126,6 +126,46 @@ public sealed class SplashScreenHandlerTests : WorldTest
         Assert.Equal("Starwick/MainMenu", summary.FinalScene);
     }
 
+    [Theory]
+    [InlineData("English", "Enter, Esc, A or B: skip", 1280, 720)]
+    [InlineData("Russian", "Enter, Esc, A или B: пропустить", 1024, 768)]
+    [InlineData("ChineseSimplified", "回车、Esc、A 或 B：跳过", 2560, 1080)]
+    [InlineData("Portuguese", "Enter, Esc, A ou B: pular", 1280, 720)]
+    public void TheFirstPlayIntro_SaysHowToSkipIt_OnScreenAndClearOfTheMovieText(string language, string hint, int width, int height)
+    {
+        GameBoot.Register();
+        LocalizableText.setCurrentLanguage(language);
+        Screen.Width = width;
+        Screen.Height = height;
+        World.Scenes.LoadNow(SplashScene.Path);
+        var splash = GameObject.Find("SplashScreen")!.GetComponent<SplashScreenHandler>()!;
+        RunSeconds(3.5f);
+        Assert.Equal(SplashScreenHandler.SplashMovie, splash.CurrentMovie?.Name);
+        Assert.Null(GameObject.Find("MoviePlayer/" + SplashScreenHandler.SkipHintName));
+
+        RunSeconds(1.5f);
+        Assert.Equal(SplashScreenHandler.IntroMovie, splash.CurrentMovie?.Name);
+        var plate = GameObject.Find("MoviePlayer/" + SplashScreenHandler.SkipHintName)!.GetComponent<RectTransform>()!;
+        var text = plate.GameObject.GetComponentInChildren<Text>()!;
+        Assert.Equal(hint, text.Content);
+        Assert.True(text.UsedFontSize >= 14f, $"hint shrunk to {text.UsedFontSize}");
+        var box = plate.Rect;
+        Assert.True(box.X >= 0f && box.Y >= 0f && box.XMax <= Screen.ReferenceWidth && box.YMax <= Screen.ReferenceHeight, $"hint {box} off screen");
+
+        var frame = GameObject.Find("MoviePlayer/Frame")!;
+        for (int second = 0; second < 12; second++)
+        {
+            foreach (var said in frame.GetComponentsInChildren<Text>())
+            {
+                if (!said.GameObject.ActiveInHierarchy || said.Color.A <= 0f || said.Content.Length == 0) continue;
+                var r = said.GameObject.GetComponent<RectTransform>()!.Rect;
+                bool apart = r.XMax <= box.X || r.X >= box.XMax || r.YMax <= box.Y || r.Y >= box.YMax;
+                Assert.True(apart, $"at {second} s the movie's \"{said.Content}\" {r} is under the hint {box}");
+            }
+            RunSeconds(1f);
+        }
+    }
+
     [Fact]
     public void LogoShowsFromAFifthOfASecond_AndTheVeilReturnsBeforeTheDoors()
     {

@@ -16,7 +16,7 @@ public sealed class LevelFile
     public const string TutorialScene = "Starwick/" + TutorialName;
 
     /// <summary>Every grid character and what it is; see docs/LEVELS.md.</summary>
-    public const string Legend = "#-. EXRcvkb^shtHwodxarp";
+    public const string Legend = "#-. EXRcvkb^shtHwodxarpS";
 
     /// <summary>Characters that are solid or one-way: what an entrance, an exit or a pad stands on.</summary>
     public const string Floors = "#-";
@@ -34,23 +34,28 @@ public sealed class LevelFile
         ["alarmlaser"] = [],
         ["enemy"] = ["template"],
         ["projector"] = ["name", "text", "alt", "vertical"],
+        ["spawner"] = ["pool", "from"],
     };
 
     public string Name { get; private init; } = "";
-    /// <summary>1 … 5 for a campaign level, 0 for the tutorial.</summary>
+    /// <summary>1 … 5 for a campaign level, 0 for the tutorial and the survival arenas.</summary>
     public int Sector { get; private init; }
     public int Level { get; private init; }
+    /// <summary>1 … 7 for a survival arena ("AL3"), else 0.</summary>
+    public int Arena { get; private init; }
     public int Tiles { get; private init; }
     public string Speech { get; private init; } = "";
     public IReadOnlyList<string> Rows { get; private init; } = [];
     public IReadOnlyList<LevelPlace> Places { get; private init; } = [];
     public int Width => Rows.Count == 0 ? 0 : Rows[0].Length;
     public int Height => Rows.Count;
-    public bool IsTutorial => Sector == 0;
+    public bool IsTutorial => Name == TutorialName;
+    public bool IsArena => Arena > 0;
+    public bool IsCampaign => Sector > 0;
 
     /// <summary>The scene the level is registered at.</summary>
-    public string ScenePath => IsTutorial
-        ? TutorialScene
+    public string ScenePath => IsTutorial ? TutorialScene
+        : IsArena ? Core.GameManager.SurvivalArenaPrefix + Decimal(Arena)
         : "Starwick/Sectors/Sector" + Decimal(Sector) + "/" + Name;
 
     public char At(int col, int row) =>
@@ -194,9 +199,10 @@ public sealed class LevelFile
             string stem = Path.GetFileNameWithoutExtension(_file);
             if (!string.Equals(stem, _name, StringComparison.Ordinal))
                 throw Fault(LineOf("level"), $"the level is named \"{_name}\" but the file is \"{_file}\": the two must match");
-            int sector = 0, level = 0;
-            if (_name != TutorialName && !TryCampaignName(_name, out sector, out level))
-                throw Fault(LineOf("level"), $"\"{_name}\" is not a level name: S<sector 1 … 5>L<level 1 … 10>, or {TutorialName}");
+            int sector = 0, level = 0, arena = 0;
+            if (_name != TutorialName && !TryCampaignName(_name, out sector, out level) && !TryArenaName(_name, out arena))
+                throw Fault(LineOf("level"),
+                    $"\"{_name}\" is not a level name: S<sector 1 … 5>L<level 1 … 10>, AL<arena 1 … {Core.GameManager.SurvivalArenaCount}>, or {TutorialName}");
             if (_rows.Count == 0) throw Fault(last, "no grid (\"grid\", its rows, then \"end\")");
 
             var file = new LevelFile
@@ -204,15 +210,16 @@ public sealed class LevelFile
                 Name = _name,
                 Sector = sector,
                 Level = level,
+                Arena = arena,
                 Tiles = _tiles > 0 ? _tiles : Math.Max(1, sector),
                 Speech = _speech ?? (sector > 0 ? "sector" + Decimal(sector) + "_level" + Decimal(level) : ""),
                 Rows = _rows,
                 Places = _places,
             };
-            CheckGrid(file);
             foreach (var place in _places)
                 if (place.Col >= file.Width || place.Row >= file.Height)
                     throw Fault(place.Line - 1, $"the {place.Kind} at ({place.Col}, {place.Row}) is outside the {file.Width} × {file.Height} grid");
+            CheckGrid(file);
             return file;
         }
 
@@ -220,6 +227,7 @@ public sealed class LevelFile
         {
             (int Col, int Row)? entrance = null;
             bool exit = false;
+            int spawners = 0;
             for (int r = 0; r < file.Height; r++)
             for (int c = 0; c < file.Width; c++)
             {
@@ -236,10 +244,29 @@ public sealed class LevelFile
                     exit = true;
                     if (!file.IsFloor(c, r + 1)) throw Fault(_gridLine + r, $"the exit at ({c}, {r}) does not stand on a floor (the cell below must be # or -)");
                     if (file.At(c, r - 1) == '#') throw Fault(_gridLine + r, $"the exit at ({c}, {r}) needs the cell above it free (the door is 1.5 cells high)");
+                    if (file.IsArena) throw Fault(_gridLine + r, $"an arena has no exit; remove the X at ({c}, {r})");
+                }
+                else if (ch == 'S')
+                {
+                    spawners++;
+                    if (!file.IsArena) throw Fault(_gridLine + r, $"a spawner at ({c}, {r}): spawners belong to the survival arenas (AL1 …)");
+                    if (file.At(c, r + 1) != '#') throw Fault(_gridLine + r, $"the spawner at ({c}, {r}) does not stand on a tile (the cell below must be #)");
                 }
             }
             if (entrance == null) throw Fault(_gridLine, "no entrance (E) in the grid");
-            if (!exit) throw Fault(_gridLine, "no exit (X) in the grid");
+            foreach (var place in file.Places)
+            {
+                if (place.Kind != "spawner") continue;
+                spawners++;
+                if (!file.IsArena) throw Fault(place.Line - 1, "spawners belong to the survival arenas (AL1 …)");
+                if (file.At(place.Col, place.Row + 1) != '#')
+                    throw Fault(place.Line - 1, $"the spawner at ({place.Col}, {place.Row}) does not stand on a tile (the cell below must be #)");
+            }
+            if (file.IsArena)
+            {
+                if (spawners == 0) throw Fault(_gridLine, "an arena needs a spawner (S, or a place spawner line)");
+            }
+            else if (!exit) throw Fault(_gridLine, "no exit (X) in the grid");
         }
 
         int LineOf(string word)
@@ -263,6 +290,16 @@ public sealed class LevelFile
                && int.TryParse(name.AsSpan(l + 1), NumberStyles.None, CultureInfo.InvariantCulture, out level)
                && sector is >= 1 and <= 5 && level is >= 1 and <= 10
                && name == "S" + Decimal(sector) + "L" + Decimal(level);
+    }
+
+    /// <summary>"AL4" → arena 4.</summary>
+    public static bool TryArenaName(string name, out int arena)
+    {
+        arena = 0;
+        return name.StartsWith("AL", StringComparison.Ordinal)
+               && int.TryParse(name.AsSpan(2), NumberStyles.None, CultureInfo.InvariantCulture, out arena)
+               && arena is >= 1 and <= Core.GameManager.SurvivalArenaCount
+               && name == "AL" + Decimal(arena);
     }
 }
 

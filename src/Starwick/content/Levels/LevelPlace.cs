@@ -54,6 +54,14 @@ public sealed record LevelPlace(string Kind, int Col, int Row, IReadOnlyDictiona
                 case "vertical":
                     if (value is not ("true" or "false")) return $"vertical must be true or false (\"{value}\")";
                     break;
+                case "pool":
+                    foreach (var name in value.Split(','))
+                        if (!name.StartsWith("Enemies/", StringComparison.Ordinal) || name.Length == "Enemies/".Length)
+                            return $"a pool is a comma list of \"Enemies/<name>\" (\"{value}\")";
+                    break;
+                case "from":
+                    if (value is not ("1" or "2")) return $"from is the wave a spawner joins, 1 or 2 (\"{value}\")";
+                    break;
                 case "template":
                     if (!value.StartsWith("Enemies/", StringComparison.Ordinal)) return $"an enemy template is \"Enemies/<name>\" (\"{value}\")";
                     break;

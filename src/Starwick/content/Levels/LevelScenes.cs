@@ -35,7 +35,7 @@ public static class LevelScenes
             }
             Loaded[level.ScenePath] = level;
             SceneManager.Register(level.ScenePath, () => Build(level));
-            if (level.IsTutorial) continue;
+            if (!level.IsCampaign) continue;
             // Starts a run at this level, as the map's level popup does, for the bot and a look in the window.
             CampaignDevScenes.RegisterStart(DevPath(level.Name), level.Sector, level.Level);
         }

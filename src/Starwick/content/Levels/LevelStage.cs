@@ -9,11 +9,13 @@ namespace Starwick.Content;
 /// <summary>
 /// Builds a hand-made level under "GameStage" when its scene starts: the tiles of its set in "Walls", the play
 /// area ("Rooms") with the set's back wall, the entrance, the exit, pickups and units in "Objects", hazards in
-/// "Traps", lamps, decorations and crates in "Doodads". Added after the preload, so its start follows the
+/// "Traps", lamps, decorations and crates in "Doodads"; in a survival arena also the spawners in "Spawners" (each on
+/// its teleport pad), the "Enemies" folder the arrivals go to and the "WaveManager". Added after the preload, so its start follows the
 /// preload's armature-cache clear, and done before the run controller's stage start looks for "Entrance".
-/// Cell (c, r) covers world x c … c + 1 and y (h − 1 − r) … (h − r), h the grid's height.
+/// Cell (c, r) covers world x c … c + 1 and y (h − 1 − r) … (h − r), h the grid's height; an arena is centred on the
+/// world's origin instead.
 /// </summary>
-public sealed class LevelStage : Component, IStageSpeech
+public sealed class LevelStage : Component, IStageSpeech, ITemplateNames
 {
     public const string CheckpointPath = "LevelDesign/GameStage/Objects/Checkpoint";
     public const string ProjectorPath = "LevelDesign/Tutorial/Projector";
@@ -29,6 +31,8 @@ public sealed class LevelStage : Component, IStageSpeech
     const int LampSpacing = 6;
     const float DoodadSink = 0.25625f;
     const float CrateHalf = 0.75f;
+    const float SpawnerInterval = 1f;
+    const float PadBeamAlpha = 0.55f;
 
     public static readonly IReadOnlyDictionary<char, string> EnemyTemplates = new Dictionary<char, string>
     {
@@ -46,7 +50,28 @@ public sealed class LevelStage : Component, IStageSpeech
 
     public string SpeechKey => Level?.Speech ?? "";
 
-    GameObject? _walls, _traps, _doodads, _objects;
+    /// <summary>The enemies the file names: its grid's, its enemy lines' and its spawners' pools.</summary>
+    public IEnumerable<string> TemplatePaths
+    {
+        get
+        {
+            if (Level == null) yield break;
+            foreach (var row in Level.Rows)
+                foreach (char ch in row)
+                    if (EnemyTemplates.TryGetValue(ch, out var enemy)) yield return enemy;
+            foreach (var p in Level.Places)
+            {
+                if (p.Kind == "enemy") yield return p.Text("template", "");
+                if (p.Kind == "spawner" && p.Keys.TryGetValue("pool", out var pool))
+                    foreach (var name in pool.Split(',')) yield return name;
+            }
+        }
+    }
+
+    GameObject? _walls, _traps, _doodads, _objects, _spawners;
+    /// <summary>Where cell (0, h) lies: a campaign level starts at the world's origin, an arena is centred on it.</summary>
+    Vector2 _origin;
+    readonly List<EnemySpawner> _waveSpawners = new();
     SpriteSheet? _sheet;
     readonly HashSet<string> _warned = new();
 
@@ -59,9 +84,19 @@ public sealed class LevelStage : Component, IStageSpeech
         _doodads = Folder(stage, "Doodads");
         _objects = Folder(stage, "Objects");
         _sheet = Resources.Load<SpriteSheet>(StageArt.AtlasPath(Level.Tiles));
-        // The art set of everything built here (spikes, saws, the back wall) and of the backdrops.
-        GameManager.Instance.TileSet = Level.Tiles;
-        GameManager.ApplyBackdropArt(Level.Tiles);
+        _origin = Level.IsArena ? new Vector2(-Level.Width / 2f, -Level.Height / 2f) : Vector2.Zero;
+        // The art set of everything built here (spikes, saws, the back wall) and of the backdrops. An arena is painted
+        // in its own set and keeps the run's: the survival stage start re-skins it in that one.
+        if (!Level.IsArena)
+        {
+            GameManager.Instance.TileSet = Level.Tiles;
+            GameManager.ApplyBackdropArt(Level.Tiles);
+        }
+        if (Level.IsArena)
+        {
+            Folder(stage, "Enemies");
+            _spawners = Folder(stage, "Spawners");
+        }
         BuildArea(stage);
         BuildTiles();
         BuildCells();
@@ -69,6 +104,12 @@ public sealed class LevelStage : Component, IStageSpeech
         BuildLamps();
         BuildDecorations();
         if (Level.IsTutorial) BuildTutorialCharacter(stage);
+        if (Level.IsArena)
+        {
+            var manager = new GameObject("WaveManager");
+            manager.Transform.SetParent(stage.Transform, false);
+            manager.AddComponent<EnemyWaveManager>().Spawners = _waveSpawners.ToArray();
+        }
         var entrance = GameObject.Find("Entrance");
         if (entrance != null)
         {
@@ -88,10 +129,13 @@ public sealed class LevelStage : Component, IStageSpeech
 
     // ---- where cells are
 
-    Vector2 Centre(int c, int r) => new(c + 0.5f, Level!.Height - 1 - r + 0.5f);
+    Vector2 Centre(int c, int r) => new(X(c), Level!.Height - 1 - r + 0.5f + _origin.Y);
+
+    /// <summary>The middle of column c.</summary>
+    float X(int c) => c + 0.5f + _origin.X;
 
     /// <summary>The top of the cell (c, r): where something standing in the cell above it has its feet.</summary>
-    float Top(int r) => Level!.Height - r;
+    float Top(int r) => Level!.Height - r + _origin.Y;
 
     bool Solid(int c, int r) => Level!.At(c, r) == '#';
 
@@ -105,11 +149,13 @@ public sealed class LevelStage : Component, IStageSpeech
         var size = new Vector2(Level!.Width, Level.Height);
         var rooms = new GameObject("Rooms") { Layer = LayerMask.NameToLayer("Rooms") };
         rooms.Transform.SetParent(stage.Transform, false);
-        rooms.Transform.Position = new Vector3(size / 2f, 0f);
+        rooms.Transform.Position = new Vector3(size / 2f + _origin, 0f);
         var box = rooms.AddComponent<BoxCollider2D>();
-        // A cell over the top row, so a jump from the top floor stays in the area.
-        box.Size = size + new Vector2(0f, 2f);
-        box.Offset = new Vector2(0f, 1f);
+        // A cell over the top row, so a jump from the top floor stays in the area. An arena is closed by its ceiling:
+        // its area ends there, so flyers keep their course inside the hall.
+        float over = Level.IsArena ? 0f : 2f;
+        box.Size = size + new Vector2(0f, over);
+        box.Offset = new Vector2(0f, over / 2f);
         box.IsTrigger = true;
         var template = AssetManager.Instance.LoadTemplate(StageTemplates.RoomAreaPath);
         if (template == null) return;
@@ -170,7 +216,7 @@ public sealed class LevelStage : Component, IStageSpeech
     {
         var ledge = new GameObject("Ledge") { Tag = CollisionControl2D.PassPlatformTag, Layer = LayerMask.NameToLayer("Default") };
         ledge.Transform.SetParent(_walls!.Transform, false);
-        ledge.Transform.LocalPosition = new Vector3(c + 0.5f, Top(r) - LedgeThickness / 2f, 0f);
+        ledge.Transform.LocalPosition = new Vector3(X(c), Top(r) - LedgeThickness / 2f, 0f);
         ledge.AddComponent<BoxCollider2D>().Size = new Vector2(1f, LedgeThickness);
         var r0 = ledge.AddComponent<SpriteRenderer>();
         r0.Sprite = ActorArt.Get("tile_pass");
@@ -236,6 +282,9 @@ public sealed class LevelStage : Component, IStageSpeech
                 case 'p':
                     Projector(null, at, "Projector_" + c + "_" + r);
                     break;
+                case 'S':
+                    Spawner(c, r, null, 1);
+                    break;
                 default:
                     if (EnemyTemplates.TryGetValue(ch, out var enemy)) Actor(enemy, at, gravity: true);
                     break;
@@ -294,7 +343,7 @@ public sealed class LevelStage : Component, IStageSpeech
         switch (p.Kind)
         {
             case "saw":
-                var saw = Trap(TrapTemplates.BuildSaw(WorldRigs.SawFolder(Level!.Tiles)), "Saw Trap", at);
+                var saw = Trap(TrapTemplates.BuildSaw(WorldRigs.SawFolder(Level!.IsArena ? StageTemplates.CurrentArtSet() : Level.Tiles)), "Saw Trap", at);
                 Route(saw, p, 2f, 0.3f);
                 break;
             case "platform":
@@ -329,6 +378,9 @@ public sealed class LevelStage : Component, IStageSpeech
             case "projector":
                 Projector(p, new Vector2(at.X, Top(p.Row + 1)), p.Text("name", "Projector_" + p.Col + "_" + p.Row));
                 break;
+            case "spawner":
+                Spawner(p.Col, p.Row, p.Keys.TryGetValue("pool", out var pool) ? pool.Split(',') : null, (int)p.Number("from", 1f));
+                break;
         }
     }
 
@@ -361,6 +413,40 @@ public sealed class LevelStage : Component, IStageSpeech
         int n = 0;
         while (!Solid(c + dc * n, r + dr * n) && n < 200) n++;
         return n;
+    }
+
+    /// <summary>
+    /// An arena spawner standing on the floor below its cell, sending one enemy a sub-wave: from its pool, or from the
+    /// run's enemy table without one. One that joins from wave 2 has no sub-wave of its own in the first.
+    /// </summary>
+    void Spawner(int c, int r, string[]? pool, int fromWave)
+    {
+        var go = new GameObject("Spawner" + (_spawners!.Transform.ChildCount + 1));
+        go.Transform.SetParent(_spawners.Transform, false);
+        go.Transform.Position = new Vector3(X(c), Top(r + 1), 0f);
+        var spawner = go.AddComponent<EnemySpawner>();
+        spawner.Total = 1;
+        spawner.Interval = SpawnerInterval;
+        spawner.SubWaves = fromWave == 1 ? 1 : 0;
+        spawner.InheritSpawns = pool == null;
+        if (pool != null) spawner.Pool.AddRange(pool);
+        _waveSpawners.Add(spawner);
+
+        // Arrivals land half a unit to its left (its column or the one beside it): the pad is centred there.
+        var pad = new GameObject("Pad");
+        pad.Transform.SetParent(go.Transform, false);
+        pad.Transform.LocalPosition = new Vector3(-0.5f, 0f, 0f);
+        var look = pad.AddComponent<SpriteRenderer>();
+        look.Sprite = Resources.Load<Sprite>(ArenaArt.PadPath);
+        look.SortingLayerName = "Doodads";
+        look.SortingOrder = 2;
+        var beam = new GameObject("Beam");
+        beam.Transform.SetParent(pad.Transform, false);
+        var light = beam.AddComponent<SpriteRenderer>();
+        light.Sprite = Resources.Load<Sprite>(ArenaArt.BeamPath);
+        light.SortingLayerName = "Doodads";
+        light.Color = Color.White.WithAlpha(PadBeamAlpha);
+        RenderLooks.Glow(pad, ArenaArt.Arrival, 1.5f, 0.3f);
     }
 
     void Projector(LevelPlace? p, Vector2 feet, string name)
@@ -406,7 +492,7 @@ public sealed class LevelStage : Component, IStageSpeech
             if (level.At(c, r + 1) != '.' && level.At(c, r + 1) != ' ') continue;
             var lamp = GameObject.Instantiate(template, _doodads!.Transform);
             lamp.Name = "Light_" + c + "_" + r;
-            lamp.Transform.Position = new Vector3(c + 0.5f, Top(r) - 1f - LampDrop, 0f);
+            lamp.Transform.Position = new Vector3(X(c), Top(r) - 1f - LampDrop, 0f);
             if (lamp.GetComponent<SpriteRenderer>() is { } look) look.Sprite = _sheet?.Get("light_000" + (1 + Hash(c, r) % 2));
             lamp.AddComponent<BoxCollider2D>();
             if (lamp.GetComponent<CameraParallax>() is { } parallax) parallax.XFactor = 0.01f;
@@ -435,7 +521,7 @@ public sealed class LevelStage : Component, IStageSpeech
             string look = "dest_" + k.ToString("D3", System.Globalization.CultureInfo.InvariantCulture);
             var go = GameObject.Instantiate(template, _doodads!.Transform);
             go.Name = "Doodad_" + c + "_" + r;
-            go.Transform.Position = new Vector3(c + 0.5f, Top(r + 1) - DoodadSink, 0f);
+            go.Transform.Position = new Vector3(X(c), Top(r + 1) - DoodadSink, 0f);
             if (go.GetComponent<SpriteRenderer>() is { } sr) sr.Sprite = _sheet.Get(look + "0");
             if (go.GetComponent<DoodadLife>() is { } life)
                 for (int stage = 1; stage <= 3; stage++)

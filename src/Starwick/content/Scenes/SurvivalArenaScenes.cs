@@ -4,9 +4,8 @@ using Starwick.Platform;
 namespace Starwick.Content;
 
 /// <summary>
-/// The survival arenas "Starwick/Sectors/Arena/AL1" … "AL7": the run's stage scene (in-run interface, preload behind
-/// the doors, the camera on the squad) holding a hand-made arena instead of the generator. The developer scenes
-/// "Starwick/Dev/Survival/1" … "7" start a survival run in that arena, in its own tile set.
+/// The developer scenes "Starwick/Dev/Survival/1" … "7": each starts a survival run in that arena, in its own tile set.
+/// The arenas' own scenes are their level files' (<see cref="LevelScenes"/>).
 /// </summary>
 public static class SurvivalArenaScenes
 {
@@ -16,12 +15,6 @@ public static class SurvivalArenaScenes
     {
         for (int n = 1; n <= SurvivalArenas.Count; n++)
         {
-            var arena = SurvivalArenas.Arenas[n - 1];
-            SceneManager.Register(SurvivalArenas.ScenePath(n), () =>
-            {
-                RandomMissionScene.BuildRunStage(generator: false);
-                SurvivalArenas.Build(arena);
-            });
             int number = n;
             SceneManager.Register(DevPathPrefix + n, () =>
             {
@@ -43,6 +36,6 @@ public sealed class SurvivalDevStart : Component
         var gm = GameManager.Instance;
         RunMode.Survival.Begin(gm, Arena);
         // The arena loads at the end of this frame; its re-skin then keeps its own set.
-        gm.TileSet = SurvivalArenas.Arenas[Arena - 1].TileSet;
+        gm.TileSet = SurvivalArenas.Level(Arena).Tiles;
     }
 }

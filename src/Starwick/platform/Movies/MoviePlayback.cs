@@ -21,6 +21,9 @@ public sealed class MoviePlayback
 
     internal MoviePlayer? Player;
 
+    /// <summary>The canvas the movie plays on, while it plays: a caller may lay a caption over it.</summary>
+    public Canvas? Canvas => Player is { IsDestroyed: false } player ? player.GetComponent<Canvas>() : null;
+
     /// <summary>A routine's wait for the end: <c>yield return playback.Wait;</c></summary>
     public WaitUntil Wait => new(() => IsDone);
 
