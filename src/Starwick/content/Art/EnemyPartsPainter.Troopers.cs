@@ -2,12 +2,12 @@ using Starwick.Platform;
 
 namespace Starwick.Content;
 
-// The later enemies' parts: the spec troopers' heavy shield and sword, and the alarm drone and laser turret.
+// The later enemies' parts: the special troopers' heavy shield and sword, and the alarm drone and laser turret.
 public static partial class EnemyPartsPainter
 {
     static readonly Color Hazard = Palette.Hex(0xFFC820);
 
-    /// <summary>The spec trooper's full-height shield: black steel with hazard chevrons, a viewport and a red lamp.</summary>
+    /// <summary>The special trooper's full-height shield: black steel with hazard chevrons, a viewport and a red lamp.</summary>
     public static PixelCanvas SpecShield(Color plate)
     {
         var c = new PixelCanvas(13, 32);
