@@ -7,7 +7,7 @@ namespace Starwick.Content;
 public sealed record EnemyStats(string Template, int Health, int Shield = 0, float Walk = 0f, float Reach = 0f,
     float Flight = 0f, float MinHeight = 0f, float MaxHeight = 0f);
 
-/// <summary>The enemy table: one row per room enemy template.</summary>
+/// <summary>The enemy table: one row per room enemy template, and one per boss (its health and shield).</summary>
 public static class EnemyStatRows
 {
     public static readonly EnemyStats[] Rows =
@@ -26,6 +26,14 @@ public static class EnemyStatRows
         new(EnemyTemplates.AlarmLaser, Health: 40, Shield: 10),
         new(TrapTemplates.AlarmPath, Health: 30, Shield: 10),
         new(TrapTemplates.ReactorPath, Health: 60),
+        // Bosses: sized for a starting squad, whose fight the shield each phase renews for 20 s makes long.
+        new(BossTable.DroneBoss, Health: 120, Shield: 25),
+        new(BossTable.GunshipBoss, Health: 160, Shield: 30),
+        new(BossTable.HunterBoss, Health: 140, Shield: 25),
+        new(Starwick.Bosses.HunterBossPhases.MinihunterPath, Health: 160),
+        new(BossTable.XFemaleBoss, Health: 120, Shield: 30),
+        new(BossTable.XMaleBoss, Health: 130, Shield: 30),
+        new(BossTable.MechBoss, Health: 150, Shield: 30),
     ];
 
     public static EnemyStats Of(string template)

@@ -69,7 +69,9 @@ public class WeaponStatsTests : WeaponRange
     [Fact]
     public void EveryEnemyRow_NamesATemplate_ThatCarriesItsStats()
     {
-        Assert.Equal(EnemyTemplates.All.Concat(TrapTemplates.Actors).Order(), EnemyStatRows.Rows.Select(r => r.Template).Order());
+        string[] bosses = [BossTable.DroneBoss, BossTable.GunshipBoss, BossTable.HunterBoss, Starwick.Bosses.HunterBossPhases.MinihunterPath,
+            BossTable.XFemaleBoss, BossTable.XMaleBoss, BossTable.MechBoss];
+        Assert.Equal(EnemyTemplates.All.Concat(TrapTemplates.Actors).Concat(bosses).Order(), EnemyStatRows.Rows.Select(r => r.Template).Order());
         foreach (var row in EnemyStatRows.Rows)
         {
             var enemy = GameObject.Instantiate(Resources.Load<GameObject>(row.Template)!, Vector3.Zero, null);

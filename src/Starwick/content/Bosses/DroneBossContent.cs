@@ -14,8 +14,6 @@ public static class DroneBossContent
 {
     public const string Rig = "DroneBoss";
     public const string DisplayName = "Overseer Drone";
-    public const int Health = 120;
-    public const int Shield = 25;
     static readonly Vector2 Box = new(3.4f, 2.6f);
     static readonly Color Armor = Palette.Hex(0x7A8AA8), Seam = Palette.Hex(0x1E2433), Iris = Palette.Hex(0xFF3040);
     static readonly string[] Loops = ["Idle", "Attack2_Idle"];
@@ -29,7 +27,8 @@ public static class DroneBossContent
 
     public static GameObject Build()
     {
-        var go = BossKit.Root("DroneBoss", Rig, Box, Health, Shield, Loops, Onces, rigScale: 0.8f, fieldScale: 1.8f,
+        var stats = EnemyStatRows.Of(BossTable.DroneBoss);
+        var go = BossKit.Root("DroneBoss", Rig, Box, stats.Health, stats.Shield, Loops, Onces, rigScale: 0.8f, fieldScale: 1.8f,
             then: new Dictionary<string, string> { ["Attack2"] = "Attack2_Idle" });
         go.AddComponent<DroneBossPhases>();
         go.AddComponent<DroneBossMovement>();

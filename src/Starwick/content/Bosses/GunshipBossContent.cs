@@ -15,8 +15,6 @@ public static class GunshipBossContent
 {
     public const string Rig = "GunshipBoss";
     public const string DisplayName = "Storm Gunship";
-    public const int Health = 160;
-    public const int Shield = 30;
     static readonly Vector2 Box = new(7f, 2.6f);
     static readonly Color Hull = Palette.Hex(0x5E6E52), Dark = Palette.Hex(0x2A3024), Canopy = Palette.Hex(0x40E0FF);
     static readonly string[] Loops = ["Idle"];
@@ -30,7 +28,8 @@ public static class GunshipBossContent
 
     public static GameObject Build()
     {
-        var go = BossKit.Root("GunshipBoss", Rig, Box, Health, Shield, Loops, Onces, fieldScale: 3.2f);
+        var stats = EnemyStatRows.Of(BossTable.GunshipBoss);
+        var go = BossKit.Root("GunshipBoss", Rig, Box, stats.Health, stats.Shield, Loops, Onces, fieldScale: 3.2f);
         go.AddComponent<GunshipBossPhases>();
         go.AddComponent<GunshipBossMovement>();
         go.AddComponent<GunshipBossGuns>();

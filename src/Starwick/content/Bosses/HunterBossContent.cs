@@ -16,9 +16,6 @@ public static class HunterBossContent
 {
     public const string Rig = "HunterBoss";
     public const string DisplayName = "Night Hunter";
-    public const int Health = 140;
-    public const int Shield = 25;
-    public const int MiniHealth = 160;
     static readonly Vector2 Box = new(3.6f, 2.2f);
     static readonly Vector2 MiniBox = new(1.8f, 1.1f);
     static readonly Color Body = Palette.Hex(0x6A3A5E), Trim = Palette.Hex(0x2A1826), Visor = Palette.Hex(0x70FF70);
@@ -34,7 +31,8 @@ public static class HunterBossContent
 
     public static GameObject Build()
     {
-        var go = BossKit.Root("HunterBoss", Rig, Box, Health, Shield, Loops, Onces, fieldScale: 2.2f);
+        var stats = EnemyStatRows.Of(BossTable.HunterBoss);
+        var go = BossKit.Root("HunterBoss", Rig, Box, stats.Health, stats.Shield, Loops, Onces, fieldScale: 2.2f);
         go.AddComponent<HunterBossPhases>();
         go.AddComponent<HunterBossMovement>();
         go.AddComponent<HunterBossGuns>();
@@ -56,7 +54,7 @@ public static class HunterBossContent
         body.UseGravity = false;
         body.UpdateOffCamera = false;
         var entity = go.AddComponent<Entity>();
-        entity.health = MiniHealth;
+        entity.health = EnemyStatRows.Of(HunterBossPhases.MinihunterPath).Health;
         go.AddComponent<Animator>().Controller = BossKit.States("Minihunter", Loops, Onces);
         var skeleton = go.AddComponent<DragonBonesSprite>();
         skeleton.DragonBonesPath = BossKit.RigFolder(Rig);

@@ -16,8 +16,6 @@ public static class XenoMechTemplates
     public const string FemaleName = "Xeno Blade", MaleName = "Xeno Gunner", MechName = "War Mech";
 
     // ---- boss sizes and strength
-    public const int FemaleHealth = 120, MaleHealth = 130, MechHealth = 150;
-    public const int BossShield = 30;
     public static readonly Vector2 XenoBox = new(1.6f, 3.2f);
     public static readonly Vector2 MechBox = new(3.6f, 4.4f);
     const float XenoRigScale = 2.5f, MechRigScale = 2.7f;
@@ -45,7 +43,7 @@ public static class XenoMechTemplates
 
     static GameObject BuildFemale()
     {
-        var go = Walker(FemaleName, XenoMechRigs.XenoFemale, XenoBox, XenoRigScale, FemaleHealth, XenoMechRigs.FemaleStates, XenoThen);
+        var go = Walker(FemaleName, XenoMechRigs.XenoFemale, XenoBox, XenoRigScale, BossTable.XFemaleBoss, XenoMechRigs.FemaleStates, XenoThen);
         go.AddComponent<XMaleBossAI>().DefaultWalk = 5f;
         go.AddComponent<XFemaleBossKunai>();
         go.AddComponent<XFemaleBossSlash>();
@@ -56,7 +54,7 @@ public static class XenoMechTemplates
 
     static GameObject BuildMale()
     {
-        var go = Walker(MaleName, XenoMechRigs.XenoMale, XenoBox, XenoRigScale, MaleHealth, XenoMechRigs.MaleStates, XenoThen);
+        var go = Walker(MaleName, XenoMechRigs.XenoMale, XenoBox, XenoRigScale, BossTable.XMaleBoss, XenoMechRigs.MaleStates, XenoThen);
         go.AddComponent<XMaleBossAI>().DefaultWalk = 4f;
         go.AddComponent<XMaleBossSMG>();
         go.AddComponent<XMaleBossShotgun>();
@@ -67,7 +65,7 @@ public static class XenoMechTemplates
 
     static GameObject BuildMech()
     {
-        var go = Walker(MechName, XenoMechRigs.Mech, MechBox, MechRigScale, MechHealth, XenoMechRigs.MechStates, MechThen);
+        var go = Walker(MechName, XenoMechRigs.Mech, MechBox, MechRigScale, BossTable.MechBoss, XenoMechRigs.MechStates, MechThen);
         go.AddComponent<Rigidbody2D>();
         var move = go.AddComponent<MechBossMovement>();
         move.FollowX = true;
@@ -84,11 +82,12 @@ public static class XenoMechTemplates
     }
 
     /// <summary>The boss kit's root, walking: its body falls and stands on floors, its skeleton's feet at the box's bottom.</summary>
-    static GameObject Walker(string name, string rig, Vector2 box, float rigScale, int health, string[] states, Dictionary<string, string> then)
+    static GameObject Walker(string name, string rig, Vector2 box, float rigScale, string template, string[] states, Dictionary<string, string> then)
     {
         var loops = states.Where(s => Array.IndexOf(XenoMechRigs.OnceStates, s) < 0).ToArray();
         var onces = states.Where(s => Array.IndexOf(XenoMechRigs.OnceStates, s) >= 0).ToArray();
-        var go = BossKit.Root(name, rig, box, health, BossShield, loops, onces, rigScale, fieldScale: box.Y / 2.5f, then: then);
+        var stats = EnemyStatRows.Of(template);
+        var go = BossKit.Root(name, rig, box, stats.Health, stats.Shield, loops, onces, rigScale, fieldScale: box.Y / 2.5f, then: then);
         var body = go.GetComponent<CollisionControl2D>()!;
         body.CollisionMask = LayerMask.GetMask("Default", "Obstacles");
         body.UseGravity = true;
