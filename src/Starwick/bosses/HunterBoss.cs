@@ -404,17 +404,11 @@ public sealed class HunterBossSMissiles : BossWeapon
         }
         if (go.GetComponent<Bullet>() is { } bullet)
         {
+            ArmShot(bullet);
+            // What was marked strikes: its source, damage and target, whatever became of the hunter since.
             bullet.Source = mark.Source;
-            bullet.SourceShoot(this);
-            bullet.TimeOut = BulletLife;
             bullet.Damage = mark.Damage;
             bullet.Target = mark.Target;
-            bullet.Homing = BulletHoming;
-            bullet.Intercept = BulletIntercept;
-            bullet.HP = BulletHP;
-            bullet.Explosion = _explodeParticle;
-            bullet.SfxExplode = _hitAudio;
-            bullet.SfxAccent = _hitAccent;
         }
         MissileLook(go, new Vector3(0.75f, 0.75f, 0.75f), 8f, 2.55f, 2f, new Vector2(3.25f, 0.7f), turn: false);
         if (go.GetComponent<BoxCollider2D>() is { } box) box.Offset = new Vector2(0.8f, 0f);

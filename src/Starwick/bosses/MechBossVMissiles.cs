@@ -73,17 +73,9 @@ public sealed class MechBossVMissiles : XenoMechWeapon
         var shot = go.GetComponent<Bullet>();
         if (shot != null)
         {
-            shot.Source = GameObject;
-            shot.SourceShoot(this);
+            ArmShot(shot);
             // Long enough to reach its mark: 25 units at 10 a second is longer than the weapon's 3 s.
             shot.TimeOut = MathF.Max(BulletLife, to.Length() / DropSpeed + LifeMargin);
-            shot.Damage = TotalDamage();
-            shot.Target = _currentTarget;
-            shot.Homing = BulletHoming;
-            shot.Intercept = BulletIntercept;
-            shot.HP = BulletHP;
-            shot.Explosion = _explodeParticle;
-            shot.SfxExplode = _hitAudio;
         }
         modifyBullet(go);
         return shot;

@@ -85,24 +85,26 @@ public partial class ShootBase
             body.AddVelocity(dir.X, dir.Y, 0f);
         }
 
-        var bullet = go.GetComponent<Bullet>();
-        if (bullet != null)
-        {
-            bullet.Source = GameObject;
-            bullet.SourceShoot(this);
-            bullet.TimeOut = BulletLife;
-            bullet.Damage = TotalDamage();
-            bullet.Target = _currentTarget;
-            bullet.Homing = BulletHoming;
-            bullet.Intercept = BulletIntercept;
-            bullet.HP = BulletHP;
-            bullet.Explosion = _explodeParticle;
-            bullet.SfxExplode = _hitAudio;
-            bullet.SfxAccent = _hitAccent;
-        }
+        if (go.GetComponent<Bullet>() is { } bullet) ArmShot(bullet);
         modifyBullet(go);
         KeepAboveFloor(go);
         GameObject.SendMessage("DidConsumeAmmo");
+    }
+
+    /// <summary>Gives a shot this weapon's stats, target, effects and sounds, with this weapon as its source.</summary>
+    protected void ArmShot(Bullet bullet)
+    {
+        bullet.Source = GameObject;
+        bullet.SourceShoot(this);
+        bullet.TimeOut = BulletLife;
+        bullet.Damage = TotalDamage();
+        bullet.Target = _currentTarget;
+        bullet.Homing = BulletHoming;
+        bullet.Intercept = BulletIntercept;
+        bullet.HP = BulletHP;
+        bullet.Explosion = _explodeParticle;
+        bullet.SfxExplode = _hitAudio;
+        bullet.SfxAccent = _hitAccent;
     }
 
     /// <summary>Direction in degrees, −180..180.</summary>
